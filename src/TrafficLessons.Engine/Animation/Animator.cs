@@ -1,0 +1,108 @@
+using System.Numerics;
+
+namespace TrafficLessons.Engine;
+
+/// <summary>
+/// Plays an animator controller on its object: advances each layer's state, takes transitions on
+/// triggers or at the end of a clip, and writes the clip's keys into the transforms it drives.
+/// </summary>
+public sealed class Animator : Component
+{
+    private AnimatorController? _controller;
+    private int[] _state = Array.Empty<int>();
+    private float[] _time = Array.Empty<float>();
+    private readonly HashSet<string> _triggers = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Transform?> _targets = new(StringComparer.Ordinal);
+
+    public bool Enabled { get; set; } = true;
+
+    public AnimatorController? Controller
+    {
+        get => _controller;
+        set
+        {
+            _controller = value;
+            int n = value?.Layers.Length ?? 0;
+            _state = new int[n];
+            _time = new float[n];
+            for (int i = 0; i < n; i++) _state[i] = value!.Layers[i].DefaultState;
+            _triggers.Clear();
+            _targets.Clear();
+        }
+    }
+
+    public void SetTrigger(string name) => _triggers.Add(name);
+    public void ResetTrigger(string name) => _triggers.Remove(name);
+    public bool IsTriggerSet(string name) => _triggers.Contains(name);
+
+    /// <summary>The name of the current state of a layer ("" without a controller).</summary>
+    public string CurrentStateName(int layer = 0) =>
+        _controller is null || (uint)layer >= (uint)_state.Length ? "" : _controller.Layers[layer].States[_state[layer]].Name;
+
+    public bool IsInState(int layer, string name) => CurrentStateName(layer) == name;
+
+    /// <summary>Seconds spent in the current state of a layer.</summary>
+    public float StateTime(int layer = 0) => (uint)layer < (uint)_time.Length ? _time[layer] : 0f;
+
+    internal bool IsLive => Enabled && IsAttached && !GameObject.IsRemoved && GameObject.ActiveInHierarchy;
+
+    internal override void OnAdded() => World.Animators.Add(this);
+
+    internal void Advance(float deltaTime)
+    {
+        if (_controller is null) return;
+        for (int layer = 0; layer < _state.Length; layer++)
+        {
+            var definition = _controller.Layers[layer];
+            var state = definition.States[_state[layer]];
+            _time[layer] += deltaTime * state.Speed;
+            TakeTransition(layer, definition);
+            state = definition.States[_state[layer]];
+            if (state.Clip is not null) Apply(state.Clip, _time[layer]);
+        }
+    }
+
+    private void TakeTransition(int layer, AnimatorLayer definition)
+    {
+        var current = definition.States[_state[layer]];
+        foreach (var t in definition.Transitions)
+        {
+            if (t.From is not null && t.From != current.Name) continue;
+            bool take;
+            if (t.Trigger is not null) take = _triggers.Remove(t.Trigger);
+            else take = t.From is not null && (current.Clip is null || (!current.Clip.Loop && _time[layer] >= current.Clip.Length));
+            if (!take) continue;
+            _state[layer] = definition.IndexOf(t.To);
+            _time[layer] = 0f;
+            return;
+        }
+    }
+
+    private void Apply(AnimationClip clip, float time)
+    {
+        float t = clip.Loop && clip.Length > 0 ? time % clip.Length : Math.Min(time, clip.Length);
+        foreach (var track in clip.Tracks)
+        {
+            var target = Target(track.Path);
+            if (target is null) continue;
+            Vector3 value = track.Sample(t);
+            switch (track.Property)
+            {
+                case AnimatedProperty.LocalPosition: target.LocalPosition = value; break;
+                case AnimatedProperty.LocalEulerAngles: target.LocalEulerAngles = value; break;
+                case AnimatedProperty.LocalScale: target.LocalScale = value; break;
+            }
+        }
+    }
+
+    private Transform? Target(string path)
+    {
+        if (path.Length == 0) return Transform;
+        if (!_targets.TryGetValue(path, out var target))
+        {
+            target = GameObject.Child(path)?.Transform;
+            _targets[path] = target;
+        }
+        return target;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Collections;
+using System.Numerics;
+
+namespace TrafficLessons.Engine;
+
+/// <summary>
+/// Game logic attached to an object. The frame loop calls the hooks; a behaviour reaches the rest of
+/// the game only through the members below.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    public bool Enabled { get; set; } = true;
+    internal bool CreatedRun { get; set; }
+    internal bool Started { get; set; }
+    internal bool IsRemoved => !IsAttached || GameObject.IsRemoved;
+    internal bool IsLive => Enabled && IsAttached && !GameObject.IsRemoved && GameObject.ActiveInHierarchy;
+
+    /// <summary>As soon as the object exists in the scene (after the scene or copy is built).</summary>
+    public virtual void Created() { }
+    /// <summary>Before the behaviour's first frame.</summary>
+    public virtual void Start() { }
+    /// <summary>Once per frame.</summary>
+    public virtual void Update() { }
+    /// <summary>This object's collider started to touch another collider.</summary>
+    public virtual void OnContact(GameObject other) { }
+    /// <summary>A pointer was pressed on this object's on-screen element.</summary>
+    public virtual void OnPointerPressed() { }
+    /// <summary>A pointer was released from this object's on-screen element.</summary>
+    public virtual void OnPointerReleased() { }
+
+    internal override void OnDeactivated() => World.Routines.StopAll(this);
+    internal override void OnRemoved() => World.Routines.StopAll(this);
+
+    // What a behaviour may use of the game.
+    protected SceneHandle ActiveScene => World.ActiveScene;
+    protected float DeltaTime => World.Time.DeltaTime;
+    protected ISettingsStore Settings => World.Settings;
+    protected AssetLibrary Assets => World.Assets;
+    protected GameServices Services => World.Services;
+    protected ErrorLog Log => World.Log;
+
+    protected float TimeScale
+    {
+        get => World.Time.TimeScale;
+        set => World.Time.TimeScale = value;
+    }
+
+    protected int TargetFrameRate
+    {
+        get => World.Time.TargetFrameRate;
+        set => World.Time.TargetFrameRate = value;
+    }
+
+    protected void LoadScene(string name) => World.LoadScene(name);
+    protected void ReloadScene() => World.ReloadScene();
+    protected GameObject? Find(string name) => World.Find(name);
+    protected GameObject Copy(Template template, Vector3 position) => World.Copy(template, position);
+    protected void Remove(GameObject target) => World.Remove(target);
+    protected void KeepAcrossLoads(GameObject target) => World.KeepAcrossLoads(target);
+    /// <summary>A uniform integer in [min, maxExclusive).</summary>
+    protected int RandomRange(int min, int maxExclusive) => World.Random.Range(min, maxExclusive);
+    protected Routine StartRoutine(IEnumerator steps) => World.Routines.Start(this, steps);
+    protected static Wait WaitSeconds(float seconds) => new(seconds);
+}
+
+/// <summary>The active scene as a behaviour sees it.</summary>
+public readonly record struct SceneHandle(string Name);

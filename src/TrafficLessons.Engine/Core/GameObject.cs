@@ -1,0 +1,126 @@
+namespace TrafficLessons.Engine;
+
+/// <summary>A named thing in a scene: a transform, a tag, an active flag and components.</summary>
+public sealed class GameObject
+{
+    private readonly List<Component> _components = new(2);
+    private string _name;
+    private bool _activeSelf = true;
+
+    internal GameObject(World world, string name, GameObject? parent)
+    {
+        World = world;
+        _name = name;
+        Id = world.NextObjectId();
+        Transform = new Transform(this);
+        if (parent is not null) Transform.SetParent(parent.Transform, keepWorldPosition: false);
+    }
+
+    public World World { get; }
+    public int Id { get; }
+    public Transform Transform { get; }
+    public string Tag { get; set; } = "Untagged";
+    public IReadOnlyList<Component> Components => _components;
+
+    public string Name
+    {
+        get => _name;
+        set
+        {
+            if (_name == value) return;
+            World.Rename(this, _name, value);
+            _name = value;
+        }
+    }
+
+    public GameObject? Parent => Transform.Parent?.GameObject;
+    public bool ActiveSelf => _activeSelf;
+    public bool ActiveInHierarchy => _activeSelf && (Parent?.ActiveInHierarchy ?? true);
+    /// <summary>Set by removal; a removed object is no longer found and goes at the end of the frame.</summary>
+    public bool IsRemoved { get; internal set; }
+    /// <summary>Kept when another scene is loaded.</summary>
+    public bool SurvivesLoads { get; internal set; }
+
+    public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
+
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active) return;
+        bool parentActive = Parent?.ActiveInHierarchy ?? true;
+        _activeSelf = active;
+        if (parentActive) PropagateActivation(active);
+    }
+
+    private void PropagateActivation(bool nowActive)
+    {
+        foreach (var c in _components)
+        {
+            if (nowActive) c.OnActivated();
+            else c.OnDeactivated();
+        }
+        if (nowActive) World.OnObjectActivated(this);
+        var children = Transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i].GameObject;
+            if (child._activeSelf) child.PropagateActivation(nowActive);
+        }
+    }
+
+    public T Add<T>() where T : Component, new()
+    {
+        var component = new T();
+        AddComponent(component);
+        return component;
+    }
+
+    public T Add<T>(Action<T> configure) where T : Component, new()
+    {
+        var component = Add<T>();
+        configure(component);
+        return component;
+    }
+
+    public void AddComponent(Component component)
+    {
+        component.Attach(this);
+        _components.Add(component);
+        World.OnComponentAdded(component);
+    }
+
+    public T? Get<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t) return t;
+        return null;
+    }
+
+    public T? GetInChildren<T>() where T : class
+    {
+        var own = Get<T>();
+        if (own is not null) return own;
+        foreach (var child in Transform.ChildList)
+        {
+            var found = child.GameObject.GetInChildren<T>();
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>A descendant by a path of names separated by '/', e.g. "rodas/roda1".</summary>
+    public GameObject? Child(string path)
+    {
+        var node = this;
+        foreach (var part in path.Split('/'))
+        {
+            GameObject? next = null;
+            foreach (var child in node.Transform.ChildList)
+                if (child.GameObject.Name == part) { next = child.GameObject; break; }
+            if (next is null) return null;
+            node = next;
+        }
+        return node;
+    }
+
+    public override string ToString() => _name;
+}

@@ -1,0 +1,370 @@
+using System.Numerics;
+
+namespace TrafficLessons.Engine;
+
+/// <summary>
+/// One running game: the active scene's objects, the frame loop, time, settings, assets and services.
+/// A new world is a new game: class-wide values start again from their first-use values.
+/// </summary>
+public sealed class World
+{
+    private readonly List<GameObject> _objects = new();
+    private readonly Dictionary<string, List<GameObject>> _byName = new(StringComparer.Ordinal);
+    private readonly List<Behaviour> _behaviours = new();
+    private readonly List<Behaviour> _pendingCreated = new();
+    private readonly List<GameObject> _removed = new();
+    private readonly List<PointerEvent> _pointerEvents = new();
+    private readonly List<PointerEvent> _pointerEventsNow = new();
+    private string? _pendingLoad;
+    private int _nextObjectId = 1;
+
+    public World(WorldSetup setup)
+    {
+        Scenes = setup.Scenes;
+        Assets = setup.Assets;
+        Settings = setup.Settings;
+        Services = setup.Services;
+        Log = setup.Log;
+        Assets.Log ??= Log;
+        Random = new SeededRandom(setup.Seed);
+        Routines = new RoutineScheduler(Time);
+        ClassWideAttribute.ResetAll(setup.GameAssemblies);
+    }
+
+    public SceneCatalogue Scenes { get; }
+    public AssetLibrary Assets { get; }
+    public ISettingsStore Settings { get; }
+    public GameServices Services { get; }
+    public ErrorLog Log { get; }
+    public SeededRandom Random { get; }
+    public GameTime Time { get; } = new();
+    public RoutineScheduler Routines { get; }
+    public ContactSystem Physics { get; } = new();
+    public SceneHandle ActiveScene { get; private set; } = new("");
+    /// <summary>Counts scene loads, so a front end can tell that everything was replaced.</summary>
+    public int SceneGeneration { get; private set; }
+
+    internal ComponentList<Animator> Animators { get; } = new();
+    internal ComponentList<AudioSource> AudioSources { get; } = new();
+    internal ComponentList<MeshHolder> Meshes { get; } = new();
+    internal ComponentList<Text3D> Texts3D { get; } = new();
+    internal ComponentList<UiElement> Interface { get; } = new();
+
+    public IReadOnlyList<GameObject> Objects => _objects;
+    public IReadOnlyList<AudioSource> AllAudioSources => AudioSources.Items;
+    public IReadOnlyList<MeshHolder> AllMeshes => Meshes.Items;
+    public IReadOnlyList<Text3D> AllTexts3D => Texts3D.Items;
+    public IReadOnlyList<UiElement> AllInterfaceElements => Interface.Items;
+
+    internal int NextObjectId() => _nextObjectId++;
+
+    // ---- objects ----
+
+    public GameObject CreateObject(string name, GameObject? parent = null)
+    {
+        var obj = new GameObject(this, name, parent);
+        _objects.Add(obj);
+        Index(obj, name);
+        return obj;
+    }
+
+    internal void Rename(GameObject obj, string oldName, string newName)
+    {
+        if (_byName.TryGetValue(oldName, out var list)) list.Remove(obj);
+        Index(obj, newName);
+    }
+
+    private void Index(GameObject obj, string name)
+    {
+        if (!_byName.TryGetValue(name, out var list)) _byName[name] = list = new List<GameObject>(1);
+        list.Add(obj);
+    }
+
+    /// <summary>The first active object with this name; removed and inactive objects are not found.</summary>
+    public GameObject? Find(string name)
+    {
+        if (!_byName.TryGetValue(name, out var list)) return null;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var o = list[i];
+            if (!o.IsRemoved && o.ActiveInHierarchy) return o;
+        }
+        return null;
+    }
+
+    /// <summary>Every object with this name, active or not (for scene set-up and tests).</summary>
+    public IReadOnlyList<GameObject> FindAll(string name) =>
+        _byName.TryGetValue(name, out var list) ? list.Where(o => !o.IsRemoved).ToArray() : Array.Empty<GameObject>();
+
+    /// <summary>The first object with this name whether active or not.</summary>
+    public GameObject? FindIncludingInactive(string name)
+    {
+        if (!_byName.TryGetValue(name, out var list)) return null;
+        foreach (var o in list)
+            if (!o.IsRemoved) return o;
+        return null;
+    }
+
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var o in _objects)
+            if (!o.IsRemoved && o.ActiveInHierarchy && o.CompareTag(tag)) return o;
+        return null;
+    }
+
+    public GameObject Copy(Template template, Vector3 position)
+    {
+        var copy = template.Instantiate(this, position);
+        RunCreatedHooks();
+        return copy;
+    }
+
+    /// <summary>The object and its children are no longer found and go at the end of the frame.</summary>
+    public void Remove(GameObject target)
+    {
+        if (target.IsRemoved) return;
+        MarkRemoved(target);
+    }
+
+    private void MarkRemoved(GameObject obj)
+    {
+        obj.IsRemoved = true;
+        _removed.Add(obj);
+        foreach (var c in obj.Components) c.OnRemoved();
+        foreach (var child in obj.Transform.ChildList) MarkRemoved(child.GameObject);
+    }
+
+    public void KeepAcrossLoads(GameObject target)
+    {
+        var root = target;
+        while (root.Parent is not null) root = root.Parent;
+        MarkSurvivor(root);
+    }
+
+    private static void MarkSurvivor(GameObject obj)
+    {
+        obj.SurvivesLoads = true;
+        foreach (var child in obj.Transform.ChildList) MarkSurvivor(child.GameObject);
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        component.OnAdded();
+        if (component is Behaviour behaviour)
+        {
+            _behaviours.Add(behaviour);
+            _pendingCreated.Add(behaviour);
+        }
+    }
+
+    internal void OnObjectActivated(GameObject obj)
+    {
+        // Created hooks of objects that were made inactive run when they first become active.
+        if (_pendingCreated.Count > 0 && !_inBuild) RunCreatedHooks();
+    }
+
+    private bool _inBuild;
+
+    private void RunCreatedHooks()
+    {
+        for (int i = 0; i < _pendingCreated.Count; i++)
+        {
+            var b = _pendingCreated[i];
+            if (b.IsRemoved) { _pendingCreated.RemoveAt(i--); continue; }
+            if (!b.GameObject.ActiveInHierarchy) continue;
+            _pendingCreated.RemoveAt(i--);
+            b.CreatedRun = true;
+            b.Created();
+        }
+    }
+
+    // ---- scenes ----
+
+    /// <summary>Opens the game's first scene at once.</summary>
+    public void Start(string? sceneName = null) => ReplaceScene(sceneName ?? Scenes.StartupScene);
+
+    /// <summary>The scene replaces the current one after the current frame.</summary>
+    public void LoadScene(string name)
+    {
+        if (!Scenes.Contains(name))
+        {
+            Log.Error($"no scene named \"{name}\"");
+            return;
+        }
+        _pendingLoad = name;
+    }
+
+    public void ReloadScene() => LoadScene(ActiveScene.Name);
+
+    public bool IsLoadPending => _pendingLoad is not null;
+
+    private void ReplaceScene(string name)
+    {
+        var builder = Scenes.Builder(name);
+        if (builder is null)
+        {
+            Log.Error($"no scene named \"{name}\"");
+            return;
+        }
+        foreach (var obj in _objects)
+            if (!obj.SurvivesLoads && !obj.IsRemoved) MarkRemoved(obj);
+        DropRemoved();
+        Physics.ClearContacts();
+        _pointerEvents.Clear();
+        ActiveScene = new SceneHandle(name);
+        SceneGeneration++;
+        _inBuild = true;
+        try { builder(this); }
+        finally { _inBuild = false; }
+        RunCreatedHooks();
+    }
+
+    // ---- input ----
+
+    /// <summary>Queues a pointer event on the named element; false when it is missing, inactive or not interactable.</summary>
+    public bool QueuePointer(PointerAction action, string elementName)
+    {
+        var target = Find(elementName);
+        if (target is null || target.Get<UiElement>() is null) return false;
+        if (action != PointerAction.Release && target.Get<UiButton>() is { Interactable: false }) return false;
+        _pointerEvents.Add(new PointerEvent(action, target));
+        return true;
+    }
+
+    public void QueuePointer(PointerAction action, GameObject target) => _pointerEvents.Add(new PointerEvent(action, target));
+
+    /// <summary>The top-most pointer target under a point of the canvas.</summary>
+    public GameObject? ElementAt(Vector2 canvasPoint)
+    {
+        var items = Interface.Items;
+        GameObject? hit = null;
+        long hitDepth = long.MinValue;
+        // Later elements in drawing order are on top; drawing order is hierarchy order.
+        for (int i = 0; i < items.Count; i++)
+        {
+            var e = items[i];
+            if (!e.RaycastTarget || !e.IsLive || !e.Contains(canvasPoint)) continue;
+            long depth = DrawOrder(e.GameObject);
+            if (depth >= hitDepth) { hit = e.GameObject; hitDepth = depth; }
+        }
+        return hit;
+    }
+
+    /// <summary>Position in a depth-first walk of the scene: parents before children, siblings in order.</summary>
+    public long DrawOrder(GameObject obj)
+    {
+        // Objects are created parent first, so creation order (id) is a depth-first order for trees
+        // built in one go. A layer set on an element or an ancestor lifts the whole tree above the rest.
+        int layer = 0;
+        for (var t = obj.Transform; t is not null; t = t.Parent)
+            if (t.GameObject.Get<UiElement>() is { Layer: not 0 } e) { layer = e.Layer; break; }
+        return ((long)layer << 32) + obj.Id;
+    }
+
+    private void ApplyPointerEvents()
+    {
+        _pointerEventsNow.Clear();
+        _pointerEventsNow.AddRange(_pointerEvents);
+        _pointerEvents.Clear();
+        foreach (var (action, target) in _pointerEventsNow)
+        {
+            if (target.IsRemoved) continue;
+            var element = target.Get<UiElement>();
+            if (action == PointerAction.Release)
+            {
+                if (element is not null) element.IsHeld = false;
+                foreach (var c in target.Components)
+                    if (c is Behaviour { IsLive: true } b) b.OnPointerReleased();
+                continue;
+            }
+            if (!target.ActiveInHierarchy) continue;
+            if (action == PointerAction.Press)
+            {
+                if (element is not null) element.IsHeld = true;
+                foreach (var c in target.Components)
+                    if (c is Behaviour { IsLive: true } b) b.OnPointerPressed();
+            }
+            else
+            {
+                target.Get<UiButton>()?.Click();
+            }
+        }
+    }
+
+    // ---- the frame ----
+
+    public void Step(float frameTime)
+    {
+        Time.BeginFrame(frameTime);
+        RunCreatedHooks();
+
+        // 1. start hooks
+        int count = _behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (b.Started || !b.IsLive) continue;
+            b.Started = true;
+            b.Start();
+        }
+
+        // 2. input
+        ApplyPointerEvents();
+
+        // 3. per-frame hooks, in creation order
+        count = _behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (b.Started && b.IsLive) b.Update();
+        }
+
+        // 4. routines
+        Routines.ResumeDue();
+
+        // 5. animation
+        float dt = Time.DeltaTime;
+        var animators = Animators.Items;
+        for (int i = 0; i < animators.Count; i++)
+            if (animators[i].IsLive) animators[i].Advance(dt);
+
+        // 6. contacts
+        Physics.Step();
+
+        // 7. audio
+        float realDt = Time.UnscaledDeltaTime;
+        var sources = AudioSources.Items;
+        for (int i = 0; i < sources.Count; i++) sources[i].Advance(realDt);
+
+        // 8. removal
+        DropRemoved();
+
+        // 9. scene load
+        if (_pendingLoad is string next)
+        {
+            _pendingLoad = null;
+            ReplaceScene(next);
+        }
+    }
+
+    private void DropRemoved()
+    {
+        if (_removed.Count == 0) return;
+        foreach (var obj in _removed)
+        {
+            if (_byName.TryGetValue(obj.Name, out var list)) list.Remove(obj);
+            if (obj.Parent is { IsRemoved: false }) obj.Transform.DetachFromParent();
+        }
+        _removed.Clear();
+        _objects.RemoveAll(static o => o.IsRemoved);
+        _behaviours.RemoveAll(static b => b.IsRemoved);
+        _pendingCreated.RemoveAll(static b => b.IsRemoved);
+        Routines.Clear(static r => r.Owner.IsRemoved);
+        Physics.Forget(static c => !c.IsAttached || c.GameObject.IsRemoved);
+        Animators.Prune();
+        AudioSources.Prune();
+        Meshes.Prune();
+        Texts3D.Prune();
+        Interface.Prune();
+    }
+}

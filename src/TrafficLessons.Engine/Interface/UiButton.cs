@@ -1,0 +1,26 @@
+namespace TrafficLessons.Engine;
+
+/// <summary>
+/// A pressable element. Its image (on the same object) is tinted with the look of its state; a click
+/// calls the click handlers only while the button is interactable.
+/// </summary>
+public sealed class UiButton : UiElement
+{
+    private readonly List<Action> _onClick = new();
+
+    public bool Interactable { get; set; } = true;
+    public Color NormalTint { get; set; } = Color.White;
+    public Color PressedTint { get; set; } = new(0.78f, 0.78f, 0.78f);
+    public Color DisabledTint { get; set; } = new(0.55f, 0.55f, 0.55f, 0.75f);
+
+    public IReadOnlyList<Action> OnClick => _onClick;
+    public void AddClickHandler(Action handler) => _onClick.Add(handler);
+
+    public Color CurrentTint => !Interactable ? DisabledTint : IsHeld ? PressedTint : NormalTint;
+
+    internal void Click()
+    {
+        if (!Interactable) return;
+        foreach (var handler in _onClick) handler();
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+
+namespace TrafficLessons.Engine;
+
+/// <summary>A box in world space: centre, three unit axes and half extents along them.</summary>
+internal readonly struct OrientedBox
+{
+    public OrientedBox(Vector3 center, Vector3 axisX, Vector3 axisY, Vector3 axisZ, Vector3 half)
+    {
+        Center = center;
+        AxisX = axisX;
+        AxisY = axisY;
+        AxisZ = axisZ;
+        Half = half;
+        Radius = half.Length();
+    }
+
+    public Vector3 Center { get; }
+    public Vector3 AxisX { get; }
+    public Vector3 AxisY { get; }
+    public Vector3 AxisZ { get; }
+    public Vector3 Half { get; }
+    /// <summary>Radius of the bounding sphere, for a cheap first test.</summary>
+    public float Radius { get; }
+
+    private float ProjectedRadius(Vector3 axis) =>
+        Half.X * MathF.Abs(Vector3.Dot(AxisX, axis)) +
+        Half.Y * MathF.Abs(Vector3.Dot(AxisY, axis)) +
+        Half.Z * MathF.Abs(Vector3.Dot(AxisZ, axis));
+
+    /// <summary>Separating-axis test over the 15 candidate axes; touching faces count as overlap.</summary>
+    public bool Overlaps(in OrientedBox other)
+    {
+        var d = other.Center - Center;
+        if (d.LengthSquared() > (Radius + other.Radius) * (Radius + other.Radius)) return false;
+        Span<Vector3> a = stackalloc Vector3[3] { AxisX, AxisY, AxisZ };
+        Span<Vector3> b = stackalloc Vector3[3] { other.AxisX, other.AxisY, other.AxisZ };
+        for (int i = 0; i < 3; i++)
+        {
+            if (Separates(a[i], d, other)) return false;
+            if (Separates(b[i], d, other)) return false;
+        }
+        for (int i = 0; i < 3; i++)
+            for (int j = 0; j < 3; j++)
+            {
+                var axis = Vector3.Cross(a[i], b[j]);
+                if (axis.LengthSquared() < 1e-10f) continue; // parallel edges: covered by the face axes
+                if (Separates(Vector3.Normalize(axis), d, other)) return false;
+            }
+        return true;
+    }
+
+    private bool Separates(Vector3 axis, Vector3 d, in OrientedBox other) =>
+        MathF.Abs(Vector3.Dot(d, axis)) > ProjectedRadius(axis) + other.ProjectedRadius(axis) + 1e-5f;
+}

@@ -1,0 +1,11 @@
+namespace TrafficLessons.Engine;
+
+/// <summary>Draws a mesh at its object with an optional material (tint, face word).</summary>
+public sealed class MeshHolder : Component
+{
+    public Mesh? Mesh { get; set; }
+    public Material? Material { get; set; }
+    public bool Visible { get; set; } = true;
+
+    internal override void OnAdded() => World.Meshes.Add(this);
+}

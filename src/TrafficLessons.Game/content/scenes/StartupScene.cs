@@ -1,0 +1,43 @@
+using System.Numerics;
+using TrafficLessons.Engine;
+using TrafficLessons.Game.Shell;
+using TrafficLessons.Game.Shell.Services;
+
+namespace TrafficLessons.Game.Content.Scenes;
+
+/// <summary>
+/// The title card: the game's name and a little car pop up on a sky background ("splash1"), then
+/// the card settles into a gentle bounce ("splash2"); the menu follows 3 s later.
+/// </summary>
+public static class StartupScene
+{
+    public static void Build(World world, AdvertisingSettings ads)
+    {
+        var background = world.Panel("fundo", null, Vector2.Zero, new Vector2(UiElement.CanvasWidth, UiElement.CanvasHeight), Color.Hex(0x7FD3FF), radius: 0);
+        world.Panel("chao", background, new Vector2(0, -440), new Vector2(UiElement.CanvasWidth, 200), Color.Hex(0x6CCB5F), radius: 0);
+        world.Panel("estrada", background, new Vector2(0, -420), new Vector2(UiElement.CanvasWidth, 90), Color.Hex(0x4A4F5A), radius: 0);
+
+        var card = world.Object("cartao", Vector3.Zero, background).Scaled(Vector3.Zero);
+        world.Label("titulo", card, new Vector2(0, 170), new Vector2(1600, 200), "Traffic Lessons", 150, Color.Hex(0xFFD23F), outline: true);
+        world.Picture("carro", card, new Vector2(-120, -90), new Vector2(300, 220), "car", Color.Hex(0xE53935));
+        world.Picture("semaforo", card, new Vector2(200, -80), new Vector2(160, 260), "traffic-light", Color.Hex(0x333A44));
+
+        var animator = card.Add<Animator>(a => a.Controller = TitleAnimation());
+        var logic = world.Object("splash", Vector3.Zero);
+        logic.Add<splash>(s => s.splashanim = animator);
+        logic.Add<appid>(a => a.applicationId = ads.ApplicationId);
+    }
+
+    private static AnimatorController TitleAnimation()
+    {
+        var popUp = new AnimationClip("splash1", 1.6f, loop: false,
+            new Track("", AnimatedProperty.LocalScale,
+                new Key(0f, Vector3.Zero), new Key(0.9f, new Vector3(1.12f)), new Key(1.2f, new Vector3(0.95f)), new Key(1.6f, Vector3.One)));
+        var bounce = new AnimationClip("splash2", 1.2f, loop: true,
+            new Track("", AnimatedProperty.LocalScale,
+                new Key(0f, Vector3.One), new Key(0.6f, new Vector3(1.04f)), new Key(1.2f, Vector3.One)));
+        return AnimatorController.Single("splash1",
+            new[] { new AnimatorState("splash1", popUp), new AnimatorState("splash2", bounce) },
+            new AnimatorTransition("splash1", "splash2"));
+    }
+}

@@ -1,0 +1,29 @@
+namespace TrafficLessons.Game.Shell;
+
+/// <summary>The names of the persisted integers. A key never written reads 0.</summary>
+public static class SettingsKeys
+{
+    /// <summary>Language index 1 to 14; 0 while none is chosen.</summary>
+    public const string Language = "lingua";
+    /// <summary>Car colour: 0, 2, 3 or 4.</summary>
+    public const string CarColour = "carro";
+    /// <summary>0: music plays; 1: muted.</summary>
+    public const string MusicMuted = "musicafundo";
+    /// <summary>1 once the car lesson keys were initialised.</summary>
+    public const string CarLessonsInitialised = "primeira";
+    /// <summary>1 once the pedestrian lesson keys were initialised.</summary>
+    public const string PedestrianLessonsInitialised = "primeiraped";
+
+    // Unlock keys hold 0 (locked), 1 (unlocked) or 2 (completed).
+    public const int Locked = 0;
+    public const int Unlocked = 1;
+    public const int Completed = 2;
+
+    private static readonly string[] CarKeys = Enumerable.Range(0, 22).Select(n => $"fase{n}").ToArray();
+    private static readonly string[] PedestrianKeys = Enumerable.Range(0, 10).Select(n => $"faseped{n}").ToArray();
+
+    /// <summary>"fase" followed by n, without allocating for the lessons that exist.</summary>
+    public static string CarLesson(int n) => (uint)n < CarKeys.Length ? CarKeys[n] : $"fase{n}";
+    /// <summary>"faseped" followed by n.</summary>
+    public static string PedestrianLesson(int n) => (uint)n < PedestrianKeys.Length ? PedestrianKeys[n] : $"faseped{n}";
+}

@@ -1,0 +1,43 @@
+using TrafficLessons.Engine;
+using TrafficLessons.Game.Content;
+using TrafficLessons.Game.Content.Scenes;
+using TrafficLessons.Game.Shell.Services;
+
+namespace TrafficLessons.Game.Shell;
+
+/// <summary>Puts the game together: its scenes, assets, settings and services, in a new world.</summary>
+public static class TrafficLessonsGame
+{
+    /// <summary>A new game, with its first scene open (the title card unless another is asked for).</summary>
+    public static World Create(GameOptions options)
+    {
+        var log = options.Log ?? new ErrorLog();
+        var settings = options.Settings ?? new FileSettingsStore(options.SettingsPath ?? FileSettingsStore.DefaultPath(), log);
+        var advertising = new HouseAdvertising();
+        var services = new GameServices(advertising, options.Analytics ?? new OfflineAnalytics(), new DeviceLanguage(options.Language));
+        var assets = new AssetLibrary { Log = log };
+        GameAssets.Register(assets);
+        var world = new World(new WorldSetup
+        {
+            Scenes = Catalogue(options.Advertising),
+            Assets = assets,
+            Settings = settings,
+            Services = services,
+            Log = log,
+            Seed = options.Seed,
+            GameAssemblies = new[] { typeof(TrafficLessonsGame).Assembly },
+        });
+        advertising.Attach(world);
+        world.Start(options.StartScene);
+        return world;
+    }
+
+    public static SceneCatalogue Catalogue(AdvertisingSettings ads)
+    {
+        var catalogue = new SceneCatalogue(SceneNames.Startup);
+        catalogue.Add(SceneNames.Startup, w => StartupScene.Build(w, ads));
+        catalogue.Add(SceneNames.Menu, PlaceholderScenes.Menu);
+        foreach (var lesson in SceneNames.Lessons) catalogue.Add(lesson.Scene, PlaceholderScenes.Lesson);
+        return catalogue;
+    }
+}
