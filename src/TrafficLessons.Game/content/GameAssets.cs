@@ -7,5 +7,6 @@ public static class GameAssets
 {
     public static void Register(AssetLibrary library)
     {
+        VoiceClips.Register(library);
     }
 }
