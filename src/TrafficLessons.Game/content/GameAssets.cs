@@ -8,5 +8,6 @@ public static class GameAssets
     public static void Register(AssetLibrary library)
     {
         VoiceClips.Register(library);
+        Sounds.SoundKit.Register(library);
     }
 }
