@@ -1,3 +1,4 @@
+using TrafficLessons.Engine;
 using SkiaSharp;
 
 namespace TrafficLessons.Desktop.Text;
@@ -57,7 +58,7 @@ internal sealed class TextLayouter : IDisposable
                 var line = pending[i];
                 float x = alignment switch
                 {
-                    TextAlignment.Centre => (width - line.Width) / 2f,
+                    TextAlignment.Center => (width - line.Width) / 2f,
                     TextAlignment.Right => width - line.Width,
                     _ => 0f,
                 };

@@ -1,3 +1,4 @@
+using TrafficLessons.Engine;
 namespace TrafficLessons.Desktop.Text;
 
 /// <summary>Everything that decides how a text is rendered; the key of <see cref="TextCache"/>.

@@ -12,8 +12,8 @@ public sealed class TextCacheTests(RasterizerFixture fixture) : IClassFixture<Ra
     {
         var cache = new TextCache(_text);
 
-        var first = cache.Get("BOM TRABALHO!", 40, Color.White, 600, TextAlignment.Centre);
-        var again = cache.Get(new string("BOM TRABALHO!".AsSpan()), 40, Color.White, 600, TextAlignment.Centre);
+        var first = cache.Get("BOM TRABALHO!", 40, Color.White, 600, TextAlignment.Center);
+        var again = cache.Get(new string("BOM TRABALHO!".AsSpan()), 40, Color.White, 600, TextAlignment.Center);
 
         Assert.Same(first, again);
         Assert.Equal(1, cache.Count);
@@ -21,10 +21,10 @@ public sealed class TextCacheTests(RasterizerFixture fixture) : IClassFixture<Ra
 
     public static TheoryData<string, float, Color, float, TextAlignment> Variations() => new()
     {
-        { "GOOD JOB", 40, Color.White, 600, TextAlignment.Centre },
-        { "BOM TRABALHO!", 41, Color.White, 600, TextAlignment.Centre },
-        { "BOM TRABALHO!", 40, Color.Black, 600, TextAlignment.Centre },
-        { "BOM TRABALHO!", 40, Color.White, 300, TextAlignment.Centre },
+        { "GOOD JOB", 40, Color.White, 600, TextAlignment.Center },
+        { "BOM TRABALHO!", 41, Color.White, 600, TextAlignment.Center },
+        { "BOM TRABALHO!", 40, Color.Black, 600, TextAlignment.Center },
+        { "BOM TRABALHO!", 40, Color.White, 300, TextAlignment.Center },
         { "BOM TRABALHO!", 40, Color.White, 600, TextAlignment.Right },
     };
 
@@ -33,7 +33,7 @@ public sealed class TextCacheTests(RasterizerFixture fixture) : IClassFixture<Ra
     public void Any_difference_in_the_request_gets_its_own_bitmap(string text, float size, Color colour, float maxWidth, TextAlignment alignment)
     {
         var cache = new TextCache(_text);
-        var original = cache.Get("BOM TRABALHO!", 40, Color.White, 600, TextAlignment.Centre);
+        var original = cache.Get("BOM TRABALHO!", 40, Color.White, 600, TextAlignment.Center);
 
         var other = cache.Get(text, size, colour, maxWidth, alignment);
 
@@ -59,13 +59,13 @@ public sealed class TextCacheTests(RasterizerFixture fixture) : IClassFixture<Ra
         var cache = new TextCache(_text);
         const string title = "SEMÁFORO";
         var style = TextStyle.Cartoon(Color.White, 48);
-        cache.Get(title, 48, style, 800, TextAlignment.Centre);
+        cache.Get(title, 48, style, 800, TextAlignment.Center);
         cache.Get(title, 48, Color.White);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int frame = 0; frame < 1000; frame++)
         {
-            cache.Get(title, 48, style, 800, TextAlignment.Centre);
+            cache.Get(title, 48, style, 800, TextAlignment.Center);
             cache.Get(title, 48, Color.White);
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;

@@ -1,3 +1,4 @@
+using TrafficLessons.Engine;
 using TrafficLessons.Desktop.Text;
 
 namespace TrafficLessons.Desktop.Tests.Text;
@@ -97,7 +98,7 @@ public sealed class WrappingTests(RasterizerFixture fixture) : IClassFixture<Ras
 
     [Theory]
     [InlineData(TextAlignment.Left)]
-    [InlineData(TextAlignment.Centre)]
+    [InlineData(TextAlignment.Center)]
     [InlineData(TextAlignment.Right)]
     public void Lines_are_aligned_within_the_widest_line(TextAlignment alignment)
     {
@@ -109,7 +110,7 @@ public sealed class WrappingTests(RasterizerFixture fixture) : IClassFixture<Ras
         float expected = alignment switch
         {
             TextAlignment.Left => 0,
-            TextAlignment.Centre => (layout.Width - narrow.Width) / 2,
+            TextAlignment.Center => (layout.Width - narrow.Width) / 2,
             _ => layout.Width - narrow.Width,
         };
         Assert.Equal(expected, narrow.X, 3);
