@@ -32,7 +32,7 @@ public sealed class AudioMirror : IDisposable
     private readonly Dictionary<AudioClip, LoadedClip> _clips = new(ReferenceEqualityComparer.Instance);
     private readonly List<AudioClip> _unused = new();
     private int _frame;
-    private int _sceneGeneration = -1;
+    private int? _sceneGeneration;
 
     public AudioMirror(ISoundDevice device) => _device = device;
 
@@ -54,10 +54,11 @@ public sealed class AudioMirror : IDisposable
             Release(voice);
             _voices.Remove(source);
         }
+        // A new scene frees the clips nobody plays any more (and tries a clip that failed to load again).
         if (world.SceneGeneration != _sceneGeneration)
         {
+            if (_sceneGeneration is not null) UnloadUnusedClips();
             _sceneGeneration = world.SceneGeneration;
-            UnloadUnusedClips();
         }
     }
 
@@ -137,8 +138,7 @@ public sealed class AudioMirror : IDisposable
             if (loaded.Voices <= 0) _unused.Add(clip);
         foreach (var clip in _unused)
         {
-            _device.Unload(_clips[clip].Handle);
-            _clips.Remove(clip);
+            if (_clips.Remove(clip, out var loaded) && loaded.Handle != 0) _device.Unload(loaded.Handle);
         }
     }
 
@@ -147,7 +147,8 @@ public sealed class AudioMirror : IDisposable
     {
         foreach (var (_, voice) in _voices) Release(voice);
         _voices.Clear();
-        foreach (var (_, loaded) in _clips) _device.Unload(loaded.Handle);
+        foreach (var (_, loaded) in _clips)
+            if (loaded.Handle != 0) _device.Unload(loaded.Handle);
         _clips.Clear();
     }
 }
