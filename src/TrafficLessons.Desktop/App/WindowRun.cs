@@ -2,6 +2,7 @@ using Raylib_cs;
 using TrafficLessons.Desktop.Audio;
 using TrafficLessons.Desktop.Input;
 using TrafficLessons.Desktop.Options;
+using TrafficLessons.Desktop.Rendering;
 using TrafficLessons.Engine;
 
 namespace TrafficLessons.Desktop.App;
@@ -45,14 +46,14 @@ public static class WindowRun
         long frames = 0;
         RaylibSoundDevice? device = null;
         AudioMirror? audio = null;
-        PlainRenderer? renderer = null;
+        SceneRenderer? renderer = null;
         try
         {
             Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
             Raylib.SetExitKey(KeyboardKey.Null);
             device = RaylibSoundDevice.TryOpen(log);
             audio = device is null ? null : new AudioMirror(device);
-            renderer = new PlainRenderer(log);
+            renderer = new SceneRenderer(log);
             var input = new DesktopInput(world);
             var frameRate = new FrameRate();
             frameRate.Follow(world.Time.TargetFrameRate);
