@@ -1,2 +1,8 @@
-// Placeholder entry point so the desktop project builds on the text branch; the real one replaces it.
-return 0;
+using TrafficLessons.Desktop.App;
+
+namespace TrafficLessons.Desktop;
+
+internal static class Program
+{
+    private static int Main(string[] args) => Launcher.Run(args, Console.Out, Console.Error);
+}
