@@ -56,6 +56,7 @@ public class SceneFlowTests
                 var keep = w.CreateObject("music");
                 w.CreateObject("child", keep);
                 w.KeepAcrossLoads(keep);
+                w.CreateObject("late child", keep);
                 w.CreateObject("scenery");
             }),
             ("b", w => { }));
@@ -63,6 +64,7 @@ public class SceneFlowTests
         host.Step();
         Assert.NotNull(world.Find("music"));
         Assert.NotNull(world.Find("child"));
+        Assert.NotNull(world.Find("late child"));
         Assert.Null(world.Find("scenery"));
     }
 

@@ -38,8 +38,9 @@ public sealed class GameObject
     public bool ActiveInHierarchy => _activeSelf && (Parent?.ActiveInHierarchy ?? true);
     /// <summary>Set by removal; a removed object is no longer found and goes at the end of the frame.</summary>
     public bool IsRemoved { get; internal set; }
-    /// <summary>Kept when another scene is loaded.</summary>
-    public bool SurvivesLoads { get; internal set; }
+    /// <summary>Kept when another scene is loaded: true for the whole tree under a kept top-most object.</summary>
+    public bool SurvivesLoads => Parent?.SurvivesLoads ?? KeptAcrossLoads;
+    internal bool KeptAcrossLoads { get; set; }
 
     public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
 

@@ -134,17 +134,12 @@ public sealed class World
         foreach (var child in obj.Transform.ChildList) MarkRemoved(child.GameObject);
     }
 
+    /// <summary>The object's whole tree (from its top-most parent down, children added later too) survives scene loads.</summary>
     public void KeepAcrossLoads(GameObject target)
     {
         var root = target;
         while (root.Parent is not null) root = root.Parent;
-        MarkSurvivor(root);
-    }
-
-    private static void MarkSurvivor(GameObject obj)
-    {
-        obj.SurvivesLoads = true;
-        foreach (var child in obj.Transform.ChildList) MarkSurvivor(child.GameObject);
+        root.KeptAcrossLoads = true;
     }
 
     internal void OnComponentAdded(Component component)
@@ -207,7 +202,7 @@ public sealed class World
             return;
         }
         foreach (var obj in _objects)
-            if (!obj.SurvivesLoads && !obj.IsRemoved) MarkRemoved(obj);
+            if (!obj.SurvivesLoads && !obj.IsRemoved && obj.Parent is null) MarkRemoved(obj);
         DropRemoved();
         Physics.ClearContacts();
         _pointerEvents.Clear();

@@ -3,12 +3,16 @@ using TrafficLessons.Engine;
 namespace TrafficLessons.Game.Shell.Services;
 
 /// <summary>
-/// Advertising of our own that never leaves the machine: an interstitial "loads" in the background
-/// (it picks one of the game's house cards) and, when shown, is a full-screen card with a close
-/// button drawn over whatever scene comes next.
+/// Advertising of our own that never leaves the machine: an interstitial "loads" while the game goes
+/// on (it is ready a little while later, counted on the game's own clock so that runs repeat
+/// exactly) and, when shown, is a full-screen card with a close button drawn over whatever scene
+/// comes next.
 /// </summary>
 public sealed class HouseAdvertising : IAdvertising
 {
+    /// <summary>How long an interstitial takes to be ready, in seconds of program time.</summary>
+    public const double LoadSeconds = 2.0;
+
     private World? _world;
 
     public string? ApplicationId { get; private set; }
@@ -28,6 +32,9 @@ public sealed class HouseAdvertising : IAdvertising
         lock (Requests) Requests.Add(request);
     }
 
+    internal double Now => _world?.Time.UnscaledTime ?? 0;
+    internal bool IsAttached => _world is not null;
+
     internal void Show(int card)
     {
         if (_world is null) return;
@@ -38,7 +45,8 @@ public sealed class HouseAdvertising : IAdvertising
     private sealed class HouseInterstitial : IInterstitial
     {
         private readonly HouseAdvertising _owner;
-        private Task<int>? _loading;
+        private double? _readyAt;
+        private int _card;
 
         public HouseInterstitial(HouseAdvertising owner, string adUnitId)
         {
@@ -50,16 +58,17 @@ public sealed class HouseAdvertising : IAdvertising
 
         public void LoadAd(AdRequest request)
         {
-            if (_owner.ApplicationId is null) return; // not initialised: nothing loads
+            if (_owner.ApplicationId is null || !_owner.IsAttached) return; // not initialised: nothing loads
             _owner.Record(request);
-            _loading = Task.Run(() => (AdUnitId.Length + request.TestDevices.Count) % HouseAdCard.Count);
+            _card = (AdUnitId.Length + request.TestDevices.Count) % HouseAdCard.Count;
+            _readyAt = _owner.Now + LoadSeconds;
         }
 
-        public bool IsLoaded() => _loading is { IsCompletedSuccessfully: true };
+        public bool IsLoaded() => _readyAt is double ready && _owner.Now >= ready;
 
         public void Show()
         {
-            if (IsLoaded()) _owner.Show(_loading!.Result);
+            if (IsLoaded()) _owner.Show(_card);
         }
     }
 }
