@@ -18,27 +18,59 @@ public static class Polygon2D
         return sum;
     }
 
-    /// <summary>The outline made counter-clockwise, without repeated consecutive corners.</summary>
+    /// <summary>
+    /// The outline made counter-clockwise, without repeated corners and without corners that lie on
+    /// the straight line between their neighbours.
+    /// </summary>
     public static Vector2[] CounterClockwise(IReadOnlyList<Vector2> outline)
     {
-        var copy = outline.Where((p, i) => Vector2.DistanceSquared(p, outline[(i + 1) % outline.Count]) > 1e-10f).ToArray();
-        if (SignedArea2(copy) < 0) Array.Reverse(copy);
-        return copy;
+        var points = outline.ToList();
+        for (var changed = true; changed && points.Count > 3;)
+        {
+            changed = false;
+            for (var i = 0; i < points.Count && points.Count > 3; i++)
+            {
+                var a = points[(i + points.Count - 1) % points.Count];
+                var b = points[i];
+                var c = points[(i + 1) % points.Count];
+                if (Vector2.DistanceSquared(a, b) < 1e-10f || MathF.Abs(Cross(b - a, c - b)) < 1e-7f && Vector2.Dot(b - a, c - b) > 0)
+                {
+                    points.RemoveAt(i);
+                    changed = true;
+                    break;
+                }
+            }
+        }
+        var result = points.ToArray();
+        if (SignedArea2(result) < 0) Array.Reverse(result);
+        return result;
     }
 
     /// <summary>
-    /// Ear clipping of a simple counter-clockwise outline (concave allowed, no holes). Returns index
-    /// triples into the outline, counter-clockwise.
+    /// Ear clipping of a simple counter-clockwise outline without straight corners (concave allowed,
+    /// no holes). Returns index triples into the outline, counter-clockwise, n - 2 of them. A corner
+    /// is clipped only where its triangle has area, so the triangles join edge to edge; the search
+    /// goes on next to the last ear clipped, and starts again from another corner if it gets stuck.
     /// </summary>
     public static int[] Triangulate(IReadOnlyList<Vector2> outline)
     {
-        var remaining = Enumerable.Range(0, outline.Count).ToList();
+        for (var start = 0; start < outline.Count; start++)
+        {
+            var triangles = TryTriangulate(outline, start);
+            if (triangles is not null) return triangles;
+        }
+        throw new ArgumentException("outline is not simple", nameof(outline));
+    }
+
+    private static int[]? TryTriangulate(IReadOnlyList<Vector2> outline, int start)
+    {
+        var remaining = Enumerable.Range(0, outline.Count).Select(i => (i + start) % outline.Count).ToList();
         var result = new List<int>();
-        var guard = 0;
-        while (remaining.Count > 3 && guard++ < 10_000)
+        var r = 0;
+        while (remaining.Count > 3)
         {
             var clipped = false;
-            for (var r = 0; r < remaining.Count; r++)
+            for (var tries = 0; tries < remaining.Count; tries++, r = (r + 1) % remaining.Count)
             {
                 var ia = remaining[(r + remaining.Count - 1) % remaining.Count];
                 var ib = remaining[r];
@@ -46,18 +78,7 @@ public static class Polygon2D
                 var a = outline[ia];
                 var b = outline[ib];
                 var c = outline[ic];
-                var turn = Cross(b - a, c - b);
-                if (turn <= 1e-9f)
-                {
-                    if (MathF.Abs(turn) <= 1e-9f && Vector2.Dot(b - a, c - b) > 0)
-                    {
-                        // a straight-through corner adds nothing: drop it
-                        remaining.RemoveAt(r);
-                        clipped = true;
-                        break;
-                    }
-                    continue;
-                }
+                if (Cross(b - a, c - b) <= 1e-7f) continue;
                 var blocked = false;
                 foreach (var other in remaining)
                 {
@@ -67,13 +88,15 @@ public static class Polygon2D
                 if (blocked) continue;
                 result.AddRange([ia, ib, ic]);
                 remaining.RemoveAt(r);
+                r = (r + remaining.Count - 1) % remaining.Count;
                 clipped = true;
                 break;
             }
-            if (!clipped) throw new ArgumentException("outline is not simple", nameof(outline));
+            if (!clipped) return null;
         }
-        if (remaining.Count == 3 && Cross(outline[remaining[1]] - outline[remaining[0]], outline[remaining[2]] - outline[remaining[1]]) > 1e-9f)
-            result.AddRange(remaining);
+        var (p, q, s) = (outline[remaining[0]], outline[remaining[1]], outline[remaining[2]]);
+        if (Cross(q - p, s - q) <= 1e-7f) return null;
+        result.AddRange(remaining);
         return result.ToArray();
     }
 

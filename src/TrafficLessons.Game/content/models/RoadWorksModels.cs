@@ -29,8 +29,8 @@ public static class RoadWorksModels
         var b = new MeshBuilder();
         foreach (var z in new[] { -10.5f, 10.5f })
         {
-            b.Add(Shapes.Bar(new Vector3(-2.6f, 0, z), new Vector3(0, 8.6f, z), 0.8f), Palette.White);
-            b.Add(Shapes.Bar(new Vector3(2.6f, 0, z), new Vector3(0, 8.6f, z), 0.8f), Palette.White);
+            b.Add(Shapes.Bar(new Vector3(-2.6f, 0.4f, z), new Vector3(0, 8.6f, z), 0.8f), Palette.White);
+            b.Add(Shapes.Bar(new Vector3(2.6f, 0.4f, z), new Vector3(0, 8.6f, z), 0.8f), Palette.White);
             b.Add(Shapes.BevelBox(6.4f, 0.5f, 1.4f, 0.15f).At(0, 0.25f, z), Palette.DarkGrey);
             b.Add(Shapes.Sphere(0.9f, 8, 4).At(0, 9.4f, z), Palette.TrafficOrange);
         }
