@@ -96,8 +96,11 @@ internal static class WalkerLayout
     public static readonly Vector3 LeftShoulder = WalkerModels.ShoulderPositions[1];
     public static readonly Vector3 Neck = WalkerModels.NeckPosition;
 
-    /// <summary>From the soles (y = -11) to the top of the head (10.5), arms included.</summary>
-    public static readonly Vector3 BoxSize = new(9.5f, 21.5f, 4.6f);
+    /// <summary>
+    /// From the soles (y = -11) to the top of the head (10.5), as wide as the torso: the arms are left
+    /// out so that a car waiting just before the crosswalk is not touched by a swinging hand.
+    /// </summary>
+    public static readonly Vector3 BoxSize = new(6.6f, 21.5f, 4.6f);
     public static readonly Vector3 BoxCenter = new(0, -0.25f, 0);
 
     public readonly record struct Meshes(string Torso, string Head, string Arm, string Leg);
