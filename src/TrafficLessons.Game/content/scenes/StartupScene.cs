@@ -26,6 +26,8 @@ public static class StartupScene
         var logic = world.Object("splash", Vector3.Zero);
         logic.Add<splash>(s => s.splashanim = animator);
         logic.Add<appid>(a => a.applicationId = ads.ApplicationId);
+
+        MusicPlayerObject.Build(world);
     }
 
     private static AnimatorController TitleAnimation()
