@@ -124,6 +124,34 @@ public class MenuOperationTests
         Assert.Equal(clicks + 1, game.Click.PlayCount);
     }
 
+    private static string[] Starred(MenuGame game, string prefix, int count) =>
+        Enumerable.Range(1, count).Select(n => $"{prefix}{n}").Where(n => game.Object(n).Child("escolhido")!.ActiveSelf).ToArray();
+
+    [Fact]
+    public void The_current_colour_and_language_carry_a_star_that_follows_the_choice()
+    {
+        var game = MenuGame.Open();
+        game.Host.Step();
+        Assert.Equal(new[] { "btcarro1" }, Starred(game, "btcarro", 4));
+        Assert.Empty(Starred(game, "btlingua", 14));
+
+        game.OpenPanel("btlinguas", game.Menu.linguacanvas);
+        Assert.True(game.Host.ClickNow("btlingua5"));
+        game.OpenPanel("btcores", game.Menu.corcanvaanim);
+        Assert.True(game.Host.ClickNow("btcarro4"));
+        game.Host.Step();
+        Assert.Equal(new[] { "btcarro4" }, Starred(game, "btcarro", 4));
+        Assert.Equal(new[] { "btlingua5" }, Starred(game, "btlingua", 14));
+    }
+
+    [Fact]
+    public void A_stored_colour_outside_the_list_stars_no_car()
+    {
+        var game = MenuGame.Open(("carro", 1));
+        game.Host.Step();
+        Assert.Empty(Starred(game, "btcarro", 4));
+    }
+
     public static TheoryData<string, string, bool> Lessons()
     {
         var data = new TheoryData<string, string, bool>();

@@ -2,6 +2,7 @@ using System.Numerics;
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Localisation;
 using TrafficLessons.Game.Menu;
+using TrafficLessons.Game.Shell;
 
 namespace TrafficLessons.Game.Content.Scenes;
 
@@ -111,10 +112,12 @@ public static class MenuScene
     {
         var (card, slide) = Card(world, "corespainel", new Vector2(0, -1100), "palette", MenuColors.ColourChoice, "btcoressair", menu.corsaiu);
         Action[] choices = { menu.carro1, menu.carro2, menu.carro3, menu.carro4 };
+        int[] stored = { 0, 2, 3, 4 };
         for (int i = 0; i < choices.Length; i++)
         {
             var button = world.Button($"btcarro{i + 1}", card, new Vector2(-630 + i * 420, -20), new Vector2(360, 280), MenuColors.ChoiceButton, "car", choices[i]);
             button.GameObject.Get<UiImage>()!.IconColor = MenuColors.CarPaints[i];
+            ChosenMark(world, button, new Vector2(150, 110), SettingsKeys.CarColour, stored[i]);
         }
         return slide;
     }
@@ -135,8 +138,16 @@ public static class MenuScene
             float x = row < 3 ? -645 + column * 430 : -215 + column * 430;
             var button = world.Button($"btlingua{language.Index}", card, new Vector2(x, 250 - row * 170), new Vector2(400, 140), MenuColors.ChoiceButton, onClick: choices[i]);
             world.Label("nome", button.GameObject, Vector2.Zero, new Vector2(380, 120), language.NativeName, 52, MenuColors.ChoiceText);
+            ChosenMark(world, button, new Vector2(180, 50), SettingsKeys.Language, language.Index);
         }
         return slide;
+    }
+
+    /// <summary>A star on the button's corner while the stored choice is this button's.</summary>
+    private static void ChosenMark(World world, UiButton button, Vector2 corner, string key, int value)
+    {
+        var star = world.Picture("escolhido", button.GameObject, corner, new Vector2(76, 76), "star", MenuColors.ChosenStar).Inactive();
+        button.GameObject.Add<marcaescolha>(m => { m.chave = key; m.valor = value; m.marca = star; });
     }
 
     // ---- loading ----

@@ -24,6 +24,7 @@ internal static class MenuColors
     public static readonly Color ChoiceText = Color.Hex(0x263238);
     public static readonly Color Badge = Color.Hex(0xFFFFFF);
     public static readonly Color Padlock = Color.Hex(0x455A64);
+    public static readonly Color ChosenStar = Color.Hex(0xFFB300);
     public static readonly Color Loading = Color.Hex(0x1E88E5);
 
     /// <summary>The four paints of the player's car, in the order of the colour buttons.</summary>
