@@ -69,10 +69,11 @@ internal sealed record BenchOptions(string Command, string Scene, string Out, in
 
     public World MakeWorld(ErrorLog log)
     {
-        if (Scene != "demo")
+        if (Scene is not ("demo" or "icons"))
             return TrafficLessonsGame.Create(new GameOptions { Settings = new MemorySettingsStore(), StartScene = Scene, Log = log, Seed = 1 });
-        var catalogue = new SceneCatalogue("demo");
+        var catalogue = new SceneCatalogue(Scene);
         catalogue.Add("demo", DemoScene.Build);
+        catalogue.Add("icons", IconSheet.Build);
         var world = new World(new WorldSetup
         {
             Scenes = catalogue,
