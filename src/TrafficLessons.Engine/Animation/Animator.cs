@@ -56,13 +56,17 @@ public sealed class Animator : Component
             var definition = _controller.Layers[layer];
             var state = definition.States[_state[layer]];
             _time[layer] += deltaTime * state.Speed;
-            TakeTransition(layer, definition);
-            state = definition.States[_state[layer]];
+            // The pose of this frame first, so a clip that ends leaves its last keys in place.
             if (state.Clip is not null) Apply(state.Clip, _time[layer]);
+            if (TakeTransition(layer, definition))
+            {
+                state = definition.States[_state[layer]];
+                if (state.Clip is not null) Apply(state.Clip, 0f);
+            }
         }
     }
 
-    private void TakeTransition(int layer, AnimatorLayer definition)
+    private bool TakeTransition(int layer, AnimatorLayer definition)
     {
         var current = definition.States[_state[layer]];
         foreach (var t in definition.Transitions)
@@ -74,8 +78,9 @@ public sealed class Animator : Component
             if (!take) continue;
             _state[layer] = definition.IndexOf(t.To);
             _time[layer] = 0f;
-            return;
+            return true;
         }
+        return false;
     }
 
     private void Apply(AnimationClip clip, float time)

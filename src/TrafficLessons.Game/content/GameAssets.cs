@@ -7,5 +7,7 @@ public static class GameAssets
 {
     public static void Register(AssetLibrary library)
     {
+        VoiceClips.Register(library);
+        Sounds.SoundKit.Register(library);
     }
 }

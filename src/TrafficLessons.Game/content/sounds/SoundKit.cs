@@ -1,0 +1,42 @@
+using TrafficLessons.Engine;
+
+namespace TrafficLessons.Game.Content.Sounds;
+
+/// <summary>
+/// The game's sound effects and music, all synthesised in code. Register adds a maker for each clip;
+/// a clip is synthesised the first time it is asked for and then served from the library's cache.
+/// </summary>
+/// <remarks>
+/// Each synthesis loop runs once per game, so the loops are marked for full optimisation at once;
+/// left to tiered compilation they would run all their samples in the slow first tier.
+/// </remarks>
+public static class SoundKit
+{
+    public const int SampleRate = 22050;
+
+    private static readonly (string Name, Func<float[]> Make, bool Loops)[] Clips =
+    {
+        (MotorSound.Name, MotorSound.Make, true),
+        (PassosSound.Name, PassosSound.Make, true),
+        (FreioSound.Name, FreioSound.Make, false),
+        (BuzinaSound.Name, BuzinaSound.Make, false),
+        (CliqueSound.Name, CliqueSound.Make, false),
+        (PontoSound.Name, PontoSound.Make, false),
+        (GanhouSound.Name, GanhouSound.Make, false),
+        (PerdeuSound.Name, PerdeuSound.Make, false),
+        (SireneSound.Name, SireneSound.Make, true),
+        (MusicaSound.Name, MusicaSound.Make, true),
+    };
+
+    /// <summary>Every clip name the kit registers.</summary>
+    public static IReadOnlyList<string> Names { get; } = Clips.Select(c => c.Name).ToArray();
+
+    /// <summary>The clips made to play as loops; their audio sources should loop them.</summary>
+    public static IReadOnlyList<string> LoopNames { get; } = Clips.Where(c => c.Loops).Select(c => c.Name).ToArray();
+
+    public static void Register(AssetLibrary library)
+    {
+        foreach (var (name, make, _) in Clips)
+            library.AddClip(name, () => AudioClip.FromSamples(name, make(), SampleRate));
+    }
+}

@@ -1,0 +1,26 @@
+using TrafficLessons.Desktop.Text;
+
+namespace TrafficLessons.Desktop.Tests.Text;
+
+public sealed class LineBreakRulesTests
+{
+    [Theory]
+    [InlineData("GOOD JOB", 5, true)]       // after a space
+    [InlineData("GOOD JOB", 4, false)]      // never before the space itself
+    [InlineData("GOOD  JOB", 5, false)]     // not between two spaces
+    [InlineData("GOOD\u00A0JOB", 5, false)] // a no-break space holds
+    [InlineData("GOOD", 2, false)]          // not inside a word
+    [InlineData("QUEBRA-MOLAS", 7, true)]   // after a hyphen inside a word
+    [InlineData("A -Green", 3, false)]      // not after a leading hyphen
+    [InlineData("交通", 1, true)]            // between ideographs
+    [InlineData("ルール", 1, false)]         // not before the long-vowel mark
+    [InlineData("ルール", 2, true)]
+    [InlineData("する。", 2, false)]         // not before a full stop
+    [InlineData("「交", 1, false)]           // not after an opening bracket
+    [InlineData("STOP止", 4, true)]          // between Latin and Japanese
+    [InlineData("교통규칙", 2, false)]        // Korean breaks at spaces only
+    public void A_line_may_break_only_where_the_rules_allow(string text, int index, bool allowed)
+    {
+        Assert.Equal(allowed, LineBreaker.CanBreakBefore(text, 0, index));
+    }
+}

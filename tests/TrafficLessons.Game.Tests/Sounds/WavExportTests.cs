@@ -1,0 +1,35 @@
+using TrafficLessons.Engine;
+using TrafficLessons.Game.Content.Sounds;
+
+namespace TrafficLessons.Game.Tests.Sounds;
+
+/// <summary>
+/// Writes every clip as a WAV file in the temp folder (trafficlessons-sounds), to listen to them or
+/// check levels with `sox file.wav -n stat`; nothing is committed.
+/// </summary>
+public class WavExportTests
+{
+    [Fact]
+    public void Every_clip_is_written_as_a_playable_wav_file()
+    {
+        var library = new AssetLibrary();
+        SoundKit.Register(library);
+        string folder = Path.Combine(Path.GetTempPath(), "trafficlessons-sounds");
+        Directory.CreateDirectory(folder);
+
+        foreach (string name in SoundKit.Names)
+        {
+            var clip = library.Clip(name)!;
+            string path = Path.Combine(folder, name + ".wav");
+            WavFile.Write(path, clip.Samples!, clip.SampleRate);
+
+            using var reader = new BinaryReader(File.OpenRead(path));
+            Assert.Equal("RIFF"u8.ToArray(), reader.ReadBytes(4));
+            Assert.Equal(reader.BaseStream.Length - 8, reader.ReadInt32());
+            reader.BaseStream.Position = 24;
+            Assert.Equal(SoundKit.SampleRate, reader.ReadInt32());
+            reader.BaseStream.Position = 40;
+            Assert.Equal(clip.Samples!.Length * 2, reader.ReadInt32());
+        }
+    }
+}
