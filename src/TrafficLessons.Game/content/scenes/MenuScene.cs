@@ -8,7 +8,7 @@ namespace TrafficLessons.Game.Content.Scenes;
 
 /// <summary>
 /// The menu as a child meets it: a sunny title screen with a road and a little car, two big buttons
-/// (car lessons, pedestrian lessons) and three round ones (car colour, language, music). Each big
+/// (car lessons, pedestrian lessons) and three smaller ones (car colour, language, music). Each big
 /// choice opens a panel that slides in over the screen and has a red close button; a blue loading
 /// screen covers everything while a lesson loads. Everything is a picture, nothing needs reading.
 /// </summary>
@@ -41,14 +41,14 @@ public static class MenuScene
     private static void TitleScreen(World world, botoesmenu menu)
     {
         var screen = world.Panel("fundo", null, Vector2.Zero, new Vector2(UiElement.CanvasWidth, UiElement.CanvasHeight), MenuColors.Sky, radius: 0);
-        Scenery(world, world.Panel("sol", screen, new Vector2(800, 400), new Vector2(190, 190), MenuColors.Sun, radius: 95));
-        Scenery(world, world.Panel("nuvem1", screen, new Vector2(-720, 330), new Vector2(280, 96), MenuColors.Cloud, radius: 48));
-        Scenery(world, world.Panel("nuvem2", screen, new Vector2(-610, 380), new Vector2(170, 90), MenuColors.Cloud, radius: 45));
-        Scenery(world, world.Panel("nuvem3", screen, new Vector2(560, 260), new Vector2(240, 84), MenuColors.Cloud, radius: 42));
-        Scenery(world, world.Panel("grama", screen, new Vector2(0, -450), new Vector2(UiElement.CanvasWidth, 180), MenuColors.Grass, radius: 0));
-        Scenery(world, world.Panel("estrada", screen, new Vector2(0, -440), new Vector2(UiElement.CanvasWidth, 110), MenuColors.Road, radius: 0));
+        Scenery(world.Panel("sol", screen, new Vector2(800, 400), new Vector2(190, 190), MenuColors.Sun, radius: 95));
+        Scenery(world.Panel("nuvem1", screen, new Vector2(-720, 330), new Vector2(280, 96), MenuColors.Cloud, radius: 48));
+        Scenery(world.Panel("nuvem2", screen, new Vector2(-610, 380), new Vector2(170, 90), MenuColors.Cloud, radius: 45));
+        Scenery(world.Panel("nuvem3", screen, new Vector2(560, 260), new Vector2(240, 84), MenuColors.Cloud, radius: 42));
+        Scenery(world.Panel("grama", screen, new Vector2(0, -450), new Vector2(UiElement.CanvasWidth, 180), MenuColors.Grass, radius: 0));
+        Scenery(world.Panel("estrada", screen, new Vector2(0, -440), new Vector2(UiElement.CanvasWidth, 110), MenuColors.Road, radius: 0));
         for (int i = 0; i < 8; i++)
-            Scenery(world, world.Panel($"faixa{i + 1}", screen, new Vector2(-840 + i * 240, -440), new Vector2(120, 14), MenuColors.RoadMark, radius: 7));
+            Scenery(world.Panel($"faixa{i + 1}", screen, new Vector2(-840 + i * 240, -440), new Vector2(120, 14), MenuColors.RoadMark, radius: 7));
         var car = world.Picture("carrinho", screen, new Vector2(-560, -405), new Vector2(210, 140), "car", MenuColors.CarPaints[0]);
         car.Add<Animator>(a => a.Controller = DrivingCar());
         world.Picture("semaforo", screen, new Vector2(760, -290), new Vector2(100, 210), "traffic-light", Color.Hex(0x333A44));
@@ -73,7 +73,7 @@ public static class MenuScene
         return AnimatorController.Single("andando", new[] { new AnimatorState("andando", drive) });
     }
 
-    private static void Scenery(World world, GameObject obj) => obj.Get<UiImage>()!.RaycastTarget = false;
+    private static void Scenery(GameObject obj) => obj.Get<UiImage>()!.RaycastTarget = false;
 
     // ---- the panels ----
 
