@@ -86,3 +86,17 @@ public class AnimationAndAudioTests
         Assert.Equal(2, motor.PlayCount);
     }
 }
+
+public class PlayOnActivateTests
+{
+    [Fact]
+    public void A_source_created_active_and_set_to_play_on_activation_starts_with_its_scene()
+    {
+        var clip = AudioClip.FromSamples("musica", new float[22050], 22050);
+        AudioSource? music = null;
+        var (_, host) = Fixture.Make(("a", w => music = w.CreateObject("musica").Add<AudioSource>(s => { s.Clip = clip; s.Loop = true; s.PlayOnActivate = true; })));
+        Assert.True(music!.IsPlaying);
+        host.Run(3);
+        Assert.Equal(1, music.PlayCount);
+    }
+}

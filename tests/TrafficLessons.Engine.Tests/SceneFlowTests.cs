@@ -97,3 +97,18 @@ public class SceneFlowTests
         Assert.Equal(new[] { "created", "start", "update" }, probe.Events);
     }
 }
+
+public class DeferredLoadTests
+{
+    [Fact]
+    public void A_front_end_can_draw_the_asking_frame_before_the_new_scene_replaces_it()
+    {
+        var (world, _) = Fixture.Make(("a", w => w.CreateObject("loading")), ("b", w => { }));
+        world.LoadScene("b");
+        world.Step(0.02f, applyLoad: false);
+        Assert.Equal("a", world.ActiveScene.Name);
+        Assert.NotNull(world.Find("loading"));
+        world.ApplyPendingLoad();
+        Assert.Equal("b", world.ActiveScene.Name);
+    }
+}

@@ -63,7 +63,7 @@ public static class WindowRun
             {
                 input.Poll();
                 script?.Feed(world);
-                world.Step(options.FixedFrameTime ?? Raylib.GetFrameTime());
+                world.Step(options.FixedFrameTime ?? Raylib.GetFrameTime(), applyLoad: false);
                 world.Settings.Flush();
                 audio?.Update(world);
                 frameRate.Follow(world.Time.TargetFrameRate);
@@ -79,6 +79,8 @@ public static class WindowRun
                 }
                 Raylib.EndDrawing();
                 if (last) break;
+                // After drawing, so the frame that asked for a lesson shows its loading overlay.
+                world.ApplyPendingLoad();
             }
 
             // Closed by the player: the last frame drawn is drawn once more for the screenshot.

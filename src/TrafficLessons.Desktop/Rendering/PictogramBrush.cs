@@ -18,6 +18,7 @@ internal readonly struct PictogramBrush
         Alpha = Math.Clamp(color.A, 0, 1);
         Main = color.ToRaylib();
         float luminance = 0.3f * color.R + 0.59f * color.G + 0.11f * color.B;
+        IsLight = luminance > 0.55f;
         Dark = luminance > 0.55f ? Fixed(0x3A4150) : new Engine.Color(color.R * 0.35f, color.G * 0.35f, color.B * 0.35f, Alpha).ToRaylib();
         Light = luminance > 0.8f ? Fixed(0xCFEFFF) : Fixed(0xFFFFFF);
     }
@@ -26,6 +27,8 @@ internal readonly struct PictogramBrush
     /// <summary>Pixels per unit: the side of the pictogram's box on the screen.</summary>
     public float Unit { get; }
     public float Alpha { get; }
+    /// <summary>A light pictogram colour (white on a button) rather than a dark one (ink on a panel).</summary>
+    public bool IsLight { get; }
     public RColor Main { get; }
     public RColor Dark { get; }
     public RColor Light { get; }

@@ -226,8 +226,10 @@ internal sealed class Pictograms
 
     private static void Crosswalk(PictogramBrush b)
     {
-        b.Box(0, 0, 0.96f, 0.66f, b.Dark, 0.08f);
-        for (int i = 0; i < 4; i++) b.Box(-0.3f + i * 0.2f, 0, 0.11f, 0.52f, b.Main, 0.02f);
+        // Light stripes on a dark road, whichever of the two the pictogram's colour is.
+        b.Box(0, 0, 0.96f, 0.66f, b.IsLight ? b.Dark : b.Main, 0.08f);
+        var stripes = b.IsLight ? b.Main : b.Fixed(0xFFFFFF);
+        for (int i = 0; i < 4; i++) b.Box(-0.3f + i * 0.2f, 0, 0.11f, 0.52f, stripes, 0.02f);
     }
 
     private static void Bump(PictogramBrush b)

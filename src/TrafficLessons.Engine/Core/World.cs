@@ -12,6 +12,7 @@ public sealed class World
     private readonly Dictionary<string, List<GameObject>> _byName = new(StringComparer.Ordinal);
     private readonly List<Behaviour> _behaviours = new();
     private readonly List<Behaviour> _pendingCreated = new();
+    private readonly List<AudioSource> _pendingSources = new();
     private readonly List<GameObject> _removed = new();
     private readonly List<PointerEvent> _pointerEvents = new();
     private readonly List<PointerEvent> _pointerEventsNow = new();
@@ -145,6 +146,7 @@ public sealed class World
     internal void OnComponentAdded(Component component)
     {
         component.OnAdded();
+        if (component is AudioSource source) _pendingSources.Add(source);
         if (component is Behaviour behaviour)
         {
             _behaviours.Add(behaviour);
@@ -162,6 +164,14 @@ public sealed class World
 
     private void RunCreatedHooks()
     {
+        // A source set to play on activation starts when its object first exists active; one made
+        // inactive starts when it is switched on.
+        for (int i = 0; i < _pendingSources.Count; i++)
+        {
+            var s = _pendingSources[i];
+            if (s.IsAttached && !s.GameObject.IsRemoved && s.GameObject.ActiveInHierarchy && s.PlayOnActivate && !s.IsPlaying) s.Play();
+        }
+        _pendingSources.Clear();
         for (int i = 0; i < _pendingCreated.Count; i++)
         {
             var b = _pendingCreated[i];
@@ -288,7 +298,10 @@ public sealed class World
 
     // ---- the frame ----
 
-    public void Step(float frameTime)
+    /// <summary>One frame. A front end that draws between frames passes <paramref name="applyLoad"/>
+    /// false and calls <see cref="ApplyPendingLoad"/> after drawing, so the frame that asked for a
+    /// load (with its loading overlay) is seen before the new scene replaces it.</summary>
+    public void Step(float frameTime, bool applyLoad = true)
     {
         Time.BeginFrame(frameTime);
         RunCreatedHooks();
@@ -335,11 +348,15 @@ public sealed class World
         DropRemoved();
 
         // 9. scene load
-        if (_pendingLoad is string next)
-        {
-            _pendingLoad = null;
-            ReplaceScene(next);
-        }
+        if (applyLoad) ApplyPendingLoad();
+    }
+
+    /// <summary>Replaces the scene when a load was asked for.</summary>
+    public void ApplyPendingLoad()
+    {
+        if (_pendingLoad is not string next) return;
+        _pendingLoad = null;
+        ReplaceScene(next);
     }
 
     private void DropRemoved()

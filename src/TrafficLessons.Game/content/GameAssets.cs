@@ -10,5 +10,6 @@ public static class GameAssets
         VoiceClips.Register(library);
         Sounds.SoundKit.Register(library);
         Models.ModelKit.Register(library);
+        MenuMaterials.Register(library);
     }
 }

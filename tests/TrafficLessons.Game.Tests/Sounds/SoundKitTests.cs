@@ -50,11 +50,12 @@ public class SoundKitTests
     [MemberData(nameof(Names))]
     public void Every_clip_comes_out_the_same_on_every_run(string name)
     {
-        var first = NewLibrary().Clip(name)!;
-        var second = NewLibrary().Clip(name)!;
+        var first = SoundKit.Synthesise(name);
+        var second = SoundKit.Synthesise(name);
 
         Assert.NotSame(first, second);
-        Assert.Equal(first.Samples!, second.Samples!);
+        Assert.Equal(first, second);
+        Assert.Equal(NewLibrary().Clip(name)!.Samples!, first);
     }
 
     [Fact]

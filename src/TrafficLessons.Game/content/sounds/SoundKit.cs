@@ -34,9 +34,15 @@ public static class SoundKit
     /// <summary>The clips made to play as loops; their audio sources should loop them.</summary>
     public static IReadOnlyList<string> LoopNames { get; } = Clips.Where(c => c.Loops).Select(c => c.Name).ToArray();
 
+    /// <summary>Makes a clip's samples afresh, without the cache.</summary>
+    public static float[] Synthesise(string name) => Clips.First(c => c.Name == name).Make();
+
+    /// <summary>Synthesised clips are the same every time, so one process makes each only once.</summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<AudioClip>> Made = new();
+
     public static void Register(AssetLibrary library)
     {
         foreach (var (name, make, _) in Clips)
-            library.AddClip(name, () => AudioClip.FromSamples(name, make(), SampleRate));
+            library.AddClip(name, () => Made.GetOrAdd(name, _ => new Lazy<AudioClip>(() => AudioClip.FromSamples(name, make(), SampleRate))).Value);
     }
 }
