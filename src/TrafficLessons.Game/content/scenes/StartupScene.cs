@@ -17,6 +17,18 @@ public static class StartupScene
         var background = world.Panel("fundo", null, Vector2.Zero, new Vector2(UiElement.CanvasWidth, UiElement.CanvasHeight), Color.Hex(0x7FD3FF), radius: 0);
         world.Panel("chao", background, new Vector2(0, -440), new Vector2(UiElement.CanvasWidth, 200), Color.Hex(0x6CCB5F), radius: 0);
         world.Panel("estrada", background, new Vector2(0, -420), new Vector2(UiElement.CanvasWidth, 90), Color.Hex(0x4A4F5A), radius: 0);
+        for (int i = 0; i < 8; i++)
+            world.Panel($"faixa{i}", background, new Vector2(-840 + i * 240, -420), new Vector2(110, 12), Color.White, radius: 6);
+        world.Panel("sol", background, new Vector2(760, 390), new Vector2(170, 170), Color.Hex(0xFFE066), radius: 85);
+        world.Panel("nuvem1", background, new Vector2(-700, 330), new Vector2(260, 80), Color.White, radius: 40);
+        world.Panel("nuvem2", background, new Vector2(-600, 370), new Vector2(170, 80), Color.White, radius: 40);
+        world.Panel("nuvem3", background, new Vector2(420, 300), new Vector2(230, 70), Color.White, radius: 35);
+
+        // A little car drives along the road while the card is up.
+        var passer = world.Picture("carro_passando", background, new Vector2(-1100, -395), new Vector2(150, 110), "car", Color.Hex(0x3DB5FF));
+        passer.Add<Animator>(a => a.Controller = AnimatorController.Single("andando",
+            new[] { new AnimatorState("andando", new AnimationClip("andando", 4f, loop: true,
+                new Track("", AnimatedProperty.LocalPosition, new Key(0, new Vector3(-1100, -395, 0)), new Key(4f, new Vector3(1100, -395, 0))))) }));
 
         var card = world.Object("cartao", Vector3.Zero, background).Scaled(Vector3.Zero);
         world.Label("titulo", card, new Vector2(0, 170), new Vector2(1600, 200), "Traffic Lessons", 150, Color.Hex(0xFFD23F), outline: true);
