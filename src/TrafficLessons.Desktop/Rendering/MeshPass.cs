@@ -66,8 +66,11 @@ internal sealed class MeshPass
             var gpu = meshes.Get(holder.Mesh!, frame);
             if (!gpu.IsDrawable) continue;
             var gameWorld = holder.Transform.WorldMatrix;
+            float scale = LargestScale(gameWorld);
+            // Shrunk to nothing (popping in or out): nothing to see, and no normal matrix to be had.
+            if (!(scale > 1e-5f)) continue;
             var center = Handedness.ToRaylib(Vector3.Transform(gpu.Bounds.Center, gameWorld));
-            if (!frustum.MayShow(center, gpu.BoundingRadius * LargestScale(gameWorld))) continue;
+            if (!frustum.MayShow(center, gpu.BoundingRadius * scale)) continue;
 
             var material = holder.Material;
             var tint = material?.Color ?? Engine.Color.White;
