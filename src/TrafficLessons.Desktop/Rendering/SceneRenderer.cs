@@ -14,7 +14,6 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Distances over which far things fade into the horizon colour.</summary>
     private const float HazeStart = 450f, HazeEnd = 1800f;
 
-    private readonly ErrorLog _log;
     private readonly LitShader _shader;
     private readonly GpuMeshCache _meshes = new();
     private readonly TextTextureCache _texts;
@@ -26,7 +25,6 @@ public sealed class SceneRenderer : IDisposable
 
     public SceneRenderer(ErrorLog log)
     {
-        _log = log;
         _shader = new LitShader();
         if (!_shader.IsValid) log.Error("the lighting shader did not compile; the scene is drawn unlit");
         _texts = new TextTextureCache(TextRasterizers.Create(log), log);
