@@ -13,6 +13,7 @@ public class InputTests
         var (world, host) = Fixture.Make(("a", w =>
         {
             var button = w.CreateObject("btandar");
+            button.Add<UiImage>();
             button.Add<UiButton>().AddClickHandler(() => clicks++);
             probe = button.Add<Probe>();
         }));
@@ -20,9 +21,12 @@ public class InputTests
         Assert.DoesNotContain("pressed", probe!.Events);
         host.Step();
         Assert.Contains("pressed", probe.Events);
-        Assert.True(world.Find("btandar")!.Get<UiButton>()!.IsHeld);
+        var held = world.Find("btandar")!.Get<UiButton>()!;
+        Assert.True(held.IsHeld);
+        Assert.Equal(held.PressedTint, held.CurrentTint);
         host.Release("btandar");
         host.Step();
+        Assert.Equal(held.NormalTint, held.CurrentTint);
         Assert.Contains("released", probe.Events);
         Assert.Equal(0, clicks);
         host.ClickNow("btandar");

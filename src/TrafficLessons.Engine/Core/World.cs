@@ -274,10 +274,9 @@ public sealed class World
         foreach (var (action, target) in _pointerEventsNow)
         {
             if (target.IsRemoved) continue;
-            var element = target.Get<UiElement>();
             if (action == PointerAction.Release)
             {
-                if (element is not null) element.IsHeld = false;
+                SetHeld(target, false);
                 foreach (var c in target.Components)
                     if (c is Behaviour { IsLive: true } b) b.OnPointerReleased();
                 continue;
@@ -285,7 +284,7 @@ public sealed class World
             if (!target.ActiveInHierarchy) continue;
             if (action == PointerAction.Press)
             {
-                if (element is not null) element.IsHeld = true;
+                SetHeld(target, true);
                 foreach (var c in target.Components)
                     if (c is Behaviour { IsLive: true } b) b.OnPointerPressed();
             }
@@ -294,6 +293,14 @@ public sealed class World
                 target.Get<UiButton>()?.Click();
             }
         }
+    }
+
+    /// <summary>Every interface part of the object (its image and its button) is held or let go together.</summary>
+    private static void SetHeld(GameObject target, bool held)
+    {
+        var components = target.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is UiElement e) e.IsHeld = held;
     }
 
     // ---- the frame ----
