@@ -1,0 +1,8 @@
+namespace TrafficLessons.Game.Lessons.Driving;
+
+/// <summary>Which table of lessons a controller carries: the car lessons ("fase…") or the pedestrian lessons ("pedestre…").</summary>
+public enum LessonKind
+{
+    Car,
+    Pedestrian,
+}

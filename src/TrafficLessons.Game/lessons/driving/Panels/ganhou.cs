@@ -1,0 +1,11 @@
+using TrafficLessons.Engine;
+
+namespace TrafficLessons.Game.Lessons.Driving.Panels;
+
+/// <summary>The win panel: plays its fanfare once it is fully open.</summary>
+public sealed class ganhou : LessonPanel
+{
+    public AudioSource? somganhou;
+
+    protected override AudioSource? PanelSound => somganhou;
+}

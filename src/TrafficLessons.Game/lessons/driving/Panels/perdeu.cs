@@ -1,0 +1,11 @@
+using TrafficLessons.Engine;
+
+namespace TrafficLessons.Game.Lessons.Driving.Panels;
+
+/// <summary>The lose panel: plays its sound once it is fully open.</summary>
+public sealed class perdeu : LessonPanel
+{
+    public AudioSource? somperdeu;
+
+    protected override AudioSource? PanelSound => somperdeu;
+}
