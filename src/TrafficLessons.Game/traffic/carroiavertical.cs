@@ -1,0 +1,44 @@
+using System.Numerics;
+using TrafficLessons.Engine;
+
+namespace TrafficLessons.Game.Traffic;
+
+/// <summary>
+/// A car on a crossing road: drives along z at its speed, stops for good when the player touches it,
+/// and goes once it has left the street (z ≤ -170 or z ≥ 90; in the footbridge lesson z ≤ -230 or z ≥ 150).
+/// </summary>
+public sealed class carroiavertical : Behaviour
+{
+    public const float RemovedAtOrBelowZ = -170f;
+    public const float RemovedAtOrAboveZ = 90f;
+    public const float FootbridgeRemovedAtOrBelowZ = -230f;
+    public const float FootbridgeRemovedAtOrAboveZ = 150f;
+
+    /// <summary>Signed speed along z in units per second: positive drives up the street, negative down.</summary>
+    public float speed;
+    public float z;
+    public GameObject? farol1, farol2;
+    public SceneHandle nomecena;
+
+    public override void Start() => nomecena = ActiveScene;
+
+    public override void Update()
+    {
+        if (TrafficScenes.CrossingHeadlights(nomecena.Name))
+        {
+            farol1?.SetActive(true);
+            farol2?.SetActive(true);
+        }
+
+        z = CrossingMotion.Advance(Transform, speed, DeltaTime);
+
+        bool footbridge = nomecena.Name == TrafficScenes.Footbridge;
+        if (!footbridge && (z <= RemovedAtOrBelowZ || z >= RemovedAtOrAboveZ)) Remove(GameObject);
+        if (footbridge && (z <= FootbridgeRemovedAtOrBelowZ || z >= FootbridgeRemovedAtOrAboveZ)) Remove(GameObject);
+    }
+
+    public override void OnContact(GameObject other)
+    {
+        if (other.CompareTag("player")) speed = 0f;
+    }
+}
