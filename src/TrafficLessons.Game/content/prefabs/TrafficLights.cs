@@ -20,10 +20,10 @@ public sealed record TrafficLightTraffic(Template? UpNear, Template? UpFar, Temp
 }
 
 /// <summary>
-/// Traffic lights: a pole with a head of three lamps (red on top, yellow, green) whose lit lenses
-/// "vermelho", "amarelo" and "verde" the <see cref="semaforo"/> on the root switches on and off; a
-/// dark lens stays behind each so an unlit lamp still shows. The head faces the root's local +z, so
-/// a heading of 270 turns it towards a player who comes along +x.
+/// Traffic lights: a pole with a head of three lamps (red on top, yellow, green) whose lit domes
+/// "vermelho", "amarelo" and "verde" the <see cref="semaforo"/> on the root switches on and off; the
+/// pole's sockets are dark, so an unlit lamp still shows. The head shows its lamps towards the
+/// root's local -x: with no heading it faces a player who comes along +x.
 /// </summary>
 public static class TrafficLights
 {
@@ -32,10 +32,9 @@ public static class TrafficLights
     public const string RedMaterial = "luz_vermelha";
     public const string YellowMaterial = "luz_amarela";
     public const string GreenMaterial = "luz_verde";
-    public const string OffMaterial = "luz_apagada";
 
     /// <summary>Facing the player's cars, which come along +x.</summary>
-    public const float FacingPlayer = 270f;
+    public const float FacingPlayer = 0f;
 
     /// <summary>
     /// A light named <paramref name="name"/> ("semaforo1" to "semaforo3") standing at
@@ -65,8 +64,7 @@ public static class TrafficLights
 
     private static GameObject Lamp(World world, GameObject root, string name, string material, Vector3 at, bool lit)
     {
-        world.Model(name + "_apagado", LampMesh, at, parent: root, material: OffMaterial);
-        var lamp = world.Model(name, LampMesh, at + TrafficLightLayout.LitLensOffset, parent: root, material: material);
+        var lamp = world.Model(name, LampMesh, at, parent: root, material: material);
         if (!lit) lamp.SetActive(false);
         return lamp;
     }
@@ -75,9 +73,7 @@ public static class TrafficLights
 /// <summary>Where the lamps sit on the pole, in the light's own frame (the foot of the pole at the origin).</summary>
 internal static class TrafficLightLayout
 {
-    public static readonly Vector3 RedLamp = new(0, 34f, 2.2f);
-    public static readonly Vector3 YellowLamp = new(0, 29.5f, 2.2f);
-    public static readonly Vector3 GreenLamp = new(0, 25f, 2.2f);
-    /// <summary>The lit lens sits just in front of the dark one.</summary>
-    public static readonly Vector3 LitLensOffset = new(0, 0, 0.15f);
+    public static readonly Vector3 RedLamp = new(-1.7f, 33.6f, 0);
+    public static readonly Vector3 YellowLamp = new(-1.7f, 29.5f, 0);
+    public static readonly Vector3 GreenLamp = new(-1.7f, 25.4f, 0);
 }

@@ -1,0 +1,111 @@
+using System.Numerics;
+using TrafficLessons.Engine;
+using TrafficLessons.Game.Traffic;
+
+namespace TrafficLessons.Game.Content.Prefabs;
+
+/// <summary>
+/// Templates of the pedestrians who cross the player's road (<see cref="pessoa"/>). A walker is made
+/// of a torso with head, arms and legs that swing as they walk; the figure faces local +z, so a copy
+/// faces its direction of travel once the caller turns it (facing 180 to walk down, 0 to walk up).
+/// Copies carry a collider and a body and are tagged "obstaculo": touching a pedestrian loses.
+/// </summary>
+public static class TrafficWalkers
+{
+    /// <summary>Walks down across the road (towards -z); copies are "personagemdescer(Clone)".</summary>
+    public const string DownName = "personagemdescer";
+    /// <summary>Walks up across the road (towards +z); copies are "personagemsubir(Clone)".</summary>
+    public const string UpName = "personagemsubir";
+
+    /// <summary>
+    /// 15 units per second, an easy walking pace for a figure 21.5 units tall. Crossing the 86 units
+    /// of the player's road takes a walker about 6 s, which is how long a careful driver waits.
+    /// </summary>
+    public const float WalkSpeed = 15f;
+
+    public const string WalkState = "andando";
+    public const string IdleState = "idle";
+
+    public static Template Down(float speed = WalkSpeed, int look = 2) => Walker(DownName, -MathF.Abs(speed), look);
+
+    public static Template Up(float speed = WalkSpeed, int look = 3) => Walker(UpName, MathF.Abs(speed), look);
+
+    /// <summary>A walker in one of the three looks of the kit (1 to 3) with a signed speed along z.</summary>
+    public static Template Walker(string name, float signedSpeed, int look) =>
+        new(name, root =>
+        {
+            var world = root.World;
+            var parts = WalkerLayout.Parts(look);
+            var body = world.Model("corpo", parts.Torso, Vector3.Zero, parent: root);
+            world.Model("cabeca", parts.Head, WalkerLayout.Neck, parent: body);
+            world.Model("braco_dir", parts.Arm, WalkerLayout.RightShoulder, parent: body);
+            world.Model("braco_esq", parts.Arm, WalkerLayout.LeftShoulder, parent: body);
+            world.Model("perna_dir", parts.Leg, WalkerLayout.RightHip, parent: body);
+            world.Model("perna_esq", parts.Leg, WalkerLayout.LeftHip, parent: body);
+            root.Collider(WalkerLayout.BoxSize, WalkerLayout.BoxCenter).Moving();
+            root.Tagged(TrafficCars.ObstacleTag);
+            root.Add<Animator>(a => a.Controller = Walk);
+            root.Add<pessoa>(p => p.speed = signedSpeed);
+        });
+
+    /// <summary>Swinging arms and legs while walking (the default), standing still after the trigger "idle".</summary>
+    public static readonly AnimatorController Walk = AnimatorController.Single(WalkState,
+    [
+        new AnimatorState(WalkState, WalkCycle()),
+        new AnimatorState(IdleState, Standing()),
+    ],
+    new AnimatorTransition(null, IdleState, pessoa.IdleTrigger),
+    new AnimatorTransition(null, WalkState, WalkState));
+
+    private const float Cycle = 0.8f;
+    private const float LegSwing = 25f;
+    private const float ArmSwing = 20f;
+    private const float Bob = 0.3f;
+
+    /// <summary>One stride of each leg in 0.8 s (about 12 units at walking pace), each arm against its leg.</summary>
+    private static AnimationClip WalkCycle() => new(WalkState, Cycle, loop: true,
+        Swing("corpo/perna_dir", LegSwing),
+        Swing("corpo/perna_esq", -LegSwing),
+        Swing("corpo/braco_dir", -ArmSwing),
+        Swing("corpo/braco_esq", ArmSwing),
+        new Track("corpo", AnimatedProperty.LocalPosition,
+            new Key(0f, Vector3.Zero), new Key(Cycle / 4, new Vector3(0, Bob, 0)), new Key(Cycle / 2, Vector3.Zero),
+            new Key(3 * Cycle / 4, new Vector3(0, Bob, 0)), new Key(Cycle, Vector3.Zero)));
+
+    private static Track Swing(string path, float degrees) => new(path, AnimatedProperty.LocalEulerAngles,
+        new Key(0f, Vector3.Zero),
+        new Key(Cycle / 4, new Vector3(degrees, 0, 0)),
+        new Key(Cycle / 2, Vector3.Zero),
+        new Key(3 * Cycle / 4, new Vector3(-degrees, 0, 0)),
+        new Key(Cycle, Vector3.Zero));
+
+    private static AnimationClip Standing() => new(IdleState, 0f, loop: false,
+        new Track("corpo", AnimatedProperty.LocalPosition, new Key(0f, Vector3.Zero)),
+        Still("corpo/perna_dir"), Still("corpo/perna_esq"), Still("corpo/braco_dir"), Still("corpo/braco_esq"));
+
+    private static Track Still(string path) => new(path, AnimatedProperty.LocalEulerAngles, new Key(0f, Vector3.Zero));
+}
+
+/// <summary>Joints and size of the walker models: origin at the walker's centre (y = 12 in the world), feet 11 below.</summary>
+internal static class WalkerLayout
+{
+    public static readonly Vector3 RightHip = new(1.45f, -4.0f, 0);
+    public static readonly Vector3 LeftHip = new(-1.45f, -4.0f, 0);
+    public static readonly Vector3 RightShoulder = new(3.45f, 2.3f, 0);
+    public static readonly Vector3 LeftShoulder = new(-3.45f, 2.3f, 0);
+    public static readonly Vector3 Neck = new(0, 4.0f, 0);
+
+    /// <summary>From the soles (y = -11) to the top of the head (10.5), arms included.</summary>
+    public static readonly Vector3 BoxSize = new(9.5f, 21.5f, 4.6f);
+    public static readonly Vector3 BoxCenter = new(0, -0.25f, 0);
+
+    public readonly record struct Meshes(string Torso, string Head, string Arm, string Leg);
+
+    /// <summary>The mesh names of look 1 (the player's own figure), 2 or 3.</summary>
+    public static Meshes Parts(int look) => look switch
+    {
+        2 => new("pessoa_tronco2", "pessoa_cabeca2", "pessoa_braco2", "pessoa_perna"),
+        3 => new("pessoa_tronco3", "pessoa_cabeca3", "pessoa_braco3", "pessoa_perna3"),
+        _ => new("pessoa_tronco", "pessoa_cabeca", "pessoa_braco", "pessoa_perna"),
+    };
+}
