@@ -39,13 +39,13 @@ public static class TrafficLessonsGame
         catalogue.Add(SceneNames.Startup, w => StartupScene.Build(w, ads));
         catalogue.Add(SceneNames.Menu, PlaceholderScenes.Menu);
         foreach (var lesson in SceneNames.Lessons) catalogue.Add(lesson.Scene, PlaceholderScenes.Lesson);
-        catalogue.Add("fase1", w => StopSignLessons.Fase1(w, ads));
-        catalogue.Add("fase2", w => StopSignLessons.Fase2(w, ads));
-        catalogue.Add("fase3", w => CrosswalkLessons.Fase3(w, ads));
-        catalogue.Add("fase4", w => CrosswalkLessons.Fase4(w, ads));
-        catalogue.Add("fase5", w => TrafficLightLessons.Fase5(w, ads));
-        catalogue.Add("fase6", w => TrafficLightLessons.Fase6(w, ads));
-        catalogue.Add("fase7", w => TrafficLightLessons.Fase7(w, ads));
+        catalogue.Add("fase1", w => FaseStopSign.Fase1(w, ads));
+        catalogue.Add("fase2", w => FaseStopSign.Fase2(w, ads));
+        catalogue.Add("fase3", w => FaseCrosswalk.Fase3(w, ads));
+        catalogue.Add("fase4", w => FaseCrosswalk.Fase4(w, ads));
+        catalogue.Add("fase5", w => FaseTrafficLight.Fase5(w, ads));
+        catalogue.Add("fase6", w => FaseTrafficLight.Fase6(w, ads));
+        catalogue.Add("fase7", w => FaseTrafficLight.Fase7(w, ads));
         return catalogue;
     }
 }

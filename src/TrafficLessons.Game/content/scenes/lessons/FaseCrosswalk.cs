@@ -19,23 +19,23 @@ namespace TrafficLessons.Game.Content.Scenes.Lessons;
 /// before the zebra (x = 400) is clear of the pedestrian and of the zone, and may go once the
 /// pedestrian is on the far pavement. The crossing car of "fase3" is that of the stop-sign lessons.
 /// </remarks>
-public static class CrosswalkLessons
+public static class FaseCrosswalk
 {
     private static readonly int[] SignedCrossings = { 0, 2 };
 
     public static void Fase3(World world, AdvertisingSettings ads)
     {
-        var lesson = CarLesson.Build(world, ads, RoadLayout.StopSignCrossings);
+        var lesson = FaseIntersection.Build(world, ads, RoadLayout.StopSignCrossings);
         var faces = Marks(lesson);
         var c = lesson.Controller;
         c.carrov1 = TrafficWalkers.Down();
-        c.carrov2 = TrafficCars.CrossingDown(4, StopSignLessons.DownSpeed);
-        LessonTexts.Add(lesson, faces);
+        c.carrov2 = TrafficCars.CrossingDown(4, FaseStopSign.DownSpeed);
+        FaseTexts.Add(lesson, faces);
     }
 
     public static void Fase4(World world, AdvertisingSettings ads)
     {
-        var lesson = CarLesson.Build(world, ads, RoadLayout.StopSignCrossings);
+        var lesson = FaseIntersection.Build(world, ads, RoadLayout.StopSignCrossings);
         var faces = Marks(lesson);
         var c = lesson.Controller;
         c.carrov1 = TrafficWalkers.Up();
@@ -44,11 +44,11 @@ public static class CrosswalkLessons
         c.vert2 = waiting[1];
         c.vert3 = waiting[2];
         c.vert4 = waiting[3];
-        LessonTexts.Add(lesson, faces);
+        FaseTexts.Add(lesson, faces);
     }
 
     /// <summary>The zebra with its stop line, and the stop signs and lines of the first and third crossings.</summary>
-    private static List<MeshHolder> Marks(CarLessonParts lesson)
+    private static List<MeshHolder> Marks(IntersectionLesson lesson)
     {
         var world = lesson.World;
         var group = lesson.Group("sinalizacao");
@@ -70,7 +70,7 @@ public static class CrosswalkLessons
     /// Two cars queued on each side of the second crossing road, giving way to the player's road;
     /// hidden until the player sets off (the controller shows them as the car passes x = 70).
     /// </summary>
-    private static GameObject[] WaitingCars(CarLessonParts lesson)
+    private static GameObject[] WaitingCars(IntersectionLesson lesson)
     {
         var world = lesson.World;
         var group = lesson.Group("carrosparados");

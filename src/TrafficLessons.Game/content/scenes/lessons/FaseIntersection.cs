@@ -9,14 +9,14 @@ using TrafficLessons.Game.Shell.Services;
 namespace TrafficLessons.Game.Content.Scenes.Lessons;
 
 /// <summary>What an intersection lesson scene adds its own traffic and signs to.</summary>
-internal sealed record CarLessonParts(World World, GameObject Town, PlayerCarParts Car, controlecarro Controller, LessonScene Scene);
+internal sealed record IntersectionLesson(World World, GameObject Town, PlayerCarParts Car, controlecarro Controller, LessonScene Scene);
 
 /// <summary>
 /// The parts every intersection lesson shares: the town with its three crossing roads, the player's
 /// car at the start with the lesson controller on it, the eight oncoming cars it sends, the lesson
 /// scaffold (start panel, buttons, points, panels, sounds, camera) and the lesson texts.
 /// </summary>
-internal static class CarLesson
+internal static class FaseIntersection
 {
     /// <summary>
     /// The car drives at 40 units per second while the button is held: the road from the start to the
@@ -28,7 +28,7 @@ internal static class CarLesson
     /// <summary>The language whose texts the scene is built with, before the lesson texts apply the chosen one.</summary>
     private const int BuiltInLanguage = 2;
 
-    public static CarLessonParts Build(World world, AdvertisingSettings ads, IReadOnlyList<Crossing> crossings)
+    public static IntersectionLesson Build(World world, AdvertisingSettings ads, IReadOnlyList<Crossing> crossings)
     {
         var town = Town.Build(world, crossings);
         var car = PlayerCar.Build(world, RoadLayout.StartX, RoadLayout.PlayerLaneZ);
@@ -45,7 +45,7 @@ internal static class CarLesson
             LoseText = texts?.LoseText ?? "RESPECT THE TRAFFIC RULES",
             DriveSpeed = DriveSpeed,
         });
-        return new CarLessonParts(world, town, car, controller, scene);
+        return new IntersectionLesson(world, town, car, controller, scene);
     }
 
     private static void SetOncomingCars(controlecarro controller)
@@ -62,5 +62,5 @@ internal static class CarLesson
     }
 
     /// <summary>A place for the scene's own signs, lights and markings.</summary>
-    public static GameObject Group(this CarLessonParts lesson, string name) => lesson.World.Object(name, Vector3.Zero, lesson.Town);
+    public static GameObject Group(this IntersectionLesson lesson, string name) => lesson.World.Object(name, Vector3.Zero, lesson.Town);
 }

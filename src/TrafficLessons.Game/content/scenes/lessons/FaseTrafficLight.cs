@@ -21,7 +21,7 @@ namespace TrafficLessons.Game.Content.Scenes.Lessons;
 /// enters on green has crossed before the light has shown yellow for 4 s. Waiting for green at every
 /// line wins in about 41 s when the lesson is started at once.
 /// </remarks>
-public static class TrafficLightLessons
+public static class FaseTrafficLight
 {
     /// <summary>Where a light stands: on the near pavement just past its stop line, beside the player's lane.</summary>
     private const float LightPavementZ = -101f;
@@ -29,27 +29,27 @@ public static class TrafficLightLessons
 
     public static void Fase5(World world, AdvertisingSettings ads)
     {
-        var lesson = CarLesson.Build(world, ads, RoadLayout.LightCrossings);
+        var lesson = FaseIntersection.Build(world, ads, RoadLayout.LightCrossings);
         Lights(lesson, zebraAtSecond: false);
-        LessonTexts.Add(lesson);
+        FaseTexts.Add(lesson);
     }
 
     public static void Fase6(World world, AdvertisingSettings ads)
     {
-        var lesson = CarLesson.Build(world, ads, RoadLayout.LightCrossings);
+        var lesson = FaseIntersection.Build(world, ads, RoadLayout.LightCrossings);
         Lights(lesson, zebraAtSecond: true);
         lesson.Controller.pedestresubir = TrafficWalkers.Up();
-        LessonTexts.Add(lesson);
+        FaseTexts.Add(lesson);
     }
 
     public static void Fase7(World world, AdvertisingSettings ads)
     {
-        var lesson = CarLesson.Build(world, ads, RoadLayout.LightCrossings);
+        var lesson = FaseIntersection.Build(world, ads, RoadLayout.LightCrossings);
         Lights(lesson, zebraAtSecond: false);
-        LessonTexts.Add(lesson);
+        FaseTexts.Add(lesson);
     }
 
-    private static void Lights(CarLessonParts lesson, bool zebraAtSecond)
+    private static void Lights(IntersectionLesson lesson, bool zebraAtSecond)
     {
         var world = lesson.World;
         var group = lesson.Group("semaforos");

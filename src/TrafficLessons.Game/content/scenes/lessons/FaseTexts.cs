@@ -8,9 +8,9 @@ namespace TrafficLessons.Game.Content.Scenes.Lessons;
 /// spoken instruction while the start panel is up, the running sound lowered under it, and the
 /// stop-sign faces in the language's material.
 /// </summary>
-internal static class LessonTexts
+internal static class FaseTexts
 {
-    public static void Add(CarLessonParts lesson, IReadOnlyList<MeshHolder>? signFaces = null)
+    public static void Add(IntersectionLesson lesson, IReadOnlyList<MeshHolder>? signFaces = null)
     {
         var world = lesson.World;
         var holder = world.Object("linguagem", Vector3.Zero, lesson.Scene.Canvas);

@@ -19,14 +19,14 @@ namespace TrafficLessons.Game.Content.Scenes.Lessons;
 /// z = -168 at 35 units per second, across the player's lane between 2.1 s and 3.5 s, so a player
 /// who goes as soon as the first car has passed without looking the other way meets the second.
 /// </remarks>
-public static class StopSignLessons
+public static class FaseStopSign
 {
     public const float DownSpeed = 85f;
     public const float UpSpeed = 35f;
 
     public static void Fase1(World world, AdvertisingSettings ads)
     {
-        var lesson = CarLesson.Build(world, ads, RoadLayout.StopSignCrossings);
+        var lesson = FaseIntersection.Build(world, ads, RoadLayout.StopSignCrossings);
         var signs = Signs(lesson, withWords: true);
         var c = lesson.Controller;
         c.carrov1 = TrafficCars.CrossingDown(3, DownSpeed);
@@ -35,24 +35,24 @@ public static class StopSignLessons
         c.stop = signs[0].Word;
         c.stop2 = signs[1].Word;
         c.stop3 = signs[2].Word;
-        LessonTexts.Add(lesson, FacesOf(signs));
+        FaseTexts.Add(lesson, FacesOf(signs));
     }
 
     public static void Fase2(World world, AdvertisingSettings ads)
     {
-        var lesson = CarLesson.Build(world, ads, RoadLayout.StopSignCrossings);
+        var lesson = FaseIntersection.Build(world, ads, RoadLayout.StopSignCrossings);
         var signs = Signs(lesson, withWords: false);
         var c = lesson.Controller;
         c.carrov1 = TrafficCars.CrossingDown(7, DownSpeed);
         c.carrov2 = TrafficCars.CrossingUp(5, UpSpeed);
-        LessonTexts.Add(lesson, FacesOf(signs));
+        FaseTexts.Add(lesson, FacesOf(signs));
     }
 
     /// <summary>
     /// At each crossing: the player's stop line with its sign (and, in "fase1", the sign's word), and
     /// the oncoming lane's stop line with its own sign. The player's three signs come first.
     /// </summary>
-    private static List<StopSign> Signs(CarLessonParts lesson, bool withWords)
+    private static List<StopSign> Signs(IntersectionLesson lesson, bool withWords)
     {
         var world = lesson.World;
         var group = lesson.Group("sinalizacao");
