@@ -115,10 +115,10 @@ public sealed partial class controlecarro : LessonController
         float px = PlayerX;
 
         WritePointsText();                                        // 5
-        WatchCrosswalk(3, carro1, WalkerDownCopy, px);          // 6
-        WatchCrosswalk(4, carro1, WalkerUpCopy, px);            // 7
-        // LIGHTS-PENDING WatchLights(px);  // 8, 9, 10
-        WatchCrosswalk(6, ped6, WalkerUpCopy, px);              // 11
+        WatchCrosswalk(3, carro1, WalkerDownCopy, px);            // 6
+        WatchCrosswalk(4, carro1, WalkerUpCopy, px);              // 7
+        WatchLights(px);                                          // 8, 9, 10
+        WatchCrosswalk(6, ped6, WalkerUpCopy, px);                // 11
         SendFase6Walker(px);                                      // 12
         ShowStopWords();                                          // 13
         ShowFase4Signs(px);                                       // 14
@@ -207,7 +207,7 @@ public sealed partial class controlecarro : LessonController
                 SendOncomingCar(382f);
                 break;
             case 7:
-                // LIGHTS-PENDING SetLight2Clock();
+                SetLight2Clock();
                 break;
             default:
                 return;
