@@ -1,0 +1,101 @@
+using System.Numerics;
+
+namespace TrafficLessons.Game.Content.Models;
+
+/// <summary>
+/// The convex hull of a small point set, as a closed shape with outward faces. Most rounded parts of
+/// the kit (bevelled boxes, prisms, cones, low-poly spheres, capsules) are hulls of a few points,
+/// which makes their winding right by construction. Points that lie on a hull edge or inside a face
+/// are dropped, so no face is degenerate. Brute force over point triples: meant for up to 64 points.
+/// </summary>
+public static class ConvexHull
+{
+    public const int MaxPoints = 64;
+
+    public static Shape Of(IEnumerable<Vector3> points)
+    {
+        var pts = Distinct(points);
+        if (pts.Count < 4) throw new ArgumentException("a hull needs at least four distinct points", nameof(points));
+        if (pts.Count > MaxPoints) throw new ArgumentException($"a hull takes at most {MaxPoints} points", nameof(points));
+
+        var p = pts.Select(v => new Vec(v.X, v.Y, v.Z)).ToArray();
+        var min = p[0];
+        var max = p[0];
+        foreach (var v in p) { min = Vec.Min(min, v); max = Vec.Max(max, v); }
+        var extent = Math.Max((max - min).Length, 1e-9);
+        var planeTolerance = extent * 1e-5;
+
+        var faceMasks = new List<ulong>();
+        var triangles = new List<int>();
+        var n = p.Length;
+        for (var i = 0; i < n; i++)
+        for (var j = i + 1; j < n; j++)
+        for (var k = j + 1; k < n; k++)
+        {
+            var tripleMask = (1UL << i) | (1UL << j) | (1UL << k);
+            if (faceMasks.Any(m => (m & tripleMask) == tripleMask)) continue;
+
+            var normal = Vec.Cross(p[j] - p[i], p[k] - p[i]);
+            var length = normal.Length;
+            if (length < extent * extent * 1e-9) continue;
+            normal /= length;
+            var d = Vec.Dot(normal, p[i]);
+
+            bool above = false, below = false;
+            ulong onPlane = 0;
+            for (var q = 0; q < n; q++)
+            {
+                var s = Vec.Dot(normal, p[q]) - d;
+                if (s > planeTolerance) above = true;
+                else if (s < -planeTolerance) below = true;
+                else onPlane |= 1UL << q;
+                if (above && below) break;
+            }
+            if (above && below) continue;
+            if (!above && !below) throw new ArgumentException("the points are flat; a hull needs volume", nameof(points));
+            if (above) normal = -normal;
+
+            faceMasks.Add(onPlane);
+            AddFace(p, onPlane, normal, extent, triangles);
+        }
+        return new Shape(pts.ToArray(), triangles.ToArray());
+    }
+
+    private static void AddFace(Vec[] p, ulong onPlane, Vec normal, double extent, List<int> triangles)
+    {
+        var u = Vec.Cross(Math.Abs(normal.X) < 0.9 ? new Vec(1, 0, 0) : new Vec(0, 1, 0), normal);
+        u /= u.Length;
+        var v = Vec.Cross(normal, u);
+        var members = new List<(double U, double V, int Index)>();
+        for (var q = 0; q < p.Length; q++)
+            if ((onPlane & (1UL << q)) != 0) members.Add((Vec.Dot(p[q], u), Vec.Dot(p[q], v), q));
+
+        var ring = Polygon2D.ConvexRing(members, extent * extent * 1e-10);
+        for (var t = 1; t + 1 < ring.Count; t++)
+        {
+            triangles.Add(ring[0]);
+            triangles.Add(ring[t]);
+            triangles.Add(ring[t + 1]);
+        }
+    }
+
+    private static List<Vector3> Distinct(IEnumerable<Vector3> points)
+    {
+        var result = new List<Vector3>();
+        foreach (var point in points)
+            if (!result.Any(r => Vector3.DistanceSquared(r, point) < 1e-10f)) result.Add(point);
+        return result;
+    }
+
+    private readonly record struct Vec(double X, double Y, double Z)
+    {
+        public static Vec operator -(Vec a, Vec b) => new(a.X - b.X, a.Y - b.Y, a.Z - b.Z);
+        public static Vec operator -(Vec a) => new(-a.X, -a.Y, -a.Z);
+        public static Vec operator /(Vec a, double k) => new(a.X / k, a.Y / k, a.Z / k);
+        public double Length => Math.Sqrt(X * X + Y * Y + Z * Z);
+        public static double Dot(Vec a, Vec b) => a.X * b.X + a.Y * b.Y + a.Z * b.Z;
+        public static Vec Cross(Vec a, Vec b) => new(a.Y * b.Z - a.Z * b.Y, a.Z * b.X - a.X * b.Z, a.X * b.Y - a.Y * b.X);
+        public static Vec Min(Vec a, Vec b) => new(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Min(a.Z, b.Z));
+        public static Vec Max(Vec a, Vec b) => new(Math.Max(a.X, b.X), Math.Max(a.Y, b.Y), Math.Max(a.Z, b.Z));
+    }
+}

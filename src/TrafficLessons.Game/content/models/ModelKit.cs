@@ -1,0 +1,104 @@
+using TrafficLessons.Engine;
+
+namespace TrafficLessons.Game.Content.Models;
+
+/// <summary>
+/// Registers the game's meshes and materials with an asset library. Nothing is built here: each
+/// mesh is made the first time a scene asks for it.
+/// </summary>
+public static class ModelKit
+{
+    /// <summary>Every mesh of the kit by name, with its maker.</summary>
+    public static IReadOnlyList<(string Name, Func<string, Mesh> Make)> Meshes { get; } =
+    [
+        ("carrocorrida", n => RacingCarModels.Body(n, Palette.RacerRed)),
+        ("carrocorrida2", n => RacingCarModels.Body(n, Palette.RacerBlue)),
+        ("carrocorrida3", n => RacingCarModels.Body(n, Palette.RacerYellow)),
+        ("carrocorrida5", n => RacingCarModels.Body(n, Palette.RacerGreen)),
+        ("roda", RacingCarModels.Wheel),
+        ("farolfreio", RacingCarModels.BrakeLight),
+        ("farol", RacingCarModels.Headlight),
+
+        ("carro_ia1", OncomingCarModels.Hatchback),
+        ("carro_ia2", OncomingCarModels.Van),
+        ("carro_ia3", OncomingCarModels.Taxi),
+        ("carro_ia4", OncomingCarModels.Pickup),
+        ("carro_ia5", OncomingCarModels.Minibus),
+        ("carro_ia6", OncomingCarModels.Patrol),
+        ("carro_ia7", OncomingCarModels.SportsCar),
+        ("carro_ia8", OncomingCarModels.Mini),
+        ("ambulancia", OncomingCarModels.Ambulance),
+        ("ambulancia_luz", OncomingCarModels.AmbulanceLightBar),
+
+        ("pessoa_tronco", n => WalkerModels.Torso(n, WalkerModels.Player)),
+        ("pessoa_braco", n => WalkerModels.Arm(n, WalkerModels.Player)),
+        ("pessoa_perna", n => WalkerModels.Leg(n, WalkerModels.Player)),
+        ("pessoa_cabeca", n => WalkerModels.Head(n, WalkerModels.Player)),
+        ("pessoa_tronco2", n => WalkerModels.Torso(n, WalkerModels.Second)),
+        ("pessoa_braco2", n => WalkerModels.Arm(n, WalkerModels.Second)),
+        ("pessoa_cabeca2", n => WalkerModels.Head(n, WalkerModels.Second)),
+        ("pessoa_tronco3", n => WalkerModels.Torso(n, WalkerModels.Third)),
+        ("pessoa_braco3", n => WalkerModels.Arm(n, WalkerModels.Third)),
+        ("pessoa_perna3", n => WalkerModels.Leg(n, WalkerModels.Third)),
+        ("pessoa_cabeca3", n => WalkerModels.Head(n, WalkerModels.Third)),
+
+        ("semaforo_poste", TrafficLightModels.TrafficLightPole),
+        ("lampada", TrafficLightModels.Lamp),
+        ("semaforoped_poste", TrafficLightModels.PedestrianLightPole),
+        ("mao_vermelha", TrafficLightModels.RedHand),
+        ("boneco_verde", TrafficLightModels.GreenWalker),
+
+        ("placa_pare", SignModels.StopSign),
+        ("placa_pare_face", SignModels.StopFace),
+        ("placa_velocidade", SignModels.SpeedLimit),
+        ("placa_direcao", n => SignModels.Direction(n, SignModels.Arrow.Ahead)),
+        ("placa_direcao_zmais", n => SignModels.Direction(n, SignModels.Arrow.TowardsPlusZ)),
+        ("placa_direcao_zmenos", n => SignModels.Direction(n, SignModels.Arrow.TowardsMinusZ)),
+
+        ("estrada", RoadModels.Road),
+        ("estrada_juncao", n => RoadModels.Junction(n, RoadModels.CrossingWidth)),
+        ("estrada_juncao_larga", n => RoadModels.Junction(n, RoadModels.WideCrossingWidth)),
+        ("estrada_cruzamento", n => RoadModels.CrossingRoad(n, RoadModels.CrossingWidth)),
+        ("estrada_cruzamento_larga", n => RoadModels.CrossingRoad(n, RoadModels.WideCrossingWidth)),
+        ("faixa_pedestre", RoadModels.Crosswalk),
+        ("linha_parada", RoadModels.StopLine),
+        ("lombada", RoadModels.SpeedBump),
+        ("seta", RoadModels.PaintedArrow),
+        ("cone", RoadWorksModels.Cone),
+        ("barreira", RoadWorksModels.Barrier),
+
+        ("rotatoria", SceneryModels.Roundabout),
+        ("passarela", SceneryModels.Footbridge),
+        ("predio1", BuildingModels.Flats),
+        ("predio2", BuildingModels.Tower),
+        ("predio3", BuildingModels.House),
+        ("predio4", BuildingModels.Shops),
+        ("arvore1", NatureModels.RoundTree),
+        ("arvore2", NatureModels.PineTree),
+        ("rio", NatureModels.River),
+        ("peixe", NatureModels.Fish),
+        ("fumaca", NatureModels.Smoke),
+        ("grama", NatureModels.Grass),
+    ];
+
+    /// <summary>Every material of the kit by name, with its maker.</summary>
+    public static IReadOnlyList<(string Name, Func<string, Material> Make)> Materials { get; } =
+    [
+        // lamps of the traffic light, lit and dark
+        ("luz_vermelha", n => new Material(n, Color.Hex(0xFF2A2A))),
+        ("luz_amarela", n => new Material(n, Color.Hex(0xFFC400))),
+        ("luz_verde", n => new Material(n, Color.Hex(0x2EE65A))),
+        ("luz_apagada", n => new Material(n, Color.Hex(0x3A3A3A))),
+        // the stop sign's face in Portuguese and in every other language
+        ("parept", n => new Material(n, Palette.SignRed, faceText: "PARE", faceTextColor: Color.White)),
+        ("pareen", n => new Material(n, Palette.SignRed, faceText: "STOP", faceTextColor: Color.White)),
+        // the smoke puff starts white; its fade sets the colour from there
+        ("fumaca", n => new Material(n, Color.White)),
+    ];
+
+    public static void Register(AssetLibrary library)
+    {
+        foreach (var (name, make) in Meshes) library.AddMesh(name, () => make(name));
+        foreach (var (name, make) in Materials) library.AddMaterial(name, () => make(name));
+    }
+}

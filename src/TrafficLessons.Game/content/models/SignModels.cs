@@ -1,0 +1,78 @@
+using System.Numerics;
+using TrafficLessons.Engine;
+
+namespace TrafficLessons.Game.Content.Models;
+
+/// <summary>
+/// Road signs on a pole. Origin at the foot of the pole; the sign's face looks towards local -x (the
+/// way a player coming along +x sees it), its centre <see cref="FaceCentreHeight"/> above the foot.
+/// </summary>
+public static class SignModels
+{
+    public const float FaceCentreHeight = 19f;
+    private const float PlateBack = -0.55f;
+
+    /// <summary>The centre of the stop sign's face ("placa_pare_face" is modelled in the sign's own frame: place it at the sign's position).</summary>
+    public static readonly Vector3 StopFaceCentre = new(-1.15f, FaceCentreHeight, 0);
+
+    /// <summary>Where the speed limit's number (a 3D text facing -x) goes on "placa_velocidade".</summary>
+    public static readonly Vector3 SpeedNumberPosition = new(-1.45f, FaceCentreHeight, 0);
+
+    /// <summary>The stop sign without its face: pole, white octagonal rim, grey back.</summary>
+    public static Mesh StopSign(string name)
+    {
+        var b = new MeshBuilder();
+        Pole(b);
+        b.Add(Plate(Shapes.Prism(8, 5.6f, 0.5f, 22.5f), PlateBack - 0.25f), Palette.White);
+        b.Add(Plate(Shapes.Prism(8, 5.45f, 0.2f, 22.5f), PlateBack + 0.05f), Palette.Grey);
+        return b.Build(name);
+    }
+
+    /// <summary>
+    /// The stop sign's face: a flat octagon 0.2 thick in the y–z plane, looking towards -x, in the
+    /// sign's frame (centre at <see cref="StopFaceCentre"/>, front at x = -1.25). White, so that its material ("parept",
+    /// "pareen") gives it its red and its word.
+    /// </summary>
+    public static Mesh StopFace(string name) =>
+        new MeshBuilder().Add(Plate(Shapes.Prism(8, 4.9f, 0.2f, 22.5f), StopFaceCentre.X), Color.White).Build(name);
+
+    /// <summary>A speed limit: white disc in a red ring; the scene adds the number at <see cref="SpeedNumberPosition"/>.</summary>
+    public static Mesh SpeedLimit(string name)
+    {
+        var b = new MeshBuilder();
+        Pole(b);
+        b.Add(Plate(Shapes.Prism(18, 5.6f, 0.5f), PlateBack - 0.25f), Palette.SignRed);
+        b.Add(Plate(Shapes.Prism(18, 4.3f, 0.2f), PlateBack - 0.55f), Palette.White);
+        b.Add(Plate(Shapes.Prism(18, 5.45f, 0.2f), PlateBack + 0.05f), Palette.Grey);
+        return b.Build(name);
+    }
+
+    /// <summary>Which way a mandatory-direction arrow points, in the world frame of a sign standing unturned.</summary>
+    public enum Arrow { Ahead, TowardsPlusZ, TowardsMinusZ }
+
+    /// <summary>A blue round mandatory-direction sign with a white rim and a white arrow.</summary>
+    public static Mesh Direction(string name, Arrow arrow)
+    {
+        var b = new MeshBuilder();
+        Pole(b);
+        b.Add(Plate(Shapes.Prism(18, 5.6f, 0.5f), PlateBack - 0.25f), Palette.White);
+        b.Add(Plate(Shapes.Prism(18, 5.05f, 0.2f), PlateBack - 0.55f), Palette.SignBlue);
+        b.Add(Plate(Shapes.Prism(18, 5.45f, 0.2f), PlateBack + 0.05f), Palette.Grey);
+        // drawn pointing along +x in x–y, then stood in the y–z plane: local x becomes the world z (or y)
+        var flat = Shapes.Extrude(Polygon2D.Arrow(7.2f, 1.7f, 3.2f, 4.8f), 0.2f);
+        var up = arrow switch { Arrow.Ahead => 90f, Arrow.TowardsPlusZ => 0f, _ => 180f };
+        var standing = flat.TurnedZ(up).WithAxes(Vector3.UnitZ, Vector3.UnitY, -Vector3.UnitX);
+        b.Add(standing.At(PlateBack - 0.75f, FaceCentreHeight, 0), Palette.White);
+        return b.Build(name);
+    }
+
+    private static void Pole(MeshBuilder b)
+    {
+        b.Add(Shapes.Prism(10, 0.5f, FaceCentreHeight).At(0, FaceCentreHeight / 2, 0), Palette.Pole);
+        b.Add(Shapes.Box(0.5f, 2.0f, 1.6f).At(-0.3f, FaceCentreHeight, 0), Palette.Grey);
+        b.Add(Shapes.BevelBox(2.0f, 0.8f, 2.0f, 0.25f).At(0, 0.4f, 0), Palette.DarkGrey);
+    }
+
+    // a round plate standing along y, turned to stand in the y–z plane with its middle at depth x
+    private static Shape Plate(Shape standingAlongY, float x) => standingAlongY.TurnedZ(90).At(x, FaceCentreHeight, 0);
+}

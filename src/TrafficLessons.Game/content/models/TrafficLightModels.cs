@@ -1,0 +1,110 @@
+using System.Numerics;
+using TrafficLessons.Engine;
+
+namespace TrafficLessons.Game.Content.Models;
+
+/// <summary>
+/// The traffic light for cars and the pedestrian light. Both stand with their origin at the foot of
+/// the pole (on the ground or a pavement) and show their lamps towards local -x, the way a player
+/// coming along +x sees them. Their sockets are dark, so a lamp that is switched off (its object
+/// inactive) leaves a dark lens behind.
+/// </summary>
+public static class TrafficLightModels
+{
+    /// <summary>Where the three "lampada" objects go on "semaforo_poste": red (top), yellow, green.</summary>
+    public static readonly Vector3[] LampPositions = [new(-1.7f, 33.6f, 0), new(-1.7f, 29.5f, 0), new(-1.7f, 25.4f, 0)];
+
+    /// <summary>Where "mao_vermelha" (top) and "boneco_verde" go on "semaforoped_poste".</summary>
+    public static readonly Vector3 RedHandPosition = new(-1.75f, 23.6f, 0);
+    public static readonly Vector3 GreenWalkerPosition = new(-1.75f, 18.0f, 0);
+
+    private static readonly Color Backboard = Color.Hex(0xFFC61A);
+
+    public static Mesh TrafficLightPole(string name)
+    {
+        var b = new MeshBuilder();
+        Pole(b, 23f, 0.7f);
+        b.Add(Shapes.BevelBox(3.0f, 13.8f, 5.4f, 0.8f).At(0, 29.5f, 0), Palette.Housing);
+        b.Add(Shapes.BevelBox(0.6f, 15.6f, 7.6f, 0.5f).At(0.9f, 29.5f, 0), Backboard);
+        foreach (var lamp in LampPositions)
+        {
+            b.Add(Shapes.Prism(12, 1.6f, 0.3f).TurnedZ(90).At(-1.55f, lamp.Y, 0), Palette.LensOff);
+            Visor(b, lamp.Y + 1.75f, 1.8f, 1.9f);
+        }
+        return b.Build(name);
+    }
+
+    /// <summary>A lamp: a dome 1.45 across its radius on a flat back at local x = 0, bulging towards -x. White: its material gives the colour.</summary>
+    public static Mesh Lamp(string name) =>
+        new MeshBuilder().Add(Shapes.Dome(1.45f, 0.8f, 1.45f, 12, 3).TurnedZ(90), Color.White).Build(name);
+
+    public static Mesh PedestrianLightPole(string name)
+    {
+        var b = new MeshBuilder();
+        Pole(b, 15.2f, 0.6f);
+        b.Add(Shapes.BevelBox(3.0f, 11.8f, 6.2f, 0.8f).At(0, 20.8f, 0), Palette.Housing);
+        foreach (var window in new[] { RedHandPosition, GreenWalkerPosition })
+        {
+            b.Add(Shapes.Box(0.3f, 4.8f, 4.8f).At(-1.55f, window.Y, 0), Palette.LensOff);
+            Visor(b, window.Y + 2.6f, 1.6f, 2.6f);
+        }
+        return b.Build(name);
+    }
+
+    /// <summary>The red hand, 4 tall, flat in the y–z plane, 0.3 thick, origin at its centre.</summary>
+    public static Mesh RedHand(string name)
+    {
+        Vector2[] hand =
+        [
+            new(-1.2f, -2.0f), new(1.0f, -2.0f), new(1.25f, -0.7f), new(2.1f, 0.1f), new(2.25f, 0.55f), new(1.95f, 0.75f),
+            new(1.25f, 0.3f), new(1.25f, 1.85f), new(0.95f, 2.05f), new(0.7f, 1.85f), new(0.7f, 0.9f), new(0.6f, 0.9f),
+            new(0.6f, 2.1f), new(0.33f, 2.3f), new(0.06f, 2.1f), new(0.06f, 0.9f), new(-0.04f, 0.9f), new(-0.04f, 2.0f),
+            new(-0.32f, 2.2f), new(-0.6f, 2.0f), new(-0.6f, 0.9f), new(-0.7f, 0.9f), new(-0.7f, 1.55f), new(-0.95f, 1.75f),
+            new(-1.2f, 1.55f),
+        ];
+        var shape = Shapes.Extrude(hand.Select(p => p - new Vector2(0.5f, 0.15f)).ToArray(), 0.3f);
+        return new MeshBuilder().Add(FacingMinusX(shape), Palette.BrakeGlow).Build(name);
+    }
+
+    /// <summary>The green walking figure, about 4.4 tall, flat in the y–z plane, 0.3 thick, origin at its centre, striding towards +z.</summary>
+    public static Mesh GreenWalker(string name)
+    {
+        var green = Color.Hex(0x3CF06A);
+        var b = new MeshBuilder();
+        b.Add(FacingMinusX(Shapes.Prism(10, 0.6f, 0.3f).TurnedX(90).At(0.25f, 1.6f, 0)), green);
+        foreach (var (from, to, width) in new (Vector2, Vector2, float)[]
+                 {
+                     (new(0, 0.9f), new(-0.15f, -0.5f), 0.85f),     // body
+                     (new(0, 0.7f), new(0.8f, -0.1f), 0.38f),        // front arm
+                     (new(0, 0.7f), new(-0.8f, 0.0f), 0.38f),        // back arm
+                     (new(-0.15f, -0.4f), new(0.6f, -2.1f), 0.45f),  // front leg
+                     (new(-0.15f, -0.4f), new(-0.9f, -2.0f), 0.45f), // back leg
+                 })
+        {
+            var bar = Shapes.Bar(new Vector3(from, 0), new Vector3(to, 0), width, 0.3f, Vector3.UnitZ);
+            b.Add(FacingMinusX(bar), green);
+        }
+        return b.Build(name);
+    }
+
+    // flat parts drawn in x–y (x towards +z of the world) stood up in the y–z plane facing -x
+    private static Shape FacingMinusX(Shape flat) => flat.WithAxes(Vector3.UnitZ, Vector3.UnitY, -Vector3.UnitX);
+
+    private static void Pole(MeshBuilder b, float height, float radius)
+    {
+        b.Add(Shapes.BevelBox(radius * 4, 1.0f, radius * 4, 0.3f).At(0, 0.5f, 0), Palette.DarkGrey);
+        b.Add(Shapes.Prism(10, radius, height).At(0, height / 2, 0), Palette.Pole);
+    }
+
+    // a hood over a lamp, sloping forwards and down
+    private static void Visor(MeshBuilder b, float top, float halfWidth, float reach)
+    {
+        var back = -1.45f;
+        var front = back - reach;
+        b.Add(Shapes.Hull(
+            new Vector3(back, top, -halfWidth), new Vector3(back, top, halfWidth),
+            new Vector3(back, top - 0.35f, -halfWidth), new Vector3(back, top - 0.35f, halfWidth),
+            new Vector3(front, top - 0.5f, -halfWidth), new Vector3(front, top - 0.5f, halfWidth),
+            new Vector3(front, top - 0.85f, -halfWidth), new Vector3(front, top - 0.85f, halfWidth)), Palette.Housing);
+    }
+}

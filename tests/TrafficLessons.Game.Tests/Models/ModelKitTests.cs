@@ -1,0 +1,124 @@
+using TrafficLessons.Engine;
+using TrafficLessons.Game.Content.Models;
+
+namespace TrafficLessons.Game.Tests.Models;
+
+public class ModelKitTests
+{
+    public static readonly string[] MeshNamesTheScenesUse =
+    [
+        "carrocorrida", "carrocorrida2", "carrocorrida3", "carrocorrida5", "roda", "farolfreio", "farol",
+        "carro_ia1", "carro_ia2", "carro_ia3", "carro_ia4", "carro_ia5", "carro_ia6", "carro_ia7", "carro_ia8",
+        "ambulancia", "ambulancia_luz",
+        "pessoa_tronco", "pessoa_cabeca", "pessoa_braco", "pessoa_perna", "pessoa_tronco2", "pessoa_tronco3",
+        "semaforo_poste", "lampada", "semaforoped_poste", "mao_vermelha", "boneco_verde",
+        "placa_pare", "placa_pare_face", "placa_velocidade", "placa_direcao",
+        "estrada", "estrada_cruzamento", "faixa_pedestre", "linha_parada", "lombada", "cone", "barreira", "seta",
+        "rotatoria", "passarela", "predio1", "predio2", "predio3", "predio4", "arvore1", "arvore2",
+        "rio", "peixe", "fumaca", "grama",
+    ];
+
+    public static readonly string[] MaterialNamesTheScenesUse =
+        ["luz_vermelha", "luz_amarela", "luz_verde", "luz_apagada", "parept", "pareen", "fumaca"];
+
+    public static TheoryData<string> EveryMesh() => new(ModelKit.Meshes.Select(m => m.Name));
+
+    private static Mesh Make(string name)
+    {
+        var library = new AssetLibrary();
+        ModelKit.Register(library);
+        return library.Mesh(name) ?? throw new InvalidOperationException($"no mesh {name}");
+    }
+
+    [Fact]
+    public void EveryNameTheScenesUseIsRegistered()
+    {
+        var library = new AssetLibrary();
+        ModelKit.Register(library);
+        Assert.Empty(MeshNamesTheScenesUse.Except(library.MeshNames));
+        Assert.Empty(MaterialNamesTheScenesUse.Except(library.MaterialNames));
+    }
+
+    [Fact]
+    public void NamesAreUnique()
+    {
+        Assert.Equal(ModelKit.Meshes.Count, ModelKit.Meshes.Select(m => m.Name).Distinct().Count());
+        Assert.Equal(ModelKit.Materials.Count, ModelKit.Materials.Select(m => m.Name).Distinct().Count());
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryMesh))]
+    public void MeshBuildsUnderItsOwnName(string name)
+    {
+        var mesh = Make(name);
+        Assert.Equal(name, mesh.Name);
+        Assert.True(mesh.TriangleCount > 0);
+        Assert.All(mesh.Indices, i => Assert.InRange(i, 0, mesh.Positions.Length - 1));
+        Assert.Equal(mesh.Positions.Length, mesh.Colors.Length);
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryMesh))]
+    public void MeshHasNoDegenerateTriangles(string name) => Assert.Empty(MeshGeometry.DegenerateTriangles(Make(name)));
+
+    [Theory]
+    [MemberData(nameof(EveryMesh))]
+    public void MeshIsMadeOfClosedParts(string name) => Assert.Empty(MeshGeometry.UnmatchedEdges(Make(name)));
+
+    [Theory]
+    [MemberData(nameof(EveryMesh))]
+    public void EveryPieceFacesOutwards(string name) => Assert.All(MeshGeometry.PieceVolumes(Make(name)), v => Assert.True(v > 0, $"a piece of {name} is inside out ({v})"));
+
+    [Theory]
+    [MemberData(nameof(EveryMesh))]
+    public void MeshStaysWithinTheTriangleBudget(string name) => Assert.InRange(Make(name).TriangleCount, 1, 2500);
+
+    [Theory]
+    [InlineData("carrocorrida")]
+    [InlineData("carrocorrida2")]
+    [InlineData("carrocorrida3")]
+    [InlineData("carrocorrida5")]
+    public void RacingCarBodyStaysUnderSixHundredTriangles(string name) => Assert.InRange(Make(name).TriangleCount, 1, 599);
+
+    [Fact]
+    public void TheFourRacingCarsDifferOnlyInPaint()
+    {
+        var bodies = new[] { "carrocorrida", "carrocorrida2", "carrocorrida3", "carrocorrida5" }.Select(Make).ToList();
+        Assert.All(bodies, b => Assert.Equal(bodies[0].Positions, b.Positions));
+        Assert.Equal(4, bodies.Select(b => b.Colors.GroupBy(c => c).OrderByDescending(g => g.Count()).First().Key).Distinct().Count());
+    }
+
+    [Fact]
+    public void RegisteringMakesMeshesOnlyWhenAskedAndOnce()
+    {
+        var library = new AssetLibrary();
+        ModelKit.Register(library);
+        var first = library.Mesh("carro_ia1");
+        Assert.Same(first, library.Mesh("carro_ia1"));
+    }
+
+    [Theory]
+    [InlineData("parept", "PARE")]
+    [InlineData("pareen", "STOP")]
+    public void StopSignFacesAreRedWithTheirWordInWhite(string name, string word)
+    {
+        var library = new AssetLibrary();
+        ModelKit.Register(library);
+        var material = library.Material(name)!;
+        Assert.Equal(word, material.FaceText);
+        Assert.Equal(Color.White, material.FaceTextColor);
+        Assert.True(material.Color.R > 0.7f && material.Color.G < 0.3f && material.Color.B < 0.3f);
+    }
+
+    [Fact]
+    public void LampMaterialsAreBrightAndTheDarkOneIsDark()
+    {
+        var library = new AssetLibrary();
+        ModelKit.Register(library);
+        static float Brightest(Color c) => MathF.Max(c.R, MathF.Max(c.G, c.B));
+        Assert.All(new[] { "luz_vermelha", "luz_amarela", "luz_verde" }, n => Assert.True(Brightest(library.Material(n)!.Color) > 0.85f));
+        Assert.True(Brightest(library.Material("luz_apagada")!.Color) < 0.3f);
+        Assert.True(library.Material("luz_vermelha")!.Color.R > 0.9f);
+        Assert.True(library.Material("luz_verde")!.Color.G > 0.8f);
+    }
+}
