@@ -9,5 +9,6 @@ public static class GameAssets
     {
         VoiceClips.Register(library);
         Sounds.SoundKit.Register(library);
+        MenuMaterials.Register(library);
     }
 }

@@ -37,7 +37,7 @@ public static class TrafficLessonsGame
     {
         var catalogue = new SceneCatalogue(SceneNames.Startup);
         catalogue.Add(SceneNames.Startup, w => StartupScene.Build(w, ads));
-        catalogue.Add(SceneNames.Menu, PlaceholderScenes.Menu);
+        catalogue.Add(SceneNames.Menu, MenuScene.Build);
         foreach (var lesson in SceneNames.Lessons) catalogue.Add(lesson.Scene, PlaceholderScenes.Lesson);
         catalogue.Add("fase1", w => FaseStopSign.Fase1(w, ads));
         catalogue.Add("fase2", w => FaseStopSign.Fase2(w, ads));

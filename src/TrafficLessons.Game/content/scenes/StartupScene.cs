@@ -7,7 +7,8 @@ namespace TrafficLessons.Game.Content.Scenes;
 
 /// <summary>
 /// The title card: the game's name and a little car pop up on a sky background ("splash1"), then
-/// the card settles into a gentle bounce ("splash2"); the menu follows 3 s later.
+/// the card settles into a gentle bounce ("splash2"); the menu follows 3 s later. The background
+/// music starts here and plays on through every scene.
 /// </summary>
 public static class StartupScene
 {
@@ -26,6 +27,8 @@ public static class StartupScene
         var logic = world.Object("splash", Vector3.Zero);
         logic.Add<splash>(s => s.splashanim = animator);
         logic.Add<appid>(a => a.applicationId = ads.ApplicationId);
+
+        MusicPlayerObject.Build(world);
     }
 
     private static AnimatorController TitleAnimation()

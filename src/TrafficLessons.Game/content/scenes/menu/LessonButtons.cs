@@ -1,0 +1,59 @@
+using System.Numerics;
+using TrafficLessons.Engine;
+using TrafficLessons.Game.Menu;
+
+namespace TrafficLessons.Game.Content.Scenes;
+
+/// <summary>
+/// A lesson button: its number, a small picture of its topic, and a padlock badge shown while the
+/// lesson is locked. Its lock state comes from <see cref="controlefase"/> or <see cref="controlefaseped"/>.
+/// </summary>
+internal static class LessonButtons
+{
+    public static readonly Vector2 Size = new(250, 190);
+
+    /// <summary>Topic pictures of "fase1".."fase20".</summary>
+    public static readonly string[] CarTopicIcons =
+    {
+        "stop-sign", "stop-sign", "crosswalk", "crosswalk", "traffic-light", "traffic-light", "traffic-light",
+        "bump", "bump", "speed", "speed", "speed", "cone", "cone",
+        "arrow-right", "arrow-right", "roundabout", "roundabout", "ambulance", "ambulance",
+    };
+
+    /// <summary>Topic pictures of "pedestre1".."pedestre7".</summary>
+    public static readonly string[] PedestrianTopicIcons =
+    {
+        "traffic-light", "traffic-light", "eye-left", "eye-left", "bridge", "walker", "walker",
+    };
+
+    public static UiButton Car(World world, GameObject panel, int number, Vector2 position, Action start)
+    {
+        var button = Make(world, $"btfase{number}", panel, position, number, CarTopicIcons[number - 1], MenuColors.CarLessons, start);
+        button.GameObject.Add<controlefase>();
+        return button;
+    }
+
+    public static UiButton Pedestrian(World world, GameObject panel, int number, Vector2 position, Action start)
+    {
+        var button = Make(world, $"btfaseped{number}", panel, position, number, PedestrianTopicIcons[number - 1], MenuColors.PedestrianLessons, start);
+        button.GameObject.Add<controlefaseped>();
+        return button;
+    }
+
+    private static UiButton Make(World world, string name, GameObject panel, Vector2 position, int number, string topicIcon, Color color, Action start)
+    {
+        var button = world.Button(name, panel, position, Size, color, onClick: start);
+        var obj = button.GameObject;
+        world.Label("numero", obj, new Vector2(-62, 8), new Vector2(120, 150), number.ToString(), 96, Color.White, outline: true);
+        world.Picture("tema", obj, new Vector2(58, 8), new Vector2(104, 104), topicIcon, Color.White);
+
+        var badge = world.Panel("cadeado", obj, new Vector2(100, -70), new Vector2(84, 84), MenuColors.Badge, radius: 42);
+        var look = badge.Get<UiImage>()!;
+        look.Icon = "padlock";
+        look.IconColor = MenuColors.Padlock;
+        look.RaycastTarget = false;
+        badge.SetActive(false);
+        obj.Add<mostracadeado>(m => { m.bt = button; m.imagem = badge; });
+        return button;
+    }
+}

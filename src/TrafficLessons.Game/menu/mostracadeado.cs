@@ -1,0 +1,17 @@
+using TrafficLessons.Engine;
+
+namespace TrafficLessons.Game.Menu;
+
+/// <summary>On a lesson button: shows its padlock picture exactly while the button cannot be pressed.</summary>
+public sealed class mostracadeado : Behaviour
+{
+    public UiButton? bt;
+    public GameObject? imagem;
+
+    public override void Update()
+    {
+        if (bt is null || imagem is null) return;
+        bool locked = !bt.Interactable;
+        if (imagem.ActiveSelf != locked) imagem.SetActive(locked);
+    }
+}
