@@ -1,0 +1,89 @@
+using Raylib_cs;
+using TrafficLessons.Bench.Render;
+using TrafficLessons.Desktop.Rendering;
+using TrafficLessons.Engine;
+using TrafficLessons.Game.Shell;
+
+// Looks at the renderer in a real window and measures it.
+//   shot   [--scene NAME|demo] [--out FILE] [--frames N] [--size WxH] [--hold BUTTON]
+//   figure [--scene NAME|demo] [--frames N] [--size WxH]
+var options = BenchOptions.Parse(args);
+var log = new ErrorLog();
+Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+var started = System.Diagnostics.Stopwatch.StartNew();
+Raylib.InitWindow(options.Width, options.Height, "render bench");
+if (!Raylib.IsWindowReady())
+{
+    Console.Error.WriteLine("no window could be opened (is DISPLAY set?)");
+    return 2;
+}
+var world = options.MakeWorld(log);
+using (var renderer = new SceneRenderer(log))
+{
+    if (options.Command == "figure") RenderFigure.Run(world, renderer, options, started);
+    else
+    {
+        if (options.Hold is { } held) world.QueuePointer(PointerAction.Press, held);
+        for (int i = 0; i < options.Frames; i++)
+        {
+            world.Step(1f / 60);
+            Raylib.BeginDrawing();
+            renderer.Draw(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Raylib.EndDrawing();
+        }
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ExportImage(image, options.Out);
+        Raylib.UnloadImage(image);
+        Console.WriteLine($"{options.Out}: {renderer.MeshesDrawn} meshes drawn");
+    }
+}
+foreach (var line in log.Lines) Console.WriteLine("log: " + line);
+Raylib.CloseWindow();
+return 0;
+
+internal sealed record BenchOptions(string Command, string Scene, string Out, int Frames, int Width, int Height, string? Hold)
+{
+    public static BenchOptions Parse(string[] args)
+    {
+        string command = args.Length > 0 && !args[0].StartsWith("--") ? args[0] : "shot";
+        string scene = "demo", output = "/tmp/render.png";
+        int frames = command == "figure" ? 600 : 90, width = 1280, height = 720;
+        string? hold = null;
+        for (int i = 0; i < args.Length - 1; i++)
+        {
+            switch (args[i])
+            {
+                case "--scene": scene = args[++i]; break;
+                case "--out": output = args[++i]; break;
+                case "--frames": frames = int.Parse(args[++i]); break;
+                case "--hold": hold = args[++i]; break;
+                case "--size":
+                    var parts = args[++i].Split('x');
+                    width = int.Parse(parts[0]);
+                    height = int.Parse(parts[1]);
+                    break;
+            }
+        }
+        return new BenchOptions(command, scene, output, frames, width, height, hold);
+    }
+
+    public World MakeWorld(ErrorLog log)
+    {
+        if (Scene is not ("demo" or "icons"))
+            return TrafficLessonsGame.Create(new GameOptions { Settings = new MemorySettingsStore(), StartScene = Scene, Log = log, Seed = 1 });
+        var catalogue = new SceneCatalogue(Scene);
+        catalogue.Add("demo", DemoScene.Build);
+        catalogue.Add("icons", IconSheet.Build);
+        var world = new World(new WorldSetup
+        {
+            Scenes = catalogue,
+            Assets = new AssetLibrary(),
+            Settings = new MemorySettingsStore(),
+            Services = new GameServices(new TrafficLessons.Game.Shell.Services.HouseAdvertising(), new TrafficLessons.Game.Shell.Services.OfflineAnalytics(), new DeviceLanguage(null)),
+            Log = log,
+            GameAssemblies = Array.Empty<System.Reflection.Assembly>(),
+        });
+        world.Start();
+        return world;
+    }
+}

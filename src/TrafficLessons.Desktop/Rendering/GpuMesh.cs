@@ -1,0 +1,54 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace TrafficLessons.Desktop.Rendering;
+
+/// <summary>One game mesh in video memory, laid out by <see cref="FlatMesh"/>, with what drawing needs to know of it.</summary>
+internal sealed unsafe class GpuMesh : IDisposable
+{
+    private Raylib_cs.Mesh _mesh;
+    private bool _uploaded;
+
+    private GpuMesh(Raylib_cs.Mesh mesh, bool uploaded, bool translucent, Engine.BoxBounds bounds)
+    {
+        _mesh = mesh;
+        _uploaded = uploaded;
+        IsTranslucent = translucent;
+        Bounds = bounds;
+        BoundingRadius = bounds.Size.Length() / 2;
+    }
+
+    public Raylib_cs.Mesh Mesh => _mesh;
+    /// <summary>False for a mesh without triangles: there is nothing to draw.</summary>
+    public bool IsDrawable => _uploaded;
+    /// <summary>Some corner is see-through: drawn after the solid meshes, without writing depth.</summary>
+    public bool IsTranslucent { get; }
+    public Engine.BoxBounds Bounds { get; }
+    public float BoundingRadius { get; }
+    /// <summary>The frame in which it was last drawn; long unused meshes are released.</summary>
+    public long LastUsedFrame { get; set; }
+    /// <summary>Where a face word goes on this mesh, worked out on first need.</summary>
+    public FaceFrame? Face { get; set; }
+
+    public static GpuMesh Upload(Engine.Mesh source)
+    {
+        bool translucent = FlatMesh.HasSeeThroughCorner(source);
+        int triangles = source.TriangleCount;
+        if (triangles == 0) return new GpuMesh(default, false, translucent, source.Bounds);
+        var mesh = new Raylib_cs.Mesh(triangles * 3, triangles);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocColors();
+        FlatMesh.Fill(source, mesh.VerticesAs<Vector3>(), mesh.NormalsAs<Vector3>(), mesh.ColorsAs<Raylib_cs.Color>());
+        Raylib.UploadMesh(ref mesh, false);
+        return new GpuMesh(mesh, true, translucent, source.Bounds);
+    }
+
+    public void Dispose()
+    {
+        if (!_uploaded) return;
+        _uploaded = false;
+        Raylib.UnloadMesh(_mesh);
+        _mesh = default;
+    }
+}

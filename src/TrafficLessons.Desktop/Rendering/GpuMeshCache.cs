@@ -1,0 +1,47 @@
+namespace TrafficLessons.Desktop.Rendering;
+
+/// <summary>
+/// Game meshes uploaded once and drawn from video memory afterwards, found by the mesh itself (a mesh
+/// swapped on a holder at run time is simply another key). Meshes not drawn for a while are released.
+/// </summary>
+internal sealed class GpuMeshCache : IDisposable
+{
+    private const long SweepEveryFrames = 600;
+    private const long ReleaseAfterFrames = 3600;
+
+    private readonly Dictionary<Engine.Mesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Engine.Mesh> _stale = new();
+
+    public int Count => _meshes.Count;
+
+    public GpuMesh Get(Engine.Mesh mesh, long frame)
+    {
+        if (!_meshes.TryGetValue(mesh, out var gpu))
+        {
+            gpu = GpuMesh.Upload(mesh);
+            _meshes.Add(mesh, gpu);
+        }
+        gpu.LastUsedFrame = frame;
+        return gpu;
+    }
+
+    /// <summary>Releases meshes that no frame has drawn for a long time (the scene that used them is gone).</summary>
+    public void Sweep(long frame)
+    {
+        if (frame % SweepEveryFrames != 0) return;
+        foreach (var (mesh, gpu) in _meshes)
+            if (frame - gpu.LastUsedFrame > ReleaseAfterFrames) _stale.Add(mesh);
+        foreach (var mesh in _stale)
+        {
+            _meshes[mesh].Dispose();
+            _meshes.Remove(mesh);
+        }
+        _stale.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var gpu in _meshes.Values) gpu.Dispose();
+        _meshes.Clear();
+    }
+}

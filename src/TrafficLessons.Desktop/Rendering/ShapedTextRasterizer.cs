@@ -1,0 +1,23 @@
+using TrafficLessons.Desktop.Text;
+
+namespace TrafficLessons.Desktop.Rendering;
+
+/// <summary>
+/// Texts through the text layer (HarfBuzz shaping, Skia painting, fonts per script): every language
+/// of the game. Outlined texts get the cartoon look of titles: a dark outline and a soft shadow.
+/// </summary>
+internal sealed class ShapedTextRasterizer : ITextRasterizer
+{
+    private readonly TextRasterizer _text;
+
+    public ShapedTextRasterizer(Engine.ErrorLog log) => _text = new TextRasterizer(log.Error, premultiplied: true);
+
+    public TextPixels Rasterize(in TextKey key)
+    {
+        var style = key.Outline ? TextStyle.Cartoon(key.Fill, key.PixelSize) : TextStyle.Plain(key.Fill);
+        var bitmap = _text.Render(key.Text, key.PixelSize, style, key.WrapWidth, key.Alignment);
+        return new TextPixels(bitmap.Pixels, bitmap.Width, bitmap.Height, bitmap.IsPremultiplied);
+    }
+
+    public void Dispose() => _text.Dispose();
+}
