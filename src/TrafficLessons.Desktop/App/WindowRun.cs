@@ -1,0 +1,134 @@
+using Raylib_cs;
+using TrafficLessons.Desktop.Audio;
+using TrafficLessons.Desktop.Input;
+using TrafficLessons.Desktop.Options;
+using TrafficLessons.Desktop.Rendering;
+using TrafficLessons.Engine;
+
+namespace TrafficLessons.Desktop.App;
+
+/// <summary>
+/// The game in a resizable window: each frame reads the input, steps the world at the real frame
+/// time (or the fixed one), makes the settings durable, mirrors the sound and draws. Only the
+/// window's close button ends it (Esc does not: children press it).
+/// </summary>
+public static class WindowRun
+{
+    public const string Title = "Traffic Lessons";
+    public const int StartWidth = 1280, StartHeight = 720;
+    public const int MinimumWidth = 640, MinimumHeight = 360;
+    public const int DefaultFrameRate = 60;
+
+    public static int Run(LaunchOptions options, TextWriter stderr)
+    {
+        if (NoDisplay())
+        {
+            stderr.WriteLine($"{LaunchOptionsParser.ProgramName}: no display to open a window on (DISPLAY and WAYLAND_DISPLAY are unset); use --headless, or a virtual screen such as Xvfb");
+            return ExitCodes.Failure;
+        }
+
+        var log = new ErrorLog();
+        var world = GameFactory.Create(options, log);
+        var script = options.CreateScript();
+        var limit = RunLimit.For(options, script);
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            world.Settings.Flush();
+            stderr.WriteLine($"{LaunchOptionsParser.ProgramName}: the window could not be opened; use --headless to run without one");
+            return ExitCodes.Failure;
+        }
+
+        int exitCode = ExitCodes.Ok;
+        long frames = 0;
+        RaylibSoundDevice? device = null;
+        AudioMirror? audio = null;
+        SceneRenderer? renderer = null;
+        try
+        {
+            Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+            Raylib.SetExitKey(KeyboardKey.Null);
+            device = RaylibSoundDevice.TryOpen(log);
+            audio = device is null ? null : new AudioMirror(device);
+            renderer = new SceneRenderer(log);
+            var input = new DesktopInput(world);
+            var frameRate = new FrameRate();
+            frameRate.Follow(world.Time.TargetFrameRate);
+            bool captured = false;
+
+            while (!Raylib.WindowShouldClose())
+            {
+                input.Poll();
+                script?.Feed(world);
+                world.Step(options.FixedFrameTime ?? Raylib.GetFrameTime());
+                world.Settings.Flush();
+                audio?.Update(world);
+                frameRate.Follow(world.Time.TargetFrameRate);
+                frames++;
+
+                bool last = limit.Reached(frames, world.Time.UnscaledTime);
+                Raylib.BeginDrawing();
+                renderer.Draw(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                if (last && options.ScreenshotPath is string shot)
+                {
+                    captured = true;
+                    if (!Capture(shot, stderr)) exitCode = ExitCodes.Failure;
+                }
+                Raylib.EndDrawing();
+                if (last) break;
+            }
+
+            // Closed by the player: the last frame drawn is drawn once more for the screenshot.
+            if (!captured && options.ScreenshotPath is string closingShot)
+            {
+                Raylib.BeginDrawing();
+                renderer.Draw(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                if (!Capture(closingShot, stderr)) exitCode = ExitCodes.Failure;
+                Raylib.EndDrawing();
+            }
+        }
+        finally
+        {
+            world.Settings.Flush();
+            audio?.Dispose();
+            device?.Dispose();
+            renderer?.Dispose();
+            Raylib.CloseWindow();
+        }
+
+        if (options.ReportPath is string report &&
+            !ReportFile.TryWrite(report, world, frames, script?.Missed ?? (IReadOnlyList<string>)Array.Empty<string>(), stderr))
+            exitCode = ExitCodes.Failure;
+        return exitCode;
+    }
+
+    private static bool Capture(string path, TextWriter stderr)
+    {
+        var problem = ScreenCapture.SavePng(path);
+        if (problem is null) return true;
+        stderr.WriteLine($"{LaunchOptionsParser.ProgramName}: cannot write the screenshot \"{path}\": {problem}");
+        return false;
+    }
+
+    private static bool NoDisplay() =>
+        (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) &&
+        string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
+        string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>Keeps raylib's frame cap on the rate the game asks for (60 until it asks).</summary>
+    private sealed class FrameRate
+    {
+        private int _applied = -1;
+
+        public void Follow(int requested)
+        {
+            int rate = requested > 0 ? requested : DefaultFrameRate;
+            if (rate == _applied) return;
+            _applied = rate;
+            Raylib.SetTargetFPS(rate);
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using Raylib_cs;
+using TrafficLessons.Desktop.Rendering;
+using TrafficLessons.Engine;
+
+namespace TrafficLessons.Desktop.Input;
+
+/// <summary>Reads the window's keyboard, mouse and touch screen each frame and queues the pointer events on the world.</summary>
+public sealed class DesktopInput
+{
+    private readonly World _world;
+    private readonly WorldPointerTargets _targets;
+    private readonly KeyboardMapper _keys = new();
+    private readonly PointerTracker _pointers = new();
+    private readonly PointerSample[] _samples = new PointerSample[PointerTracker.Capacity];
+    private int _sceneGeneration;
+
+    public DesktopInput(World world)
+    {
+        _world = world;
+        _targets = new WorldPointerTargets(world);
+        _sceneGeneration = world.SceneGeneration;
+    }
+
+    public void Poll()
+    {
+        if (_world.SceneGeneration != _sceneGeneration)
+        {
+            _sceneGeneration = _world.SceneGeneration;
+            _keys.Forget();
+        }
+
+        var bindings = KeyBindings.All;
+        for (int i = 0; i < bindings.Count; i++)
+        {
+            var key = bindings[i].Key;
+            if (Raylib.IsKeyPressed(key)) _keys.KeyDown(key, _targets);
+            if (Raylib.IsKeyReleased(key)) _keys.KeyUp(key, _targets);
+        }
+        // A borderless window over the whole monitor, so the monitor keeps its own resolution.
+        if (Raylib.IsKeyPressed(KeyBindings.FullScreen)) Raylib.ToggleBorderlessWindowed();
+
+        _pointers.Update(_samples.AsSpan(0, ReadPointers()), CanvasMapping.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), _world);
+    }
+
+    /// <summary>Fingers when the screen reports any (raylib also reports the first finger as the mouse), otherwise the mouse's button.</summary>
+    private int ReadPointers()
+    {
+        int touches = Math.Min(Raylib.GetTouchPointCount(), _samples.Length);
+        for (int i = 0; i < touches; i++) _samples[i] = new PointerSample(Raylib.GetTouchPointId(i), Raylib.GetTouchPosition(i));
+        if (touches > 0) return touches;
+        if (!Raylib.IsMouseButtonDown(MouseButton.Left)) return 0;
+        _samples[0] = new PointerSample(PointerTracker.MouseId, Raylib.GetMousePosition());
+        return 1;
+    }
+}

@@ -1,0 +1,65 @@
+using Raylib_cs;
+
+namespace TrafficLessons.Desktop.Input;
+
+/// <summary>What a key does to an on-screen element.</summary>
+public enum KeyRole
+{
+    /// <summary>Held while the key is down: press on key down, release on key up, no click.</summary>
+    Hold,
+    /// <summary>A button: press on key down, release and click on key up.</summary>
+    Click,
+}
+
+/// <summary>One element a key may work, and how.</summary>
+public readonly record struct KeyTarget(string Element, KeyRole Role);
+
+/// <summary>A key and the elements it works, first reachable one first.</summary>
+public sealed record KeyBinding(KeyboardKey Key, IReadOnlyList<KeyTarget> Targets)
+{
+    public string Describe() => string.Join(" or ", Targets.Select(t => t.Role == KeyRole.Hold ? $"hold {t.Element}" : $"click {t.Element}"));
+}
+
+/// <summary>
+/// The keyboard's equivalents of the on-screen buttons, in one place. A key works the first of its
+/// elements that is on screen, pressable and not covered (so the arrows drive in one lesson and
+/// choose the turn in another, and nothing under a full-screen card is reachable).
+/// </summary>
+public static class KeyBindings
+{
+    /// <summary>Switches between a window and the full screen.</summary>
+    public const KeyboardKey FullScreen = KeyboardKey.F11;
+
+    private static KeyTarget Hold(string element) => new(element, KeyRole.Hold);
+    private static KeyTarget Click(string element) => new(element, KeyRole.Click);
+
+    /// <summary>Start, next lesson, retry: the panel buttons that Enter reaches, in this order.</summary>
+    private static readonly KeyTarget[] Confirm = { Click("btfecharanuncio"), Click("btcomecar"), Click("btproxfase"), Click("btreset") };
+
+    public static readonly IReadOnlyList<KeyBinding> All = new KeyBinding[]
+    {
+        new(KeyboardKey.Space, new[] { Hold("btandar"), Click("btdesviar") }),
+        new(KeyboardKey.Up, new[] { Hold("btandar"), Click("btcima"), Click("btcima2") }),
+        new(KeyboardKey.Down, new[] { Hold("btfreiar"), Click("btbaixo"), Click("btbaixo2") }),
+        new(KeyboardKey.B, new[] { Hold("btfreiar") }),
+        new(KeyboardKey.H, new[] { Hold("btbuzina") }),
+        new(KeyboardKey.Left, new[] { Hold("btolharcima") }),
+        new(KeyboardKey.Right, new[] { Hold("btolharbaixo") }),
+        new(KeyboardKey.W, new[] { Click("btcima") }),
+        new(KeyboardKey.S, new[] { Click("btbaixo") }),
+        new(KeyboardKey.Q, new[] { Click("btcima2") }),
+        new(KeyboardKey.A, new[] { Click("btbaixo2") }),
+        new(KeyboardKey.D, new[] { Click("btdesviar") }),
+        new(KeyboardKey.Enter, Confirm),
+        new(KeyboardKey.KpEnter, Confirm),
+        new(KeyboardKey.R, new[] { Click("btreset") }),
+        new(KeyboardKey.M, new[] { Click("btmenu") }),
+    };
+
+    public static KeyBinding? For(KeyboardKey key)
+    {
+        foreach (var binding in All)
+            if (binding.Key == key) return binding;
+        return null;
+    }
+}

@@ -1,0 +1,32 @@
+using TrafficLessons.Engine;
+
+namespace TrafficLessons.Desktop.Options;
+
+/// <summary>What the command line asked for, already checked.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>The seed a headless run uses when none is given, so the same script gives the same report.</summary>
+    public const int HeadlessSeed = 1;
+    public const float DefaultFrameTime = 1f / 60f;
+
+    public string? Scene { get; init; }
+    public string? SettingsPath { get; init; }
+    public string? Language { get; init; }
+    public int? Seed { get; init; }
+    public bool Headless { get; init; }
+    /// <summary>A fixed frame time in seconds; null for the real frame time (window) or 1/60 s (headless).</summary>
+    public float? FixedFrameTime { get; init; }
+    public int? Frames { get; init; }
+    public double? Seconds { get; init; }
+    public string? ScriptPath { get; init; }
+    /// <summary>The script file's text, read and checked while parsing.</summary>
+    public string? ScriptText { get; init; }
+    public string? ReportPath { get; init; }
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>The seed the game gets: the one given, a fixed one in headless runs, otherwise none (random).</summary>
+    public int? EffectiveSeed => Seed ?? (Headless ? HeadlessSeed : null);
+
+    /// <summary>A fresh script to feed (it remembers how far it got and what it missed).</summary>
+    public InputScript? CreateScript() => ScriptText is null ? null : InputScript.Parse(ScriptText);
+}

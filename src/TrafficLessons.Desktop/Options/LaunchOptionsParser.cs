@@ -1,0 +1,196 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.Globalization;
+using TrafficLessons.Engine;
+
+namespace TrafficLessons.Desktop.Options;
+
+/// <summary>
+/// Reads the command line into <see cref="LaunchOptions"/>. Every problem (an unknown option, a value
+/// that is not a number, a scene that does not exist, a script that cannot be read) becomes one
+/// clear line for standard error.
+/// </summary>
+public static class LaunchOptionsParser
+{
+    public const string ProgramName = "TrafficLessons";
+
+    /// <param name="args">The command line, without the program's name.</param>
+    /// <param name="sceneNames">The scenes <c>--scene</c> may name.</param>
+    /// <param name="readFile">Reads the script file (tests pass their own).</param>
+    public static LaunchParseResult Parse(IReadOnlyList<string> args, IReadOnlyCollection<string> sceneNames, Func<string, string>? readFile = null)
+    {
+        // The program's messages and help are in English whatever the user's language.
+        var culture = CultureInfo.CurrentUICulture;
+        CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
+        try
+        {
+            return ParseInvariant(args, sceneNames, readFile ?? File.ReadAllText);
+        }
+        finally
+        {
+            CultureInfo.CurrentUICulture = culture;
+        }
+    }
+
+    private static LaunchParseResult ParseInvariant(IReadOnlyList<string> args, IReadOnlyCollection<string> sceneNames, Func<string, string> readFile)
+    {
+        var o = new Symbols();
+        var result = o.Command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
+
+        if (result.Action is HelpAction)
+        {
+            using var text = new StringWriter(CultureInfo.InvariantCulture);
+            result.Invoke(new InvocationConfiguration { Output = text, Error = text });
+            return LaunchParseResult.Help(text.ToString());
+        }
+        if (result.UnmatchedTokens.Count > 0)
+        {
+            var token = result.UnmatchedTokens[0];
+            return LaunchParseResult.Error(token.StartsWith('-')
+                ? $"unknown option \"{token}\""
+                : $"unexpected argument \"{token}\" (options start with --)");
+        }
+        if (result.Errors.Count > 0) return LaunchParseResult.Error(OneLine(result.Errors[0].Message));
+
+        try
+        {
+            var scene = result.GetValue(o.Scene);
+            if (scene is not null && !sceneNames.Contains(scene))
+                throw new UsageException($"unknown scene \"{scene}\"; the scenes are: {string.Join(", ", sceneNames)}");
+
+            var fixedDt = OptionalFloat(result.GetValue(o.FixedDt), "--fixed-dt");
+            if (fixedDt is float dt && (dt <= 0 || dt > GameTime.MaximumFrameTime))
+                throw new UsageException($"--fixed-dt must be more than 0 and at most {GameTime.MaximumFrameTime.ToString("0.###", CultureInfo.InvariantCulture)} seconds, not {Show(dt)}");
+
+            var frames = OptionalInt(result.GetValue(o.Frames), "--frames");
+            if (frames is <= 0) throw new UsageException($"--frames must be at least 1, not {frames}");
+
+            var seconds = OptionalDouble(result.GetValue(o.Seconds), "--seconds");
+            if (seconds is <= 0) throw new UsageException($"--seconds must be more than 0, not {Show(seconds.Value)}");
+
+            var seed = OptionalInt(result.GetValue(o.Seed), "--seed");
+            bool headless = result.GetValue(o.Headless);
+            var screenshot = NonEmpty(result.GetValue(o.Screenshot), "--screenshot");
+            if (headless && screenshot is not null)
+                throw new UsageException("--screenshot needs a window; it cannot be used with --headless");
+
+            var scriptPath = NonEmpty(result.GetValue(o.Script), "--script");
+            string? scriptText = scriptPath is null ? null : ReadScript(scriptPath, readFile);
+
+            return LaunchParseResult.Run(new LaunchOptions
+            {
+                Scene = scene,
+                SettingsPath = NonEmpty(result.GetValue(o.Settings), "--settings"),
+                Language = Language(result.GetValue(o.Language)),
+                Seed = seed,
+                Headless = headless,
+                FixedFrameTime = fixedDt,
+                Frames = frames,
+                Seconds = seconds,
+                ScriptPath = scriptPath,
+                ScriptText = scriptText,
+                ReportPath = NonEmpty(result.GetValue(o.Report), "--report"),
+                ScreenshotPath = screenshot,
+            });
+        }
+        catch (UsageException e)
+        {
+            return LaunchParseResult.Error(e.Message);
+        }
+    }
+
+    private static string ReadScript(string path, Func<string, string> readFile)
+    {
+        string text;
+        try
+        {
+            text = readFile(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new UsageException($"cannot read the script \"{path}\": {OneLine(e.Message)}");
+        }
+        try
+        {
+            InputScript.Parse(text);
+        }
+        catch (FormatException e)
+        {
+            throw new UsageException($"script \"{path}\", {OneLine(e.Message)}");
+        }
+        return text;
+    }
+
+    private static int? OptionalInt(string? text, string option)
+    {
+        if (text is null) return null;
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)) return value;
+        throw new UsageException($"{option} needs a whole number, not \"{text}\"");
+    }
+
+    private static double? OptionalDouble(string? text, string option, string example = "2.5")
+    {
+        if (text is null) return null;
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && double.IsFinite(value)) return value;
+        throw new UsageException($"{option} needs a number of seconds such as {example}, not \"{text}\"");
+    }
+
+    private static float? OptionalFloat(string? text, string option)
+    {
+        const string example = "0.0166667";
+        var value = OptionalDouble(text, option, example);
+        if (value is null) return null;
+        float f = (float)value.Value;
+        if (!float.IsFinite(f)) throw new UsageException($"{option} needs a number of seconds such as {example}, not \"{text}\"");
+        return f;
+    }
+
+    private static string? NonEmpty(string? text, string option)
+    {
+        if (text is null) return null;
+        if (string.IsNullOrWhiteSpace(text)) throw new UsageException($"{option} needs a file name");
+        return text;
+    }
+
+    private static string? Language(string? code)
+    {
+        if (code is null) return null;
+        if (code.Length == 0 || code.Any(char.IsWhiteSpace))
+            throw new UsageException($"--language needs a language code such as pt-BR or de, not \"{code}\"");
+        return code;
+    }
+
+    private static string Show(double value) => value.ToString("R", CultureInfo.InvariantCulture);
+
+    private static string OneLine(string message) =>
+        string.Join(' ', message.Split(new[] { '\r', '\n' }, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+
+    private sealed class UsageException(string message) : Exception(message);
+
+    /// <summary>The options of the command line, with their help texts.</summary>
+    private sealed class Symbols
+    {
+        public readonly Option<string?> Scene = new("--scene") { HelpName = "NAME", Description = "Start in this scene (e.g. menu, fase3, pedestre1) in place of the title card." };
+        public readonly Option<string?> Settings = new("--settings") { HelpName = "PATH", Description = "Keep the settings in this file in place of the user's data folder." };
+        public readonly Option<string?> Language = new("--language") { HelpName = "CODE", Description = "Pretend the device's language is this one (e.g. pt-BR, de)." };
+        public readonly Option<string?> Seed = new("--seed") { HelpName = "N", Description = "Fix the random source (headless runs use 1 unless given)." };
+        public readonly Option<bool> Headless = new("--headless") { Description = "Run without a window, as fast as possible." };
+        public readonly Option<string?> FixedDt = new("--fixed-dt") { HelpName = "SECONDS", Description = "Use this frame time for every frame (headless default: 1/60)." };
+        public readonly Option<string?> Frames = new("--frames") { HelpName = "N", Description = "Stop after this many frames." };
+        public readonly Option<string?> Seconds = new("--seconds") { HelpName = "S", Description = "Stop after this many seconds of game time." };
+        public readonly Option<string?> Script = new("--script") { HelpName = "FILE", Description = "Timed input, one event a line: <seconds> press|release|click <object name>; # starts a comment." };
+        public readonly Option<string?> Report = new("--report") { HelpName = "FILE", Description = "At exit, write a JSON report of the run to this file." };
+        public readonly Option<string?> Screenshot = new("--screenshot") { HelpName = "FILE", Description = "Write the last frame drawn to this PNG file." };
+
+        public Symbols()
+        {
+            Command = new Command(ProgramName, "Traffic Lessons: a 3D traffic-education game for children.")
+            {
+                Scene, Settings, Language, Seed, Headless, FixedDt, Frames, Seconds, Script, Report, Screenshot,
+                new HelpOption(),
+            };
+        }
+
+        public Command Command { get; }
+    }
+}

@@ -1,0 +1,106 @@
+using System.Diagnostics;
+using System.Text.Json;
+using SkiaSharp;
+using TrafficLessons.Desktop.Options;
+
+namespace TrafficLessons.Desktop.Tests.App;
+
+/// <summary>The real executable in a real window, on the test display or a virtual screen.</summary>
+public class WindowRunTests : IClassFixture<VirtualScreen>
+{
+    private readonly VirtualScreen _screen;
+
+    public WindowRunTests(VirtualScreen screen) => _screen = screen;
+
+    private (int Code, string Out, string Err) RunGame(params string[] args)
+    {
+        Skip.If(_screen.Display is null, _screen.Unavailable);
+        var app = Path.Combine(AppContext.BaseDirectory, "TrafficLessons.dll");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(app);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = _screen.Display;
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        // A guard against a hung window, not a measure of speed.
+        if (!process.WaitForExit(120_000))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail("the game did not finish its frames");
+        }
+        process.WaitForExit();
+        return (process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>Colours that each cover at least half a percent of the picture.</summary>
+    private static int VisibleColours(SKBitmap bitmap)
+    {
+        var counts = new Dictionary<uint, int>();
+        foreach (var pixel in bitmap.Pixels)
+        {
+            uint key = (uint)pixel & 0xFFFFFF;
+            counts[key] = counts.GetValueOrDefault(key) + 1;
+        }
+        return counts.Values.Count(c => c >= bitmap.Width * bitmap.Height / 200);
+    }
+
+    [SkippableFact]
+    public void The_window_draws_frames_and_the_screenshot_is_not_blank()
+    {
+        using var temp = new TempFolder();
+        // A folder that does not exist yet and a name that does not end in .png: it is still a PNG there.
+        var shot = Path.Combine(temp.Path, "shots", "last frame.img");
+        var (code, _, err) = RunGame("--frames", "120", "--screenshot", shot, "--settings", temp.File("settings.json"));
+        Assert.True(code == ExitCodes.Ok, err);
+        Assert.True(File.Exists(shot), "no screenshot: " + err);
+        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, File.ReadAllBytes(shot)[..4]);
+        using var bitmap = SKBitmap.Decode(shot);
+        Assert.NotNull(bitmap);
+        Assert.True(bitmap.Width >= 640 && bitmap.Height >= 360, $"{bitmap.Width} x {bitmap.Height}");
+        Assert.True(VisibleColours(bitmap) > 1, "the screenshot is one flat colour");
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(shot)!, ".*")); // no temporary file left
+    }
+
+    [SkippableFact]
+    public void The_title_card_and_a_lesson_look_different()
+    {
+        using var temp = new TempFolder();
+        var title = temp.File("title.png");
+        var lesson = temp.File("lesson.png");
+        var first = RunGame("--frames", "30", "--screenshot", title, "--settings", temp.File("s1.json"));
+        Assert.True(first.Code == ExitCodes.Ok, first.Err);
+        var second = RunGame("--scene", "fase1", "--frames", "30", "--screenshot", lesson, "--settings", temp.File("s2.json"));
+        Assert.True(second.Code == ExitCodes.Ok, second.Err);
+        using var a = SKBitmap.Decode(title);
+        using var b = SKBitmap.Decode(lesson);
+        Assert.True(VisibleColours(b) > 1, "the lesson screenshot is one flat colour");
+        Assert.NotEqual(a.Pixels, b.Pixels);
+    }
+
+    [SkippableFact]
+    public void A_script_drives_the_window_and_the_report_is_written_at_exit()
+    {
+        using var temp = new TempFolder();
+        var script = temp.Write("start.txt", "0.5 click btcomecar\n1 press btandar\n");
+        var report = temp.File("report.json");
+        var (code, _, err) = RunGame("--scene", "fase1", "--fixed-dt", "0.0166667", "--frames", "90", "--script", script,
+            "--report", report, "--settings", temp.File("settings.json"));
+        Assert.True(code == ExitCodes.Ok, err);
+        var json = JsonDocument.Parse(File.ReadAllText(report)).RootElement;
+        Assert.Equal(90, json.GetProperty("frames").GetInt64());
+        Assert.Equal(1.5, json.GetProperty("time").GetDouble(), 3);
+        Assert.DoesNotContain(json.GetProperty("texts").EnumerateArray(), t => t.GetProperty("name").GetString() == "titulo");
+        Assert.Equal(new[] { "1 press btandar" }, json.GetProperty("missed").EnumerateArray().Select(m => m.GetString()));
+    }
+
+    [SkippableFact]
+    public void A_screenshot_that_cannot_be_written_is_a_failure_with_the_reason()
+    {
+        using var temp = new TempFolder();
+        var blocker = temp.Write("file", "not a folder");
+        var (code, _, err) = RunGame("--frames", "5", "--screenshot", Path.Combine(blocker, "x.png"), "--settings", temp.File("s.json"));
+        Assert.Equal(ExitCodes.Failure, code);
+        Assert.Contains("cannot write the screenshot", err);
+    }
+}
