@@ -3,7 +3,9 @@ using TrafficLessons.Engine;
 using TrafficLessons.Game.Content.Prefabs;
 using TrafficLessons.Game.Content.Scenes.Roads;
 using TrafficLessons.Game.Lessons.Driving;
+using TrafficLessons.Game.Content.Models;
 using TrafficLessons.Game.Localisation;
+using TrafficLessons.Game.Menu;
 using TrafficLessons.Game.Shell.Services;
 
 namespace TrafficLessons.Game.Content.Scenes.Lessons;
@@ -30,8 +32,10 @@ internal static class FaseIntersection
 
     public static IntersectionLesson Build(World world, AdvertisingSettings ads, IReadOnlyList<Crossing> crossings)
     {
+        EnsureModelKit(world.Assets);
         var town = Town.Build(world, crossings);
         var car = PlayerCar.Build(world, RoadLayout.StartX, RoadLayout.PlayerLaneZ);
+        car.Body.Add<carrocor>();
         var controller = car.Root.Add<controlecarro>();
         SetOncomingCars(controller);
 
@@ -47,6 +51,17 @@ internal static class FaseIntersection
         });
         return new IntersectionLesson(world, town, car, controller, scene);
     }
+
+    /// <summary>
+    /// The game's asset registry does not yet list the model kit; until it does, the lessons register
+    /// the kit themselves the first time one is built (registering adds makers only, nothing is built).
+    /// </summary>
+    private static void EnsureModelKit(AssetLibrary assets)
+    {
+        if (!assets.MeshNames.Contains(RoadKitMesh)) ModelKit.Register(assets);
+    }
+
+    private const string RoadKitMesh = "estrada";
 
     private static void SetOncomingCars(controlecarro controller)
     {

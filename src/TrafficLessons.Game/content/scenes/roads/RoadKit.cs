@@ -1,3 +1,5 @@
+using TrafficLessons.Game.Content.Models;
+
 namespace TrafficLessons.Game.Content.Scenes.Roads;
 
 /// <summary>The names of the road kit's meshes and the sizes the placement relies on.</summary>
@@ -15,9 +17,9 @@ internal static class RoadKit
     public static readonly string[] Trees = { "arvore1", "arvore2" };
 
     /// <summary>A road piece is this long along the road.</summary>
-    public const float PieceLength = 100f;
+    public const float PieceLength = RoadModels.SegmentLength;
     /// <summary>The asphalt width the junction and crossing-road pieces are modelled with; they are stretched to each crossing's width.</summary>
-    public const float ModelledCrossingWidth = 44f;
+    public const float ModelledCrossingWidth = RoadModels.WideCrossingWidth;
     /// <summary>A grass tile is this wide each way.</summary>
     public const float GrassTile = 400f;
 }
