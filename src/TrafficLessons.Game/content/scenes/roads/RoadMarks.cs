@@ -18,20 +18,34 @@ public static class RoadMarks
     public static GameObject Crosswalk(World world, GameObject parent) =>
         world.Model("faixapedestre", RoadKit.Crosswalk, new Vector3(RoadLayout.CrosswalkX, 0, 0), parent: parent);
 
-    /// <summary>A white line over both lanes where the car's nose is when the lesson is won.</summary>
+    /// <summary>
+    /// A chequered band over the whole road where the car's nose is when the lesson is won: three rows
+    /// of white squares on the asphalt, each square a stop-line stripe reshaped.
+    /// </summary>
     public static void FinishLine(World world, GameObject parent)
     {
-        var finish = world.Object("chegada", new Vector3(RoadLayout.FinishLineX + StopLineHalfWidth, 0, 0), parent);
-        world.Model("chegada1", RoadKit.StopLine, Vector3.Zero, parent: finish);
-        // the line is modelled over the player's lane (z = -92.5 to -54); moved over, it covers the oncoming lane
-        world.Model("chegada2", RoadKit.StopLine, new Vector3(0, 0, OncomingHalfShift), parent: finish);
-        world.Model("chegada3", RoadKit.StopLine, new Vector3(FinishLineSpacing, 0, 0), parent: finish);
-        world.Model("chegada4", RoadKit.StopLine, new Vector3(FinishLineSpacing, 0, OncomingHalfShift), parent: finish);
+        var finish = world.Object("chegada", new Vector3(RoadLayout.FinishLineX, 0, 0), parent);
+        if (world.Assets.Mesh(RoadKit.StopLine) is not { } stripe) return;
+        float squareZ = (RoadLayout.FarKerbZ - RoadLayout.NearKerbZ) / FinishSquaresAcross;
+        float shrink = squareZ / stripe.Bounds.Size.Z;
+        float stripeMiddleZ = stripe.Bounds.Center.Z;
+        int n = 0;
+        for (int row = 0; row < FinishRows; row++)
+            for (int column = row % 2; column < FinishSquaresAcross; column += 2)
+            {
+                float centreZ = RoadLayout.NearKerbZ + (column + 0.5f) * squareZ;
+                // shrinking the stripe along z also moves its middle towards z = 0 of its frame
+                float widen = squareZ / stripe.Bounds.Size.X;
+                var at = new Vector3((row + 0.5f) * squareZ, 0, centreZ - stripeMiddleZ * shrink);
+                world.Model($"chegada{++n}", RoadKit.StopLine, at, parent: finish).Scaled(new Vector3(widen, 1, shrink));
+            }
     }
+
+    private const int FinishRows = 3;
+    private const int FinishSquaresAcross = 14;
 
     /// <summary>The stop line is 3 wide along x, centred on its origin.</summary>
     private const float StopLineHalfWidth = 1.5f;
     private const float OncomingHalfShift = 38.5f;
-    private const float FinishLineSpacing = 6f;
     private const float OncomingLineSetBack = 3.5f;
 }
