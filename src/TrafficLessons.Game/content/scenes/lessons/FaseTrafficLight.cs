@@ -59,7 +59,7 @@ public static class FaseTrafficLight
             var crossing = RoadLayout.LightCrossings[i];
             RoadMarks.StopLine(world, group, $"linhaparada{i + 1}", crossing.StopLineX);
             RoadMarks.OncomingStopLine(world, group, $"linhaparadaoposta{i + 1}", crossing);
-            TrafficLights.Build(world, names[i], new Vector3(crossing.StopLineX + PastLine, 0, LightPavementZ),
+            TrafficLights.Build(world, names[i], new Vector3(crossing.StopLineX + PastLine, RoadLayout.PavementTop, LightPavementZ),
                 traffic: TrafficLightTraffic.Standard(), parent: group);
         }
         if (zebraAtSecond) RoadMarks.Crosswalk(world, group);

@@ -15,6 +15,8 @@ public static class RoadLayout
     /// <summary>The pavements end here; buildings and trees stand beyond.</summary>
     public const float NearPavementEdgeZ = -113f;
     public const float FarPavementEdgeZ = 13f;
+    /// <summary>Signs and lights stand on the pavement, whose top is this high.</summary>
+    public const float PavementTop = Models.RoadModels.PavementTop;
 
     /// <summary>Half the length of the player's car: a car's centre is this far behind its nose.</summary>
     public const float CarHalfLength = 16f;
