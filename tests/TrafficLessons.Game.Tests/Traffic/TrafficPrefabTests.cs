@@ -36,7 +36,7 @@ public class TrafficPrefabTests
             Assert.False(car.farol1!.ActiveSelf);
             Assert.False(car.farol2!.ActiveSelf);
             Assert.Same(copy, car.farol1.Parent);
-            Assert.Equal($"carro_ia{k}", copy.Get<MeshHolder>()!.Mesh?.Name ?? $"carro_ia{k}");
+            Assert.Equal($"carro_ia{k}", copy.Get<MeshHolder>()!.Mesh!.Name);
         }
     }
 

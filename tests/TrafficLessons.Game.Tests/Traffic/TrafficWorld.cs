@@ -1,6 +1,7 @@
 using System.Numerics;
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Content;
+using TrafficLessons.Game.Content.Models;
 using TrafficLessons.Game.Shell;
 using TrafficLessons.Game.Shell.Services;
 
@@ -26,6 +27,7 @@ internal sealed class TrafficWorld
         foreach (var (name, b) in more) catalogue.Add(name, b);
         var assets = new AssetLibrary();
         GameAssets.Register(assets);
+        ModelKit.Register(assets);
         var world = new World(new WorldSetup
         {
             Scenes = catalogue,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Content.Models;
 using TrafficLessons.Game.Traffic;
 
 namespace TrafficLessons.Game.Content.Prefabs;
@@ -73,7 +74,7 @@ public static class TrafficLights
 /// <summary>Where the lamps sit on the pole, in the light's own frame (the foot of the pole at the origin).</summary>
 internal static class TrafficLightLayout
 {
-    public static readonly Vector3 RedLamp = new(-1.7f, 33.6f, 0);
-    public static readonly Vector3 YellowLamp = new(-1.7f, 29.5f, 0);
-    public static readonly Vector3 GreenLamp = new(-1.7f, 25.4f, 0);
+    public static readonly Vector3 RedLamp = TrafficLightModels.LampPositions[0];
+    public static readonly Vector3 YellowLamp = TrafficLightModels.LampPositions[1];
+    public static readonly Vector3 GreenLamp = TrafficLightModels.LampPositions[2];
 }

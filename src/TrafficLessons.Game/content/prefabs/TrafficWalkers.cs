@@ -1,5 +1,6 @@
 using System.Numerics;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Content.Models;
 using TrafficLessons.Game.Traffic;
 
 namespace TrafficLessons.Game.Content.Prefabs;
@@ -89,14 +90,17 @@ public static class TrafficWalkers
 /// <summary>Joints and size of the walker models: origin at the walker's centre (y = 12 in the world), feet 11 below.</summary>
 internal static class WalkerLayout
 {
-    public static readonly Vector3 RightHip = new(1.45f, -4.0f, 0);
-    public static readonly Vector3 LeftHip = new(-1.45f, -4.0f, 0);
-    public static readonly Vector3 RightShoulder = new(3.45f, 2.3f, 0);
-    public static readonly Vector3 LeftShoulder = new(-3.45f, 2.3f, 0);
-    public static readonly Vector3 Neck = new(0, 4.0f, 0);
+    public static readonly Vector3 RightHip = WalkerModels.HipPositions[0];
+    public static readonly Vector3 LeftHip = WalkerModels.HipPositions[1];
+    public static readonly Vector3 RightShoulder = WalkerModels.ShoulderPositions[0];
+    public static readonly Vector3 LeftShoulder = WalkerModels.ShoulderPositions[1];
+    public static readonly Vector3 Neck = WalkerModels.NeckPosition;
 
-    /// <summary>From the soles (y = -11) to the top of the head (10.5), arms included.</summary>
-    public static readonly Vector3 BoxSize = new(9.5f, 21.5f, 4.6f);
+    /// <summary>
+    /// From the soles (y = -11) to the top of the head (10.5), as wide as the torso: the arms are left
+    /// out so that a car waiting just before the crosswalk is not touched by a swinging hand.
+    /// </summary>
+    public static readonly Vector3 BoxSize = new(6.6f, 21.5f, 4.6f);
     public static readonly Vector3 BoxCenter = new(0, -0.25f, 0);
 
     public readonly record struct Meshes(string Torso, string Head, string Arm, string Leg);
