@@ -32,6 +32,13 @@ internal static class ModelAssemblies
         return light;
     }
 
+    public static Assembly LitCar(string name)
+    {
+        var car = new Assembly(name + "_lit").Add(name);
+        foreach (var p in OncomingCarModels.HeadlightPositions[name]) car.Add("farol", p);
+        return car;
+    }
+
     public static IReadOnlyList<Assembly> All =>
     [
         RacingCar(), RacingCar("carrocorrida3"),
@@ -40,6 +47,8 @@ internal static class ModelAssemblies
         new Assembly("semaforoped_red").Add("semaforoped_poste").Add("mao_vermelha", TrafficLightModels.RedHandPosition),
         new Assembly("semaforoped_green").Add("semaforoped_poste").Add("boneco_verde", TrafficLightModels.GreenWalkerPosition),
         new Assembly("placa_pare_pt").Add("placa_pare").Add("placa_pare_face", material: "parept"),
+        LitCar("ambulancia").Add("ambulancia_luz", OncomingCarModels.AmbulanceLightBarPosition),
+        LitCar("carro_ia7"), LitCar("carro_ia8"),
         new Assembly("fumaca_grey").Add("fumaca", material: "luz_apagada"),
     ];
 }

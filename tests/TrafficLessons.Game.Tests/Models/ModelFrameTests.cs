@@ -134,8 +134,8 @@ public class ModelFrameTests
     {
         var (min, max) = Extent(name);
         Assert.InRange(max.X - min.X, 0.2f, 0.4f);
-        Assert.InRange(max.Y - min.Y, 3.5f, 5f);
-        Assert.True((new Vector3(0, max.Y - min.Y, max.Z - min.Z)).Length() < 6.5f);
+        Assert.InRange(max.Y - min.Y, 4f, 5.5f);
+        Assert.True(max.Z - min.Z < 5.6f, "fits its window");
     }
 
     [Fact]

@@ -43,7 +43,22 @@ public static class CarParts
         }
         var outline = Polygon2D.ClipBelow(arc, bodyTop - 0.35f - centreY);
         var arch = Shapes.Extrude(outline, 0.2f).WithAxes(Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX);
-        b.AddMirroredX(arch.At(sideX + 0.05f, centreY, z), Palette.Black);
+        b.AddMirroredX(arch.At(sideX + 0.12f, centreY, z), Palette.Black);
+    }
+
+    /// <summary>A rounded fender over a wheel that stands higher than the body around it (a low sports car).</summary>
+    public static void Fender(MeshBuilder b, float sideX, float z, float wheelRadius, float width, Color paint)
+    {
+        var centreY = Ground + wheelRadius;
+        var radius = wheelRadius + 0.6f;
+        var points = new List<Vector3>();
+        for (var i = 0; i <= 6; i++)
+        {
+            var angle = Shape.Radians(15 + i * 150f / 6);
+            foreach (var x in new[] { sideX - width, sideX + 0.4f })
+                points.Add(new Vector3(x, centreY + radius * MathF.Sin(angle), z + radius * MathF.Cos(angle)));
+        }
+        b.AddMirroredX(Shapes.Hull(points.ToArray()), paint);
     }
 
     /// <summary>Pale baked headlight lenses at (±x, y) on the front face at frontZ.</summary>

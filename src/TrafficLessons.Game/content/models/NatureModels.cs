@@ -61,13 +61,15 @@ public static class NatureModels
         const float half = 20f;
         b.Add(RoadModels.Slab(-half, half, 0, 0.2f, -300, 200), Palette.Water);
         for (var z = -290f; z < 195; z += 23)
-            b.Add(RoadModels.Slab(-9 + (z % 3) * 2, 1 + (z % 3) * 2, 0.2f, 0.26f, z, z + 1.2f), Palette.Ripple);
+            b.Add(RoadModels.Slab(-9 + (z % 3) * 2, 1 + (z % 3) * 2, 0.2f, 0.35f, z, z + 1.2f), Palette.Ripple);
         foreach (var side in new[] { -1f, 1f })
             b.Add(RoadModels.Slab(side < 0 ? -half - 3 : half, side < 0 ? -half : half + 3, 0, 0.9f, -300, 200), Palette.Stone);
 
         // the bridge: deck, a beam under each edge, rails with posts
         b.Add(RoadModels.Slab(-half - 4, half + 4, -0.6f, RoadModels.RoadTop, -98, -2), Palette.Asphalt);
-        b.Add(RoadModels.Slab(-half - 4, half + 4, RoadModels.RoadTop, RoadModels.RoadTop + 0.08f, CentreMinus(0.5f), CentrePlus(0.5f)), Palette.LineYellow);
+        b.Add(RoadModels.Slab(-half - 4, half + 4, RoadModels.RoadTop, RoadModels.BakedLineTop, CentreMinus(0.5f), CentrePlus(0.5f)), Palette.LineYellow);
+        b.Add(RoadModels.Slab(-half - 4, half + 4, RoadModels.RoadTop, RoadModels.PavementTop, -98, -93.5f), Palette.Pavement);
+        b.Add(RoadModels.Slab(-half - 4, half + 4, RoadModels.RoadTop, RoadModels.PavementTop, -6.5f, -2), Palette.Pavement);
         foreach (var z in new[] { -97f, -3f })
         {
             b.Add(RoadModels.Slab(-half - 4, half + 4, -1.6f, 0.2f, z - 1, z + 1), Palette.SoftWhite);

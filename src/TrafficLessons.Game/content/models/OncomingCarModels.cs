@@ -28,7 +28,7 @@ public static class OncomingCarModels
     };
 
     /// <summary>Where "ambulancia_luz" goes on the ambulance: the middle of the cab roof.</summary>
-    public static readonly Vector3 AmbulanceLightBarPosition = new(0, 6.6f, 9.0f);
+    public static readonly Vector3 AmbulanceLightBarPosition = new(0, 6.6f, 7.6f);
 
     private static Vector3[] Pair(float x, float y, float z) => [new(x, y, z), new(-x, y, z)];
 
@@ -158,7 +158,9 @@ public static class OncomingCarModels
         CarParts.TailLights(b, 5.2f, -3.6f, -17f);
         CarParts.Plate(b, -5.2f, -17.05f);
         CarParts.Mirrors(b, 7.3f, -1.6f, 3.6f, paint);
-        Wheels(b, 7.8f, -2.0f, 10.5f, -10.5f);
+        CarParts.Fender(b, 7.8f, 10.5f, WheelRadius, 3.4f, paint);
+        CarParts.Fender(b, 7.8f, -10.5f, WheelRadius, 3.4f, paint);
+        Wheels(b, 7.8f, -2.6f, 10.5f, -10.5f);
         return b.Build(name);
     }
 

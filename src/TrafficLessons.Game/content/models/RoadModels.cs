@@ -27,8 +27,8 @@ public static class RoadModels
     public const float CrossingWidth = 27f;
     public const float WideCrossingWidth = 44f;
 
-    private const float BakedLineTop = RoadTop + 0.08f;
-    private const float LaidMarkTop = RoadTop + 0.16f;
+    internal const float BakedLineTop = RoadTop + 0.1f;
+    internal const float LaidMarkTop = RoadTop + 0.2f;
 
     /// <summary>A straight piece of the player's road, 100 long along x, with its lines, kerbs and pavements.</summary>
     public static Mesh Road(string name)

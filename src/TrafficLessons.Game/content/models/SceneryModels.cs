@@ -89,8 +89,8 @@ public static class SceneryModels
         }
         foreach (var z in new[] { -halfWidth + 0.4f, halfWidth - 0.4f })
         {
+            b.Add(RoadModels.Slab(-FootbridgeHalfSpan, FootbridgeHalfSpan, FootbridgeDeckTop - 2.2f, FootbridgeDeckTop + 2.4f, z - 0.35f, z + 0.35f), Palette.Blue);
             b.Add(Shapes.Bar(new Vector3(-FootbridgeHalfSpan, FootbridgeDeckTop + 6.5f, z), new Vector3(FootbridgeHalfSpan, FootbridgeDeckTop + 6.5f, z), 0.7f), Palette.Yellow);
-            b.Add(Shapes.Bar(new Vector3(-FootbridgeHalfSpan, FootbridgeDeckTop + 3.2f, z), new Vector3(FootbridgeHalfSpan, FootbridgeDeckTop + 3.2f, z), 0.4f), Palette.Yellow);
             for (var x = -FootbridgeHalfSpan + 2.75f; x < FootbridgeHalfSpan; x += 5.5f)
                 b.Add(Shapes.Box(0.6f, 6.5f, 0.6f).At(x, FootbridgeDeckTop + 3.25f, z), Palette.Yellow);
         }

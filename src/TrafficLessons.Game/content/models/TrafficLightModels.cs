@@ -15,8 +15,8 @@ public static class TrafficLightModels
     public static readonly Vector3[] LampPositions = [new(-1.7f, 33.6f, 0), new(-1.7f, 29.5f, 0), new(-1.7f, 25.4f, 0)];
 
     /// <summary>Where "mao_vermelha" (top) and "boneco_verde" go on "semaforoped_poste".</summary>
-    public static readonly Vector3 RedHandPosition = new(-1.75f, 23.6f, 0);
-    public static readonly Vector3 GreenWalkerPosition = new(-1.75f, 18.0f, 0);
+    public static readonly Vector3 RedHandPosition = new(-1.75f, 24.3f, 0);
+    public static readonly Vector3 GreenWalkerPosition = new(-1.75f, 17.9f, 0);
 
     private static readonly Color Backboard = Color.Hex(0xFFC61A);
 
@@ -42,16 +42,16 @@ public static class TrafficLightModels
     {
         var b = new MeshBuilder();
         Pole(b, 15.2f, 0.6f);
-        b.Add(Shapes.BevelBox(3.0f, 11.8f, 6.2f, 0.8f).At(0, 20.8f, 0), Palette.Housing);
+        b.Add(Shapes.BevelBox(3.0f, 13.4f, 6.8f, 0.8f).At(0, 21.1f, 0), Palette.Housing);
         foreach (var window in new[] { RedHandPosition, GreenWalkerPosition })
         {
-            b.Add(Shapes.Box(0.3f, 4.8f, 4.8f).At(-1.55f, window.Y, 0), Palette.LensOff);
-            Visor(b, window.Y + 2.6f, 1.6f, 2.6f);
+            b.Add(Shapes.Box(0.3f, 5.6f, 5.6f).At(-1.55f, window.Y, 0), Palette.LensOff);
+            Visor(b, window.Y + 3.0f, 2.9f, 1.4f);
         }
         return b.Build(name);
     }
 
-    /// <summary>The red hand, 4 tall, flat in the y–z plane, 0.3 thick, origin at its centre.</summary>
+    /// <summary>The red hand, 5 tall, flat in the y–z plane, 0.3 thick, origin at its centre.</summary>
     public static Mesh RedHand(string name)
     {
         Vector2[] hand =
@@ -62,16 +62,17 @@ public static class TrafficLightModels
             new(-0.32f, 2.2f), new(-0.6f, 2.0f), new(-0.6f, 0.9f), new(-0.7f, 0.9f), new(-0.7f, 1.55f), new(-0.95f, 1.75f),
             new(-1.2f, 1.55f),
         ];
-        var shape = Shapes.Extrude(hand.Select(p => p - new Vector2(0.5f, 0.15f)).ToArray(), 0.3f);
+        var shape = Shapes.Extrude(hand.Select(p => (p - new Vector2(0.5f, 0.15f)) * 1.2f).ToArray(), 0.3f);
         return new MeshBuilder().Add(FacingMinusX(shape), Palette.BrakeGlow).Build(name);
     }
 
-    /// <summary>The green walking figure, about 4.4 tall, flat in the y–z plane, 0.3 thick, origin at its centre, striding towards +z.</summary>
+    /// <summary>The green walking figure, about 5 tall, flat in the y–z plane, 0.3 thick, origin at its centre, striding towards +z.</summary>
     public static Mesh GreenWalker(string name)
     {
         var green = Color.Hex(0x3CF06A);
         var b = new MeshBuilder();
-        b.Add(FacingMinusX(Shapes.Prism(10, 0.6f, 0.3f).TurnedX(90).At(0.25f, 1.6f, 0)), green);
+        const float k = 1.18f;
+        b.Add(FacingMinusX(Shapes.Prism(10, 0.6f * k, 0.3f).TurnedX(90).At(0.25f * k, 1.6f * k, 0)), green);
         foreach (var (from, to, width) in new (Vector2, Vector2, float)[]
                  {
                      (new(0, 0.9f), new(-0.15f, -0.5f), 0.85f),     // body
@@ -81,7 +82,7 @@ public static class TrafficLightModels
                      (new(-0.15f, -0.4f), new(-0.9f, -2.0f), 0.45f), // back leg
                  })
         {
-            var bar = Shapes.Bar(new Vector3(from, 0), new Vector3(to, 0), width, 0.3f, Vector3.UnitZ);
+            var bar = Shapes.Bar(new Vector3(from * k, 0), new Vector3(to * k, 0), width * k, 0.3f, Vector3.UnitZ);
             b.Add(FacingMinusX(bar), green);
         }
         return b.Build(name);
