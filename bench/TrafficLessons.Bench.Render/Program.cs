@@ -69,11 +69,12 @@ internal sealed record BenchOptions(string Command, string Scene, string Out, in
 
     public World MakeWorld(ErrorLog log)
     {
-        if (Scene is not ("demo" or "icons"))
-            return TrafficLessonsGame.Create(new GameOptions { Settings = new MemorySettingsStore(), StartScene = Scene, Log = log, Seed = 1 });
+        if (Scene is not ("demo" or "icons" or "kit"))
+            return WithModelKit(TrafficLessonsGame.Create(new GameOptions { Settings = new MemorySettingsStore(), StartScene = Scene, Log = log, Seed = 1 }));
         var catalogue = new SceneCatalogue(Scene);
         catalogue.Add("demo", DemoScene.Build);
         catalogue.Add("icons", IconSheet.Build);
+        catalogue.Add("kit", KitScene.Build);
         var world = new World(new WorldSetup
         {
             Scenes = catalogue,
@@ -83,7 +84,18 @@ internal sealed record BenchOptions(string Command, string Scene, string Out, in
             Log = log,
             GameAssemblies = Array.Empty<System.Reflection.Assembly>(),
         });
+        TrafficLessons.Game.Content.Models.ModelKit.Register(world.Assets);
         world.Start();
+        return world;
+    }
+
+    /// <summary>Until the game registers the model kit itself, registers it and opens the scene again.</summary>
+    private static World WithModelKit(World world)
+    {
+        if (world.Assets.MeshNames.Contains("carrocorrida")) return world;
+        TrafficLessons.Game.Content.Models.ModelKit.Register(world.Assets);
+        world.ReloadScene();
+        world.Step(0);
         return world;
     }
 }

@@ -8,7 +8,7 @@ namespace TrafficLessons.Game.Content.Scenes;
 
 /// <summary>
 /// The menu as a child meets it: a sunny title screen with a road and a little car, two big buttons
-/// (car lessons, pedestrian lessons) and three round ones (car colour, language, music). Each big
+/// (car lessons, pedestrian lessons) and three smaller ones (car colour, language, music). Each big
 /// choice opens a panel that slides in over the screen and has a red close button; a blue loading
 /// screen covers everything while a lesson loads. Everything is a picture, nothing needs reading.
 /// </summary>
@@ -41,29 +41,39 @@ public static class MenuScene
     private static void TitleScreen(World world, botoesmenu menu)
     {
         var screen = world.Panel("fundo", null, Vector2.Zero, new Vector2(UiElement.CanvasWidth, UiElement.CanvasHeight), MenuColors.Sky, radius: 0);
-        Scenery(world, world.Panel("sol", screen, new Vector2(800, 400), new Vector2(190, 190), MenuColors.Sun, radius: 95));
-        Scenery(world, world.Panel("nuvem1", screen, new Vector2(-720, 330), new Vector2(280, 96), MenuColors.Cloud, radius: 48));
-        Scenery(world, world.Panel("nuvem2", screen, new Vector2(-610, 380), new Vector2(170, 90), MenuColors.Cloud, radius: 45));
-        Scenery(world, world.Panel("nuvem3", screen, new Vector2(560, 260), new Vector2(240, 84), MenuColors.Cloud, radius: 42));
-        Scenery(world, world.Panel("grama", screen, new Vector2(0, -450), new Vector2(UiElement.CanvasWidth, 180), MenuColors.Grass, radius: 0));
-        Scenery(world, world.Panel("estrada", screen, new Vector2(0, -440), new Vector2(UiElement.CanvasWidth, 110), MenuColors.Road, radius: 0));
+        Scenery(world.Panel("sol", screen, new Vector2(800, 400), new Vector2(190, 190), MenuColors.Sun, radius: 95));
+        Scenery(world.Panel("nuvem1", screen, new Vector2(-720, 330), new Vector2(280, 96), MenuColors.Cloud, radius: 48));
+        Scenery(world.Panel("nuvem2", screen, new Vector2(-610, 380), new Vector2(170, 90), MenuColors.Cloud, radius: 45));
+        Scenery(world.Panel("nuvem3", screen, new Vector2(560, 260), new Vector2(240, 84), MenuColors.Cloud, radius: 42));
+        Scenery(world.Panel("grama", screen, new Vector2(0, -450), new Vector2(UiElement.CanvasWidth, 180), MenuColors.Grass, radius: 0));
+        Scenery(world.Panel("estrada", screen, new Vector2(0, -440), new Vector2(UiElement.CanvasWidth, 110), MenuColors.Road, radius: 0));
         for (int i = 0; i < 8; i++)
-            Scenery(world, world.Panel($"faixa{i + 1}", screen, new Vector2(-840 + i * 240, -440), new Vector2(120, 14), MenuColors.RoadMark, radius: 7));
-        world.Picture("carrinho", screen, new Vector2(-560, -405), new Vector2(210, 140), "car", MenuColors.CarPaints[0]);
+            Scenery(world.Panel($"faixa{i + 1}", screen, new Vector2(-840 + i * 240, -440), new Vector2(120, 14), MenuColors.RoadMark, radius: 7));
+        var car = world.Picture("carrinho", screen, new Vector2(-560, -405), new Vector2(210, 140), "car", MenuColors.CarPaints[0]);
+        car.Add<Animator>(a => a.Controller = DrivingCar());
         world.Picture("semaforo", screen, new Vector2(760, -290), new Vector2(100, 210), "traffic-light", Color.Hex(0x333A44));
         world.Label("titulo", screen, new Vector2(0, 390), new Vector2(1500, 170), "Traffic Lessons", 130, MenuColors.Title, outline: true);
 
         world.Button("btcarros", screen, new Vector2(-280, 70), new Vector2(440, 320), MenuColors.CarLessons, "car", menu.carrofases);
         world.Button("btpedestres", screen, new Vector2(280, 70), new Vector2(440, 320), MenuColors.PedestrianLessons, "walker", menu.pedfaser);
-        world.Button("btcores", screen, new Vector2(-240, -215), new Vector2(180, 180), MenuColors.ColourChoice, "palette", menu.corentrou);
-        world.Button("btlinguas", screen, new Vector2(0, -215), new Vector2(180, 180), MenuColors.LanguageChoice, "globe", menu.linguaentrou);
-        var mute = world.Button("btmutar", screen, new Vector2(240, -215), new Vector2(180, 180), Color.White, onClick: menu.btmutar);
+        world.Button("btcores", screen, new Vector2(-250, -240), new Vector2(200, 200), MenuColors.ColourChoice, "palette", menu.corentrou);
+        world.Button("btlinguas", screen, new Vector2(0, -240), new Vector2(200, 200), MenuColors.LanguageChoice, "globe", menu.linguaentrou);
+        var mute = world.Button("btmutar", screen, new Vector2(250, -240), new Vector2(200, 200), Color.White, onClick: menu.btmutar);
         // The scene's own look is "music on"; botoesmenu switches it with the stored setting.
         mute.GameObject.Get<UiImage>()!.Material = world.Assets.Material(botoesmenu.MusicOnMaterial);
         menu.bttmutar = mute;
     }
 
-    private static void Scenery(World world, GameObject obj) => obj.Get<UiImage>()!.RaycastTarget = false;
+    /// <summary>The little car drives along the road, out at the right and in again from the left.</summary>
+    private static AnimatorController DrivingCar()
+    {
+        var drive = new AnimationClip("carrinho", 9f, loop: true,
+            new Track("", AnimatedProperty.LocalPosition,
+                new Key(0f, new Vector3(-1100, -405, 0)), new Key(9f, new Vector3(1100, -405, 0))));
+        return AnimatorController.Single("andando", new[] { new AnimatorState("andando", drive) });
+    }
+
+    private static void Scenery(GameObject obj) => obj.Get<UiImage>()!.RaycastTarget = false;
 
     // ---- the panels ----
 
@@ -102,7 +112,7 @@ public static class MenuScene
         {
             bool top = n <= 4;
             int column = top ? n - 1 : n - 5;
-            var position = top ? new Vector2(-450 + column * 300, 130) : new Vector2(-300 + column * 300, -150);
+            var position = top ? new Vector2(-540 + column * 360, 150) : new Vector2(-360 + column * 360, -170);
             LessonButtons.Pedestrian(world, card, n, position, lessons[n - 1]);
         }
         return slide;
@@ -115,9 +125,9 @@ public static class MenuScene
         int[] stored = { 0, 2, 3, 4 };
         for (int i = 0; i < choices.Length; i++)
         {
-            var button = world.Button($"btcarro{i + 1}", card, new Vector2(-630 + i * 420, -20), new Vector2(360, 280), MenuColors.ChoiceButton, "car", choices[i]);
+            var button = world.Button($"btcarro{i + 1}", card, new Vector2(-645 + i * 430, -30), new Vector2(390, 330), MenuColors.ChoiceButton, "car", choices[i]);
             button.GameObject.Get<UiImage>()!.IconColor = MenuColors.CarPaints[i];
-            ChosenMark(world, button, new Vector2(150, 110), SettingsKeys.CarColour, stored[i]);
+            ChosenMark(world, button, new Vector2(165, 135), SettingsKeys.CarColour, stored[i]);
         }
         return slide;
     }
@@ -136,9 +146,9 @@ public static class MenuScene
             int column = i % 4, row = i / 4;
             // The last row holds two buttons, centred.
             float x = row < 3 ? -645 + column * 430 : -215 + column * 430;
-            var button = world.Button($"btlingua{language.Index}", card, new Vector2(x, 250 - row * 170), new Vector2(400, 140), MenuColors.ChoiceButton, onClick: choices[i]);
-            world.Label("nome", button.GameObject, Vector2.Zero, new Vector2(380, 120), language.NativeName, 52, MenuColors.ChoiceText);
-            ChosenMark(world, button, new Vector2(180, 50), SettingsKeys.Language, language.Index);
+            var button = world.Button($"btlingua{language.Index}", card, new Vector2(x, 235 - row * 192), new Vector2(400, 160), MenuColors.ChoiceButton, onClick: choices[i]);
+            world.Label("nome", button.GameObject, Vector2.Zero, new Vector2(380, 140), language.NativeName, 54, MenuColors.ChoiceText);
+            ChosenMark(world, button, new Vector2(180, 60), SettingsKeys.Language, language.Index);
         }
         return slide;
     }

@@ -11,6 +11,7 @@ namespace TrafficLessons.Game.Content.Scenes;
 internal static class LessonButtons
 {
     public static readonly Vector2 Size = new(250, 190);
+    public static readonly Color LockedTint = new(0.85f, 0.85f, 0.85f, 0.45f);
 
     /// <summary>Topic pictures of "fase1".."fase20".</summary>
     public static readonly string[] CarTopicIcons =
@@ -28,26 +29,29 @@ internal static class LessonButtons
 
     public static UiButton Car(World world, GameObject panel, int number, Vector2 position, Action start)
     {
-        var button = Make(world, $"btfase{number}", panel, position, number, CarTopicIcons[number - 1], MenuColors.CarLessons, start);
+        var button = Make(world, $"btfase{number}", panel, position, 1f, number, CarTopicIcons[number - 1], MenuColors.CarLessons, start);
         button.GameObject.Add<controlefase>();
         return button;
     }
 
+    /// <summary>The seven pedestrian lessons have room for bigger buttons.</summary>
     public static UiButton Pedestrian(World world, GameObject panel, int number, Vector2 position, Action start)
     {
-        var button = Make(world, $"btfaseped{number}", panel, position, number, PedestrianTopicIcons[number - 1], MenuColors.PedestrianLessons, start);
+        var button = Make(world, $"btfaseped{number}", panel, position, 1.25f, number, PedestrianTopicIcons[number - 1], MenuColors.PedestrianLessons, start);
         button.GameObject.Add<controlefaseped>();
         return button;
     }
 
-    private static UiButton Make(World world, string name, GameObject panel, Vector2 position, int number, string topicIcon, Color color, Action start)
+    private static UiButton Make(World world, string name, GameObject panel, Vector2 position, float k, int number, string topicIcon, Color color, Action start)
     {
-        var button = world.Button(name, panel, position, Size, color, onClick: start);
+        var button = world.Button(name, panel, position, Size * k, color, onClick: start);
+        // Locked lessons look faded and flat rather than dark, with the padlock badge in full colour.
+        button.DisabledTint = LockedTint;
         var obj = button.GameObject;
-        world.Label("numero", obj, new Vector2(-62, 8), new Vector2(120, 150), number.ToString(), 96, Color.White, outline: true);
-        world.Picture("tema", obj, new Vector2(58, 8), new Vector2(104, 104), topicIcon, Color.White);
+        world.Label("numero", obj, new Vector2(-62, 8) * k, new Vector2(120, 150) * k, number.ToString(), 96 * k, Color.White, outline: true);
+        world.Picture("tema", obj, new Vector2(58, 8) * k, new Vector2(104, 104) * k, topicIcon, Color.White);
 
-        var badge = world.Panel("cadeado", obj, new Vector2(100, -70), new Vector2(84, 84), MenuColors.Badge, radius: 42);
+        var badge = world.Panel("cadeado", obj, new Vector2(100, -70) * k, new Vector2(84, 84) * k, MenuColors.Badge, radius: 42 * k);
         var look = badge.Get<UiImage>()!;
         look.Icon = "padlock";
         look.IconColor = MenuColors.Padlock;
