@@ -13,6 +13,17 @@ namespace TrafficLessons.Bench.Render;
 /// </summary>
 internal static class KitScene
 {
+    /// <summary>The kit street seen from close to its stop sign (the word on the sign's face).</summary>
+    public static void BuildCloseToSign(World world)
+    {
+        Build(world);
+        var camera = world.Find("camera")!;
+        camera.Transform.LocalPosition = new Vector3(130, 22, -85);
+        camera.Transform.LocalEulerAngles = new Vector3(5, 110, 0);
+        var sign = world.Model("placa", "placa_pare", new Vector3(150, 1, -60), heading: 60);
+        world.Model("face", "placa_pare_face", Vector3.Zero, parent: sign, material: "pareen");
+    }
+
     public static void Build(World world)
     {
         for (int x = -400; x <= 1200; x += 400)

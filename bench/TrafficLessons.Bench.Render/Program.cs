@@ -69,12 +69,13 @@ internal sealed record BenchOptions(string Command, string Scene, string Out, in
 
     public World MakeWorld(ErrorLog log)
     {
-        if (Scene is not ("demo" or "icons" or "kit"))
+        if (Scene is not ("demo" or "icons" or "kit" or "sign"))
             return WithModelKit(TrafficLessonsGame.Create(new GameOptions { Settings = new MemorySettingsStore(), StartScene = Scene, Log = log, Seed = 1 }));
         var catalogue = new SceneCatalogue(Scene);
         catalogue.Add("demo", DemoScene.Build);
         catalogue.Add("icons", IconSheet.Build);
         catalogue.Add("kit", KitScene.Build);
+        catalogue.Add("sign", KitScene.BuildCloseToSign);
         var world = new World(new WorldSetup
         {
             Scenes = catalogue,

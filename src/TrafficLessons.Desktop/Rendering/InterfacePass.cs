@@ -23,10 +23,7 @@ internal sealed class InterfacePass
         public UiElement Element;
     }
 
-    private struct ByDrawingOrder : IComparer<Item>
-    {
-        public readonly int Compare(Item a, Item b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index);
-    }
+    private static bool Before(in Item a, in Item b) => a.Order != b.Order ? a.Order < b.Order : a.Index < b.Index;
 
     private readonly Pictograms _pictograms;
     private Item[] _items = new Item[64];
@@ -36,7 +33,7 @@ internal sealed class InterfacePass
     public void Draw(World world, CanvasMapping mapping, long frame, TextTextureCache texts)
     {
         int count = Collect(world);
-        new Span<Item>(_items, 0, count).Sort(new ByDrawingOrder());
+        SortByDrawingOrder(count);
         Rlgl.DisableBackfaceCulling();
         for (int i = 0; i < count; i++)
         {
@@ -49,6 +46,25 @@ internal sealed class InterfacePass
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Array.Clear(_items, 0, count);
+    }
+
+    /// <summary>
+    /// Insertion sort: elements come in creation order, which is nearly the drawing order already, so
+    /// this is about one pass; and unlike the library's sorts with a comparer it allocates nothing.
+    /// </summary>
+    private void SortByDrawingOrder(int count)
+    {
+        for (int i = 1; i < count; i++)
+        {
+            var item = _items[i];
+            int j = i - 1;
+            while (j >= 0 && Before(item, _items[j]))
+            {
+                _items[j + 1] = _items[j];
+                j--;
+            }
+            _items[j + 1] = item;
+        }
     }
 
     private int Collect(World world)

@@ -5,8 +5,9 @@ using TrafficLessons.Engine;
 namespace TrafficLessons.Desktop.Rendering;
 
 /// <summary>
-/// Draws every visible mesh holder of the scene: solid meshes first, see-through ones after them
-/// without writing depth. The holder's mesh and material are read every frame, so swapping either at
+/// Draws every visible mesh holder of the scene: solid meshes first, nearest first (so that hidden
+/// pixels are rejected before they are shaded), then see-through ones farthest first without
+/// writing depth. The holder's mesh and material are read every frame, so swapping either at
 /// run time (a car body, a stop-sign face) shows at once. Words printed on faces are handed to the
 /// world texts.
 /// </summary>
@@ -20,14 +21,42 @@ internal sealed class MeshPass
         public bool InsideOut;
     }
 
-    private Queued[] _translucent = new Queued[32];
-    private int _translucentCount;
+    /// <summary>A queue of draws with their sorting keys (squared distance from the eye).</summary>
+    private sealed class Queue
+    {
+        public Queued[] Items = new Queued[128];
+        public float[] Keys = new float[128];
+        public int Count;
+
+        public void Add(in Queued entry, float key)
+        {
+            if (Count == Items.Length)
+            {
+                Array.Resize(ref Items, Count * 2);
+                Array.Resize(ref Keys, Count * 2);
+            }
+            Items[Count] = entry;
+            Keys[Count++] = key;
+        }
+
+        /// <summary>Sorts by key; the array sort with primitive keys allocates nothing.</summary>
+        public void Sort() => Array.Sort(Keys, Items, 0, Count);
+
+        public void Clear()
+        {
+            Array.Clear(Items, 0, Count);
+            Count = 0;
+        }
+    }
+
+    private readonly Queue _solid = new();
+    private readonly Queue _translucent = new();
 
     public int DrawnLastFrame { get; private set; }
 
-    public void Draw(World world, in Frustum frustum, long frame, LitShader shader, GpuMeshCache meshes, WorldTexts texts)
+    public void Draw(World world, Vector3 eye, in Frustum frustum, long frame, LitShader shader, GpuMeshCache meshes, WorldTexts texts)
     {
-        _translucentCount = 0;
+
         int drawn = 0;
         var holders = world.AllMeshes;
         for (int i = 0; i < holders.Count; i++)
@@ -37,8 +66,11 @@ internal sealed class MeshPass
             var gpu = meshes.Get(holder.Mesh!, frame);
             if (!gpu.IsDrawable) continue;
             var gameWorld = holder.Transform.WorldMatrix;
+            float scale = LargestScale(gameWorld);
+            // Shrunk to nothing (popping in or out): nothing to see, and no normal matrix to be had.
+            if (!(scale > 1e-5f)) continue;
             var center = Handedness.ToRaylib(Vector3.Transform(gpu.Bounds.Center, gameWorld));
-            if (!frustum.MayShow(center, gpu.BoundingRadius * LargestScale(gameWorld))) continue;
+            if (!frustum.MayShow(center, gpu.BoundingRadius * scale)) continue;
 
             var material = holder.Material;
             var tint = material?.Color ?? Engine.Color.White;
@@ -49,8 +81,9 @@ internal sealed class MeshPass
                 Tint = tint.ToRaylib(),
                 InsideOut = Handedness.TurnsInsideOut(gameWorld),
             };
-            if (gpu.IsTranslucent || tint.A < 0.999f) Enqueue(entry);
-            else Submit(entry, shader);
+            float distance = Vector3.DistanceSquared(center, eye);
+            if (gpu.IsTranslucent || tint.A < 0.999f) _translucent.Add(entry, -distance);
+            else _solid.Add(entry, distance);
             drawn++;
             if (material?.FaceText is { Length: > 0 } word)
             {
@@ -58,12 +91,16 @@ internal sealed class MeshPass
                 texts.AddFaceWord(word, material.FaceTextColor, gameWorld, gpu.Face.Value);
             }
         }
-        if (_translucentCount > 0)
+        _solid.Sort();
+        for (int i = 0; i < _solid.Count; i++) Submit(_solid.Items[i], shader);
+        _solid.Clear();
+        if (_translucent.Count > 0)
         {
+            _translucent.Sort();
             Rlgl.DisableDepthMask();
-            for (int i = 0; i < _translucentCount; i++) Submit(_translucent[i], shader);
+            for (int i = 0; i < _translucent.Count; i++) Submit(_translucent.Items[i], shader);
             Rlgl.EnableDepthMask();
-            Array.Clear(_translucent, 0, _translucentCount);
+            _translucent.Clear();
         }
         DrawnLastFrame = drawn;
     }
@@ -77,12 +114,6 @@ internal sealed class MeshPass
         if (entry.InsideOut) Rlgl.SetCullFace(0);
         Raylib.DrawMesh(entry.Mesh.Mesh, shader.Material, entry.Model);
         if (entry.InsideOut) Rlgl.SetCullFace(1);
-    }
-
-    private void Enqueue(in Queued entry)
-    {
-        if (_translucentCount == _translucent.Length) Array.Resize(ref _translucent, _translucent.Length * 2);
-        _translucent[_translucentCount++] = entry;
     }
 
     private static float LargestScale(in Matrix4x4 m)

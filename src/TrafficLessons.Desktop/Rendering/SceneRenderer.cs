@@ -14,7 +14,6 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Distances over which far things fade into the horizon colour.</summary>
     private const float HazeStart = 450f, HazeEnd = 1800f;
 
-    private readonly ErrorLog _log;
     private readonly LitShader _shader;
     private readonly GpuMeshCache _meshes = new();
     private readonly TextTextureCache _texts;
@@ -26,7 +25,6 @@ public sealed class SceneRenderer : IDisposable
 
     public SceneRenderer(ErrorLog log)
     {
-        _log = log;
         _shader = new LitShader();
         if (!_shader.IsValid) log.Error("the lighting shader did not compile; the scene is drawn unlit");
         _texts = new TextTextureCache(TextRasterizers.Create(log), log);
@@ -36,6 +34,8 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Meshes drawn in the last frame (after skipping those out of view).</summary>
     public int MeshesDrawn => _meshPass.DrawnLastFrame;
     internal int MeshesUploaded => _meshes.Count;
+    internal GpuMeshCache Meshes => _meshes;
+    internal LitShader Shader => _shader;
     internal int TextPictures => _texts.Count;
 
     /// <summary>The direction towards the sun in the game's frame: high, from behind the player's left shoulder.</summary>
@@ -63,7 +63,7 @@ public sealed class SceneRenderer : IDisposable
         var haze = view.Camera!.SkyHorizon;
         _shader.SetFrame(Handedness.ToRaylib(TowardsSun), view.RaylibCamera.Position, haze, HazeStart, HazeEnd);
         Raylib.BeginMode3D(view.RaylibCamera);
-        _meshPass.Draw(world, frustum, _frame, _shader, _meshes, _worldTexts);
+        _meshPass.Draw(world, view.RaylibCamera.Position, frustum, _frame, _shader, _meshes, _worldTexts);
         _worldTexts.Draw(world, view, frustum, _frame, _texts);
         Raylib.EndMode3D();
     }

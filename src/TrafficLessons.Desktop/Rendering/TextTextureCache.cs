@@ -10,6 +10,8 @@ internal sealed unsafe class TextTextureCache : IDisposable
 {
     private const long SweepEveryFrames = 120;
     private const long ReleaseAfterFrames = 600;
+    /// <summary>Past this many pictures (a text that changes every frame) those not drawn just now go at once.</summary>
+    private const int MostPictures = 256;
 
     internal sealed class Entry
     {
@@ -82,9 +84,11 @@ internal sealed unsafe class TextTextureCache : IDisposable
 
     public void Sweep(long frame)
     {
-        if (frame % SweepEveryFrames != 0) return;
+        bool crowded = _entries.Count > MostPictures;
+        if (frame % SweepEveryFrames != 0 && !crowded) return;
+        long keep = crowded ? 1 : ReleaseAfterFrames;
         foreach (var (key, entry) in _entries)
-            if (frame - entry.LastUsedFrame > ReleaseAfterFrames) _stale.Add(key);
+            if (frame - entry.LastUsedFrame > keep) _stale.Add(key);
         foreach (var key in _stale)
         {
             Release(_entries[key]);
