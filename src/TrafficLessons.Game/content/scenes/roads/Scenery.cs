@@ -21,9 +21,6 @@ public static class Scenery
     /// <summary>Room kept free on both sides of a crossing road for its pavements.</summary>
     private const float CrossingPavementRoom = 14f;
 
-    /// <summary>Footprint width (along x when facing the road) and depth of "predio1" to "predio4".</summary>
-    private static readonly (float Width, float Depth)[] Footprints = { (36f, 32f), (30f, 30f), (40f, 30f), (34f, 30f) };
-
     public static void Build(World world, GameObject town, IReadOnlyList<Crossing> crossings)
     {
         var scenery = world.Object("paisagem", Vector3.Zero, town);
@@ -71,7 +68,7 @@ public static class Scenery
         while (true)
         {
             int model = k % RoadKit.Buildings.Length;
-            var (width, depth) = Footprints[model];
+            var (width, depth) = Footprint(world, RoadKit.Buildings[model]);
             if (x + width > to) break;
             float centreZ = nearSide ? frontZ - depth / 2 : frontZ + depth / 2;
             // doors face local +z: heading 0 turns them towards a road on the +z side, 180 towards one on the -z side
@@ -80,4 +77,13 @@ public static class Scenery
             k++;
         }
     }
+
+    /// <summary>A building's width along its front and its depth, from its model (a plain block when the model is missing).</summary>
+    private static (float Width, float Depth) Footprint(World world, string mesh)
+    {
+        var size = world.Assets.Mesh(mesh)?.Bounds.Size ?? new Vector3(FallbackFootprint, 0, FallbackFootprint);
+        return (size.X, size.Z);
+    }
+
+    private const float FallbackFootprint = 36f;
 }
