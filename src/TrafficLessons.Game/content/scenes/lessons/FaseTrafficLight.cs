@@ -1,0 +1,67 @@
+using System.Numerics;
+using TrafficLessons.Engine;
+using TrafficLessons.Game.Content.Prefabs;
+using TrafficLessons.Game.Content.Scenes.Roads;
+using TrafficLessons.Game.Shell.Services;
+using TrafficLessons.Game.Traffic;
+
+namespace TrafficLessons.Game.Content.Scenes.Lessons;
+
+/// <summary>
+/// "fase5" to "fase7", the traffic light: a light with its stop line before each crossing; each time
+/// a light turns red it sends its crossing cars. "fase6" adds the zebra crossing in front of the
+/// second light, with a pedestrian who crosses as the player comes near.
+/// </summary>
+/// <remarks>
+/// Why the lessons are fair. The lights run 18 s cycles (yellow 4 s, red 7 s, green 7 s) from clocks
+/// that start 0, 5 and 10 s in, and the car covers the 250 and 280 units between the stop zones in
+/// 6.25 and 7 s. Holding the button from any moment of the first cycle in "fase5" puts the car in
+/// at least one light's stop zone while that light is red; the light's own crossing cars (40 units
+/// per second, all gone within 6.5 s of red) never meet a car that went on green, because a car that
+/// enters on green has crossed before the light has shown yellow for 4 s. Waiting for green at every
+/// line wins in about 41 s when the lesson is started at once.
+/// </remarks>
+public static class FaseTrafficLight
+{
+    /// <summary>Where a light stands: on the near pavement just past its stop line, beside the player's lane.</summary>
+    private const float LightPavementZ = -101f;
+    private const float PastLine = 4f;
+
+    public static void Fase5(World world, AdvertisingSettings ads)
+    {
+        var lesson = FaseIntersection.Build(world, ads, RoadLayout.LightCrossings);
+        Lights(lesson, zebraAtSecond: false);
+        FaseTexts.Add(lesson);
+    }
+
+    public static void Fase6(World world, AdvertisingSettings ads)
+    {
+        var lesson = FaseIntersection.Build(world, ads, RoadLayout.LightCrossings);
+        Lights(lesson, zebraAtSecond: true);
+        lesson.Controller.pedestresubir = TrafficWalkers.Up();
+        FaseTexts.Add(lesson);
+    }
+
+    public static void Fase7(World world, AdvertisingSettings ads)
+    {
+        var lesson = FaseIntersection.Build(world, ads, RoadLayout.LightCrossings);
+        Lights(lesson, zebraAtSecond: false);
+        FaseTexts.Add(lesson);
+    }
+
+    private static void Lights(IntersectionLesson lesson, bool zebraAtSecond)
+    {
+        var world = lesson.World;
+        var group = lesson.Group("semaforos");
+        var names = new[] { semaforo.Light1, semaforo.Light2, semaforo.Light3 };
+        for (int i = 0; i < names.Length; i++)
+        {
+            var crossing = RoadLayout.LightCrossings[i];
+            RoadMarks.StopLine(world, group, $"linhaparada{i + 1}", crossing.StopLineX);
+            RoadMarks.OncomingStopLine(world, group, $"linhaparadaoposta{i + 1}", crossing);
+            TrafficLights.Build(world, names[i], new Vector3(crossing.StopLineX + PastLine, RoadLayout.PavementTop, LightPavementZ),
+                traffic: TrafficLightTraffic.Standard(), parent: group);
+        }
+        if (zebraAtSecond) RoadMarks.Crosswalk(world, group);
+    }
+}

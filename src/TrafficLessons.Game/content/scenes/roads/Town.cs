@@ -1,0 +1,77 @@
+using System.Numerics;
+using TrafficLessons.Engine;
+
+namespace TrafficLessons.Game.Content.Scenes.Roads;
+
+/// <summary>
+/// The town every intersection lesson is set in: grass all round, the player's road along x from
+/// behind the start to beyond the goal, three crossing roads along z meeting it at junctions, the
+/// finish line, and the buildings and trees of the blocks between the roads.
+/// </summary>
+public static class Town
+{
+    /// <summary>The crossing roads reach this far from the player's road each way.</summary>
+    private const int CrossingPiecesEachWay = 4;
+
+    public static GameObject Build(World world, IReadOnlyList<Crossing> crossings)
+    {
+        var town = world.Object("cidade", Vector3.Zero);
+        Ground(world, town);
+        PlayerRoad(world, town, crossings);
+        foreach (var crossing in crossings) CrossingRoad(world, town, crossing);
+        RoadMarks.FinishLine(world, town);
+        Scenery.Build(world, town, crossings);
+        return town;
+    }
+
+    private static void Ground(World world, GameObject town)
+    {
+        var ground = world.Object("chao", Vector3.Zero, town);
+        float half = RoadKit.GrassTile / 2;
+        int n = 0;
+        for (float x = RoadLayout.RoadFromX - 200f + half; x < RoadLayout.RoadToX + 200f; x += RoadKit.GrassTile)
+            for (float z = -600f + half; z < 600f; z += RoadKit.GrassTile)
+                world.Model($"grama{++n}", RoadKit.Grass, new Vector3(x, 0, z), parent: ground);
+    }
+
+    /// <summary>Straight pieces between the junctions; the last piece of each stretch is shortened to fit.</summary>
+    private static void PlayerRoad(World world, GameObject town, IReadOnlyList<Crossing> crossings)
+    {
+        var road = world.Object("estrada", Vector3.Zero, town);
+        float from = RoadLayout.RoadFromX;
+        int n = 0;
+        foreach (var crossing in crossings)
+        {
+            Stretch(world, road, from, crossing.NearEdgeX, ref n);
+            from = crossing.FarEdgeX;
+        }
+        Stretch(world, road, from, RoadLayout.RoadToX, ref n);
+    }
+
+    private static void Stretch(World world, GameObject road, float from, float to, ref int n)
+    {
+        for (float x = from; x < to - 0.01f; x += RoadKit.PieceLength)
+        {
+            float length = MathF.Min(RoadKit.PieceLength, to - x);
+            world.Model($"estrada{++n}", RoadKit.Road, new Vector3(x + length / 2, 0, 0), parent: road)
+                .Scaled(new Vector3(length / RoadKit.PieceLength, 1, 1));
+        }
+    }
+
+    /// <summary>The junction on the player's road and the crossing road's pieces on both sides of it.</summary>
+    private static void CrossingRoad(World world, GameObject town, Crossing crossing)
+    {
+        float stretch = crossing.Width / RoadKit.ModelledCrossingWidth;
+        var root = world.Object($"cruzamento{crossing.CenterX:0}", new Vector3(crossing.CenterX, 0, 0), town);
+        world.Model("juncao", RoadKit.Junction, Vector3.Zero, parent: root).Scaled(new Vector3(stretch, 1, 1));
+        float half = RoadKit.PieceLength / 2;
+        for (int i = 0; i < CrossingPiecesEachWay; i++)
+        {
+            float reach = half + i * RoadKit.PieceLength;
+            world.Model($"rua_alem{i + 1}", RoadKit.CrossingRoad, new Vector3(0, 0, RoadLayout.FarPavementEdgeZ + reach), parent: root)
+                .Scaled(new Vector3(stretch, 1, 1));
+            world.Model($"rua_aquem{i + 1}", RoadKit.CrossingRoad, new Vector3(0, 0, RoadLayout.NearPavementEdgeZ - reach), parent: root)
+                .Scaled(new Vector3(stretch, 1, 1));
+        }
+    }
+}

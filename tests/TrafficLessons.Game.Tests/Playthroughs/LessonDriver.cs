@@ -1,0 +1,96 @@
+using TrafficLessons.Engine;
+using TrafficLessons.Game.Shell;
+
+namespace TrafficLessons.Game.Tests.Playthroughs;
+
+/// <summary>
+/// Plays a lesson scene the way a child does, through the real game at 60 frames per second: clicks
+/// start, holds and releases the drive button "btandar", and runs frames until something is seen or a
+/// time limit passes. It reads only what is on screen: the car's place, the lights, the traffic and
+/// the panels, found by name.
+/// </summary>
+internal sealed class LessonDriver
+{
+    public const float FrameTime = 1f / 60f;
+    public const string DriveButton = "btandar";
+
+    private LessonDriver(World world, MemorySettingsStore settings)
+    {
+        World = world;
+        Settings = settings;
+        Host = new HeadlessHost(world, FrameTime);
+    }
+
+    public World World { get; }
+    public HeadlessHost Host { get; }
+    public MemorySettingsStore Settings { get; }
+    public bool Holding { get; private set; }
+
+    /// <summary>A new game in Portuguese, opened straight in <paramref name="scene"/>, with a fixed random seed.</summary>
+    public static LessonDriver Open(string scene, int lingua = 1)
+    {
+        var settings = new MemorySettingsStore(new[] { new KeyValuePair<string, int>("lingua", lingua) });
+        var world = TrafficLessonsGame.Create(new GameOptions
+        {
+            Settings = settings,
+            StartScene = scene,
+            Seed = 1,
+            Log = new ErrorLog { EchoToConsole = false },
+        });
+        return new LessonDriver(world, settings);
+    }
+
+    public GameObject Player => World.FindWithTag("player") ?? throw new InvalidOperationException("no object is tagged \"player\"");
+    public float X => Player.Transform.Position.X;
+    public double Time => World.Time.Time;
+
+    public bool Won => World.Find("ganhou") is not null;
+    public bool Lost => World.Find("perdeu") is not null;
+    public bool Over => Won || Lost;
+    public string PointsShown => World.Find("pontostxt")?.Get<UiText>()?.Text ?? "";
+
+    /// <summary>Clicks "btcomecar" on the start panel; the panel slides away while the lesson goes on.</summary>
+    public void ClickStart()
+    {
+        if (!Host.ClickNow("btcomecar")) throw new InvalidOperationException("the start button is not there to click");
+    }
+
+    public void Hold()
+    {
+        if (Holding) return;
+        if (!Host.Press(DriveButton)) throw new InvalidOperationException("the drive button is not there to press");
+        Holding = true;
+    }
+
+    public void Release()
+    {
+        if (!Holding) return;
+        Host.Release(DriveButton);
+        Holding = false;
+    }
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds; false when it did not within the time given.</summary>
+    public bool RunUntil(Func<bool> condition, double maxSeconds) => Host.RunUntil(condition, maxSeconds);
+
+    public void Wait(double seconds) => Host.RunSeconds(seconds);
+
+    /// <summary>
+    /// Holds the button until the car's nose is about to reach <paramref name="noseX"/>, then lets go,
+    /// so the car stands just before it. False if the lesson ended first or the car never got there.
+    /// </summary>
+    public bool DriveUpTo(float noseX, float carHalfLength, double maxSeconds = 60)
+    {
+        float stopAt = noseX - carHalfLength;
+        if (X >= stopAt) return !Over;
+        Hold();
+        // the release applies before the car moves in the next frame: let go one frame's travel short
+        float step = Speed * FrameTime;
+        bool arrived = RunUntil(() => X + step >= stopAt || Over, maxSeconds);
+        Release();
+        Host.Step();
+        return arrived && !Over;
+    }
+
+    /// <summary>The drive button's speed, as set in the scene.</summary>
+    public float Speed => World.Find(DriveButton)?.Get<TrafficLessons.Game.Lessons.Driving.carro>()?.speed ?? 0f;
+}

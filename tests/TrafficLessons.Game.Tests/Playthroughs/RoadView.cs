@@ -1,0 +1,60 @@
+using TrafficLessons.Engine;
+
+namespace TrafficLessons.Game.Tests.Playthroughs;
+
+/// <summary>What a child at the wheel can see of the road, read from the scene's objects by name.</summary>
+internal static class RoadView
+{
+    public const string CrossingCar = "carroiavertical(Clone)";
+    public const string WalkerDown = "personagemdescer(Clone)";
+    public const string WalkerUp = "personagemsubir(Clone)";
+
+    /// <summary>The player's road between its kerbs, and the player's lane.</summary>
+    private const float NearKerbZ = -93f;
+    private const float FarKerbZ = -7f;
+    /// <summary>A car has passed the player's lane once it is this far beyond it (a car is about 32 long).</summary>
+    private const float PastLaneBelowZ = -100f;
+    private const float PastLaneAboveZ = -40f;
+
+    /// <summary>
+    /// Whether a car on the crossing road near <paramref name="x"/> is still coming towards the
+    /// player's lane or on it. A car that has gone by, or none at all, leaves the way clear.
+    /// </summary>
+    public static bool CrossingCarComing(World world, float fromX, float toX)
+    {
+        foreach (var car in world.FindAll(CrossingCar))
+        {
+            if (!car.ActiveInHierarchy) continue;
+            var p = car.Transform.Position;
+            if (p.X < fromX || p.X > toX) continue;
+            bool goingDown = car.Transform.Forward.Z < 0;
+            if (goingDown ? p.Z > PastLaneBelowZ : p.Z < PastLaneAboveZ) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether a pedestrian of that name is still to reach the far pavement (walking down: below -93; up: above -7).</summary>
+    public static bool WalkerStillCrossing(World world, string name)
+    {
+        var walker = world.Find(name);
+        if (walker is null) return false;
+        float z = walker.Transform.Position.Z;
+        return walker.Transform.Forward.Z < 0 ? z > NearKerbZ : z < FarKerbZ;
+    }
+
+    /// <summary>Whether the named traffic light shows green.</summary>
+    public static bool LightIsGreen(World world, string light)
+    {
+        var root = world.Find(light) ?? throw new InvalidOperationException($"no light \"{light}\"");
+        return root.Child("verde")?.ActiveInHierarchy == true;
+    }
+
+    /// <summary>Where a painted line begins along the road (its near edge), by the line's name.</summary>
+    public static float LineAt(World world, string line)
+    {
+        var obj = world.Find(line) ?? throw new InvalidOperationException($"no line \"{line}\"");
+        var mesh = obj.Get<MeshHolder>()?.Mesh;
+        float halfWidth = mesh is null ? 0f : mesh.Bounds.Size.X / 2 - mesh.Bounds.Center.X;
+        return obj.Transform.Position.X - halfWidth;
+    }
+}
