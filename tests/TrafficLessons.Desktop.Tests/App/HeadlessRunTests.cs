@@ -18,9 +18,10 @@ public class HeadlessRunTests
     private static JsonElement ReadReport(string path) => JsonDocument.Parse(File.ReadAllText(path)).RootElement.Clone();
 
     private const string LessonScript = """
-        # start the lesson, then try buttons this placeholder lesson does not have
+        # start the lesson, drive a little, and try the brake this lesson does not have
         0.5 click btcomecar
         1 press btandar
+        2 press btfreiar
         2.5 release btandar
         """;
 
@@ -49,7 +50,9 @@ public class HeadlessRunTests
         Assert.Equal(JsonValueKind.Object, report.GetProperty("player").ValueKind);
         // The start button slid the start panel away, so its texts are gone.
         Assert.DoesNotContain(report.GetProperty("texts").EnumerateArray(), t => t.GetProperty("name").GetString() == "titulo");
-        Assert.Equal(new[] { "1 press btandar", "2.5 release btandar" }, report.GetProperty("missed").EnumerateArray().Select(m => m.GetString()));
+        Assert.Equal(new[] { "2 press btfreiar" }, report.GetProperty("missed").EnumerateArray().Select(m => m.GetString()));
+        // Held for 1.5 s from the start line, the car has moved forward along x.
+        Assert.True(report.GetProperty("player").GetProperty("x").GetDouble() > -20 + 30);
     }
 
     [Fact]

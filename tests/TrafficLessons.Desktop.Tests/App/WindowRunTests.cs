@@ -82,7 +82,7 @@ public class WindowRunTests : IClassFixture<VirtualScreen>
     public void A_script_drives_the_window_and_the_report_is_written_at_exit()
     {
         using var temp = new TempFolder();
-        var script = temp.Write("start.txt", "0.5 click btcomecar\n1 press btandar\n");
+        var script = temp.Write("start.txt", "0.5 click btcomecar\n1 press btfreiar\n");
         var report = temp.File("report.json");
         var (code, _, err) = RunGame("--scene", "fase1", "--fixed-dt", "0.0166667", "--frames", "90", "--script", script,
             "--report", report, "--settings", temp.File("settings.json"));
@@ -91,7 +91,7 @@ public class WindowRunTests : IClassFixture<VirtualScreen>
         Assert.Equal(90, json.GetProperty("frames").GetInt64());
         Assert.Equal(1.5, json.GetProperty("time").GetDouble(), 3);
         Assert.DoesNotContain(json.GetProperty("texts").EnumerateArray(), t => t.GetProperty("name").GetString() == "titulo");
-        Assert.Equal(new[] { "1 press btandar" }, json.GetProperty("missed").EnumerateArray().Select(m => m.GetString()));
+        Assert.Equal(new[] { "1 press btfreiar" }, json.GetProperty("missed").EnumerateArray().Select(m => m.GetString()));
     }
 
     [SkippableFact]

@@ -40,8 +40,8 @@ public sealed class InterfaceHitTestingTests
             $"pixel {onButton} is {screen.At(onButton)}, the button is {image.Color.ToRaylib()}");
         Assert.Same(button, world.ElementAt(mapping.ToCanvas(onButton)));
 
-        // Just outside the button, on the start panel.
-        var panel = world.Find("comeco")!;
+        // Just outside the button, on the start panel's card that holds it.
+        var panel = button.Parent!;
         var beside = mapping.ToScreen(center + new Vector2(size.X * 0.5f + 40, 0));
         Assert.Same(panel, world.ElementAt(mapping.ToCanvas(beside)));
         Assert.True(Screen.Distance(screen.At(beside), panel.Get<UiImage>()!.Color.ToRaylib()) < 12,

@@ -59,8 +59,12 @@ public sealed class TextCacheTests(RasterizerFixture fixture) : IClassFixture<Ra
         var cache = new TextCache(_text);
         const string title = "SEMÁFORO";
         var style = TextStyle.Cartoon(Color.White, 48);
-        cache.Get(title, 48, style, 800, TextAlignment.Center);
-        cache.Get(title, 48, Color.White);
+        // Warm up well past the point where the runtime recompiles hot methods, which allocates itself.
+        for (int frame = 0; frame < 5000; frame++)
+        {
+            cache.Get(title, 48, style, 800, TextAlignment.Center);
+            cache.Get(title, 48, Color.White);
+        }
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int frame = 0; frame < 1000; frame++)

@@ -32,7 +32,6 @@ internal static class FaseIntersection
 
     public static IntersectionLesson Build(World world, AdvertisingSettings ads, IReadOnlyList<Crossing> crossings)
     {
-        EnsureModelKit(world.Assets);
         var town = Town.Build(world, crossings);
         var car = PlayerCar.Build(world, RoadLayout.StartX, RoadLayout.PlayerLaneZ);
         car.Body.Add<carrocor>();
@@ -51,17 +50,6 @@ internal static class FaseIntersection
         });
         return new IntersectionLesson(world, town, car, controller, scene);
     }
-
-    /// <summary>
-    /// The game's asset registry does not yet list the model kit; until it does, the lessons register
-    /// the kit themselves the first time one is built (registering adds makers only, nothing is built).
-    /// </summary>
-    private static void EnsureModelKit(AssetLibrary assets)
-    {
-        if (!assets.MeshNames.Contains(RoadKitMesh)) ModelKit.Register(assets);
-    }
-
-    private const string RoadKitMesh = "estrada";
 
     private static void SetOncomingCars(controlecarro controller)
     {

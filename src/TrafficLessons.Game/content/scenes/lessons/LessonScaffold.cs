@@ -115,7 +115,7 @@ public static class LessonScaffold
 
     private static carro DriveButton(World world, GameObject canvas, PlayerCarParts car, AudioSource runningSound, float speed)
     {
-        var button = world.Button("btandar", canvas, new Vector2(740, -330), new Vector2(360, 360), Green, "go");
+        var button = world.Button("btandar", canvas, new Vector2(740, -330), new Vector2(360, 360), Green, "arrow-up");
         button.GameObject.Get<UiImage>()!.Layer = ButtonsLayer;
         return button.GameObject.Add<carro>(c =>
         {
@@ -155,7 +155,7 @@ public static class LessonScaffold
         var card = world.Panel(name + "fundo", panel, Vector2.Zero, new Vector2(1200, 760), Cream, radius: 56)
             .Scaled(new Vector3(1 / PanelFullScale, 1 / PanelFullScale, 1));
         card.Get<UiImage>()!.Layer = EndPanelLayer;
-        world.Picture(name + "figura", card, new Vector2(0, 215), new Vector2(200, 200), withNext ? "star" : "stop", accent);
+        world.Picture(name + "figura", card, new Vector2(0, 215), new Vector2(200, 200), withNext ? "star" : "stop-sign", accent);
         var label = world.Label(name + "txt", card, new Vector2(0, 20), new Vector2(1120, 180), text, 80, accent, outline: false);
 
         float buttonY = -240;
