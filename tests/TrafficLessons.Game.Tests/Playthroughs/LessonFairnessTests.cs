@@ -1,8 +1,8 @@
 namespace TrafficLessons.Game.Tests.Playthroughs;
 
 /// <summary>
-/// The lessons teach their rule and nothing less: half-kept rules lose too, and in "fase5" driving
-/// straight through loses whenever the child starts.
+/// The lessons teach their rule and nothing less: half-kept rules lose too, and in "fase5" and
+/// "fase7" driving straight through loses whenever the child starts.
 /// </summary>
 [Collection(GameCollection.Name)]
 public class LessonFairnessTests
@@ -10,13 +10,21 @@ public class LessonFairnessTests
     private const float CarHalfLength = 16f;
 
     /// <summary>Seconds on the start panel before the child starts and holds the button; the lights' cycle is 18 s.</summary>
-    public static TheoryData<double> StartDelays => new() { 0.5, 2, 4, 6, 8, 10, 12, 14, 16, 17.5 };
+    private static readonly double[] Delays = { 0.5, 2, 4, 6, 8, 10, 12, 14, 16, 17.5 };
+
+    public static TheoryData<string, double> StartDelays()
+    {
+        var cases = new TheoryData<string, double>();
+        foreach (var scene in new[] { "fase5", "fase7" })
+            foreach (var delay in Delays) cases.Add(scene, delay);
+        return cases;
+    }
 
     [Theory]
     [MemberData(nameof(StartDelays))]
-    public void In_fase5_holding_the_button_loses_whenever_the_child_starts(double delay)
+    public void At_the_lights_holding_the_button_loses_whenever_the_child_starts(string scene, double delay)
     {
-        var d = LessonDriver.Open("fase5");
+        var d = LessonDriver.Open(scene);
         d.Wait(delay);
         d.ClickStart();
         d.Hold();

@@ -30,7 +30,8 @@ internal static class FaseIntersection
     /// <summary>The language whose texts the scene is built with, before the lesson texts apply the chosen one.</summary>
     private const int BuiltInLanguage = 2;
 
-    public static IntersectionLesson Build(World world, AdvertisingSettings ads, IReadOnlyList<Crossing> crossings)
+    public static IntersectionLesson Build(World world, AdvertisingSettings ads, IReadOnlyList<Crossing> crossings,
+        float driveSpeed = DriveSpeed)
     {
         var town = Town.Build(world, crossings);
         var car = PlayerCar.Build(world, RoadLayout.StartX, RoadLayout.PlayerLaneZ);
@@ -46,7 +47,7 @@ internal static class FaseIntersection
             Instruction = texts?.Instruction ?? "",
             WinText = texts?.WinText ?? "GOOD JOB!",
             LoseText = texts?.LoseText ?? "RESPECT THE TRAFFIC RULES",
-            DriveSpeed = DriveSpeed,
+            DriveSpeed = driveSpeed,
         });
         return new IntersectionLesson(world, town, car, controller, scene);
     }

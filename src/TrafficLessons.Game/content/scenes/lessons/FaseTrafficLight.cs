@@ -42,9 +42,17 @@ public static class FaseTrafficLight
         FaseTexts.Add(lesson);
     }
 
+    /// <summary>
+    /// In "fase7" the second light's clock jumps to 10 s (red, 1 s before green) as the car passes
+    /// x = 125. At 20 units per second a car that keeps going reaches the second stop zone (x = 395)
+    /// 13.5 s later, when that light shows red again (5.5 s into its cycle), so driving straight
+    /// through always loses there; at the usual 40 it would arrive on green.
+    /// </summary>
+    public const float Fase7DriveSpeed = 20f;
+
     public static void Fase7(World world, AdvertisingSettings ads)
     {
-        var lesson = FaseIntersection.Build(world, ads, RoadLayout.LightCrossings);
+        var lesson = FaseIntersection.Build(world, ads, RoadLayout.LightCrossings, Fase7DriveSpeed);
         Lights(lesson, zebraAtSecond: false);
         FaseTexts.Add(lesson);
     }
