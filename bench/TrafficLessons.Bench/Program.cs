@@ -7,8 +7,10 @@ using TrafficLessons.Engine;
 //   dotnet run -c Release --project bench/TrafficLessons.Bench
 
 const int Objects = 200;
-const int WarmFrames = 2_000;
 const int MeasuredFrames = 20_000;
+const int Rounds = 5;
+// Long enough for the runtime to finish recompiling the hot paths, even when pinned to one core.
+var warmUp = TimeSpan.FromSeconds(2);
 
 var world = HeadlessWorld.Make(world =>
 {
@@ -20,18 +22,25 @@ var world = HeadlessWorld.Make(world =>
     }
 });
 var host = new HeadlessHost(world, 1f / 60f);
-host.Run(WarmFrames);
+var warming = Stopwatch.StartNew();
+while (warming.Elapsed < warmUp) host.Run(1_000);
 
-long before = GC.GetAllocatedBytesForCurrentThread();
-var clock = Stopwatch.StartNew();
-host.Run(MeasuredFrames);
-clock.Stop();
-long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+var times = new double[Rounds];
+long allocated = 0;
+for (int round = 0; round < Rounds; round++)
+{
+    long before = GC.GetAllocatedBytesForCurrentThread();
+    var clock = Stopwatch.StartNew();
+    host.Run(MeasuredFrames);
+    clock.Stop();
+    allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+    times[round] = clock.Elapsed.TotalMicroseconds / MeasuredFrames;
+}
+Array.Sort(times);
 
-double microsPerFrame = clock.Elapsed.TotalMicroseconds / MeasuredFrames;
-Console.WriteLine($"objects: {Objects}, frames measured: {MeasuredFrames}");
-Console.WriteLine($"time per frame: {microsPerFrame:F2} µs");
-Console.WriteLine($"bytes allocated per frame: {allocated / (double)MeasuredFrames:F2}");
+Console.WriteLine($"objects: {Objects}, frames measured: {Rounds} × {MeasuredFrames}");
+Console.WriteLine($"time per frame: {times[Rounds / 2]:F2} µs (median; fastest {times[0]:F2}, slowest {times[^1]:F2})");
+Console.WriteLine($"bytes allocated per frame: {allocated / (double)(Rounds * MeasuredFrames):F2}");
 
 /// <summary>Moves along x and looks its partner up by name, every frame.</summary>
 internal sealed class Mover : Behaviour
