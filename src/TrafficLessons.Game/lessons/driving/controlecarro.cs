@@ -109,24 +109,25 @@ public sealed partial class controlecarro : LessonController
 
     public override void Update()
     {
-        // 1, 2. Roundabout lane shifts and roundabout start, "fase17" and "fase18": come with the roundabout lessons.
-        // 3. Automatic drive, "fase8" to "fase12", "fase17", "fase18": comes with the speed and roundabout lessons.
-        // 4. Speed-limit checks, "fase10" to "fase12": come with the speed lessons.
+        // Still to come, before the steps below: the roundabout lane shifts and roundabout start
+        // ("fase17", "fase18"), the automatic drive ("fase8" to "fase12", "fase17", "fase18") and the
+        // speed-limit checks ("fase10" to "fase12"), with the speed and roundabout lessons.
+        // The order of the steps matters: the points are written before this frame's are counted.
         float px = PlayerX;
 
-        WritePointsText();                                        // 5
-        WatchCrosswalk(3, carro1, WalkerDownCopy, px);            // 6
-        WatchCrosswalk(4, carro1, WalkerUpCopy, px);              // 7
-        WatchLights(px);                                          // 8, 9, 10
-        WatchCrosswalk(6, ped6, WalkerUpCopy, px);                // 11
-        SendFase6Walker(px);                                      // 12
-        ShowStopWords();                                          // 13
-        ShowFase4Signs(px);                                       // 14
-        TrafficStage1(px);                                        // 15
-        TrafficStage2(px);                                        // 16
-        TrafficStage3(px);                                        // 17
-        WinRule(px);                                              // 18
-        CountWindowPoints(px, WindowsOfLesson());                 // 19
+        WritePointsText();
+        WatchCrosswalk(3, carro1, WalkerDownCopy, px);
+        WatchCrosswalk(4, carro1, WalkerUpCopy, px);
+        WatchLights(px);
+        WatchCrosswalk(6, ped6, WalkerUpCopy, px);
+        SendFase6Walker(px);
+        ShowStopWords();
+        ShowFase4Signs(px);
+        TrafficStage1(px);
+        TrafficStage2(px);
+        TrafficStage3(px);
+        WinRule(px);
+        CountWindowPoints(px, WindowsOfLesson());
     }
 
     // ---- crosswalks ----
