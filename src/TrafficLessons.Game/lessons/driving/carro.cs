@@ -44,8 +44,11 @@ public sealed class carro : Behaviour
     {
         if (IsCarLesson)
         {
-            if (!controlecarro.acabou) _pressed = true;
-            if (!controlecarro.acabou) pertou = true;
+            if (!controlecarro.acabou)
+            {
+                _pressed = true;
+                pertou = true;
+            }
             SetBrakeLights(false);
         }
         if (IsPedestrianLesson)
