@@ -3,11 +3,9 @@ namespace TrafficLessons.Engine;
 /// <summary>Uniform random integers from a seedable source.</summary>
 public sealed class SeededRandom
 {
-    private Random _random;
+    private readonly Random _random;
 
     public SeededRandom(int? seed) => _random = seed is int s ? new Random(s) : new Random();
-
-    public void Reseed(int seed) => _random = new Random(seed);
 
     /// <summary>A uniform integer in [min, maxExclusive); min when the range is empty.</summary>
     public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : _random.Next(min, maxExclusive);

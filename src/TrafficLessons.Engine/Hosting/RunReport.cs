@@ -66,12 +66,5 @@ public static class RunReport
         w.WriteEndObject();
     }
 
-    public static string ToJson(World world, long frames, IReadOnlyList<string> missed)
-    {
-        using var buffer = new MemoryStream();
-        Write(buffer, world, frames, missed);
-        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
-    }
-
     internal static string Number(double v) => v.ToString(CultureInfo.InvariantCulture);
 }

@@ -13,9 +13,6 @@ namespace TrafficLessons.Game.Localisation;
 /// </remarks>
 public static class DeviceLanguageDetection
 {
-    /// <summary>The index for the current user-interface culture of this machine.</summary>
-    public static int IndexForCurrentCulture() => IndexForCulture(CultureInfo.CurrentUICulture);
-
     /// <summary>The index for a culture; null or the invariant culture counts as not identified.</summary>
     public static int IndexForCulture(CultureInfo? culture)
     {
