@@ -12,7 +12,8 @@ public sealed class AssetLibrary
     private readonly Dictionary<string, Mesh> _meshes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Material> _materials = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
-    private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
+    // Kind and name kept apart, so asking again for a missing asset in every frame builds no string.
+    private readonly HashSet<(string Kind, string Name)> _reportedMissing = new();
     private readonly object _gate = new();
 
     public ErrorLog? Log { get; set; }
@@ -40,7 +41,7 @@ public sealed class AssetLibrary
                 cache[name] = made;
                 return made;
             }
-            if (_reportedMissing.Add(kind + ":" + name)) Log?.Error($"missing {kind} \"{name}\"");
+            if (_reportedMissing.Add((kind, name))) Log?.Error($"missing {kind} \"{name}\"");
             return default;
         }
     }
