@@ -115,6 +115,29 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void After_a_failed_write_frames_do_not_retry_at_once_but_closing_does()
+    {
+        var blocker = Path.Combine(_folder, "later");
+        File.WriteAllText(blocker, "");
+        var target = Path.Combine(blocker, "settings.json");
+        var log = new ErrorLog { EchoToConsole = false };
+        var store = new FileSettingsStore(target, log);
+        store.SetInt("fase1", 2);
+        store.Flush();
+        Assert.Single(log.Lines);
+
+        // The folder can be made now; the very next frames still wait for the retry interval.
+        File.Delete(blocker);
+        Directory.CreateDirectory(blocker);
+        store.Flush();
+        Assert.False(File.Exists(target));
+
+        store.Flush(closing: true);
+        Assert.Equal(2, new FileSettingsStore(target, log).GetInt("fase1"));
+        Assert.Single(log.Lines);
+    }
+
+    [Fact]
     public void A_writer_killed_at_any_moment_leaves_a_whole_file()
     {
         var writer = Path.Combine(AppContext.BaseDirectory, "TrafficLessons.SettingsWriter.dll");

@@ -26,7 +26,7 @@ public static class HeadlessRun
         }
         finally
         {
-            world.Settings.Flush();
+            world.Settings.Flush(closing: true);
         }
         if (options.ReportPath is string report &&
             !ReportFile.TryWrite(report, world, host.Frames, script?.Missed ?? (IReadOnlyList<string>)Array.Empty<string>(), stderr))

@@ -37,7 +37,7 @@ public static class WindowRun
         Raylib.InitWindow(StartWidth, StartHeight, Title);
         if (!Raylib.IsWindowReady())
         {
-            world.Settings.Flush();
+            world.Settings.Flush(closing: true);
             stderr.WriteLine($"{LaunchOptionsParser.ProgramName}: the window could not be opened; use --headless to run without one");
             return ExitCodes.Failure;
         }
@@ -94,7 +94,7 @@ public static class WindowRun
         }
         finally
         {
-            world.Settings.Flush();
+            world.Settings.Flush(closing: true);
             audio?.Dispose();
             device?.Dispose();
             renderer?.Dispose();

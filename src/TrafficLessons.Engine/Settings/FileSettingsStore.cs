@@ -14,8 +14,12 @@ public sealed class FileSettingsStore : MemorySettingsStore
     /// <summary>The store holds a few dozen keys; anything much larger is not ours.</summary>
     public const int MaximumFileBytes = 64 * 1024;
 
+    /// <summary>After a failed write, the next attempt waits this long (the host flushes every frame).</summary>
+    public static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(1);
+
     private readonly ErrorLog _log;
     private bool _writeFailureReported;
+    private long _retryAfterTicks;
 
     public FileSettingsStore(string path, ErrorLog log)
     {
@@ -117,20 +121,23 @@ public sealed class FileSettingsStore : MemorySettingsStore
         }
     }
 
-    public override void Flush()
+    public override void Flush(bool closing = false)
     {
         if (!Dirty) return;
+        if (!closing && Environment.TickCount64 < _retryAfterTicks) return;
         try
         {
             WriteAtomically(Serialise());
             Dirty = false;
             _writeFailureReported = false;
+            _retryAfterTicks = 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Kept in memory and retried at the next flush; reported once until a write succeeds.
+            // Kept in memory and retried a little later; reported once until a write succeeds.
             if (!_writeFailureReported) _log.Error($"settings: cannot write {Path} ({e.Message}); progress is kept in memory and written when possible");
             _writeFailureReported = true;
+            _retryAfterTicks = Environment.TickCount64 + (long)RetryInterval.TotalMilliseconds;
         }
     }
 

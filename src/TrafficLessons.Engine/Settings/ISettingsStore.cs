@@ -7,6 +7,7 @@ public interface ISettingsStore
     void SetInt(string key, int value);
     /// <summary>Every stored key and value, sorted by key.</summary>
     IReadOnlyList<KeyValuePair<string, int>> Snapshot();
-    /// <summary>Make written values durable (called by the host after a frame and at close).</summary>
-    void Flush();
+    /// <summary>Make written values durable: the host calls it after every frame, and with
+    /// <paramref name="closing"/> set when the game ends (then a store tries even if it failed a moment ago).</summary>
+    void Flush(bool closing = false);
 }

@@ -33,5 +33,5 @@ public class MemorySettingsStore : ISettingsStore
         foreach (var (k, v) in values) _values[k] = v;
     }
 
-    public virtual void Flush() => Dirty = false;
+    public virtual void Flush(bool closing = false) => Dirty = false;
 }
