@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 
 namespace TrafficLessons.Engine;
@@ -65,6 +64,4 @@ public static class RunReport
         w.WriteString("text", text);
         w.WriteEndObject();
     }
-
-    internal static string Number(double v) => v.ToString(CultureInfo.InvariantCulture);
 }
