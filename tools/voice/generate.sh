@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Regenerates the 144 voice prompts in src/TrafficLessons.Game/content/voice from the lesson texts.
+# Regenerates the 168 voice prompts in src/TrafficLessons.Game/content/voice from the lesson texts.
 # Needs the .NET SDK, espeak-ng, sox and oggenc (vorbis-tools). The game and CI never run this; the
 # clips it writes are committed. Run it after changing an instruction:  tools/voice/generate.sh
 set -euo pipefail
@@ -22,7 +22,8 @@ voice_for() {
   case "$1" in
     pt) echo pt-br ;;  en) echo en-us ;;  ru) echo ru ;;  es) echo es ;;
     ja) echo ja ;;     ch) echo cmn-latn-pinyin ;;        in) echo id ;;
-    fr) echo fr-fr ;;  hi) echo hi ;;     al) echo de ;;  gr) echo el ;;  co) echo ko ;;
+    fr) echo fr-fr ;;  hi) echo hi ;;     it) echo it ;;  ar) echo ar ;;
+    al) echo de ;;     gr) echo el ;;     co) echo ko ;;
     *) echo "generate.sh: no voice for prefix $1" >&2; exit 1 ;;
   esac
 }

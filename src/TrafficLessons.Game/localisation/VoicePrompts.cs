@@ -1,19 +1,19 @@
 namespace TrafficLessons.Game.Localisation;
 
 /// <summary>
-/// The 144 voice prompts: twelve prefixes × twelve topics. Italian and Arabic have no prompts of their
-/// own and use the French and Hindi ones, so each prefix speaks the language that first owns it.
+/// The 168 voice prompts: fourteen prefixes × twelve topics, one prefix per language, each speaking
+/// its own language's instructions.
 /// </summary>
 public static class VoicePrompts
 {
-    public const int Count = 144;
+    public const int Count = 168;
 
     private static readonly VoicePrompt[] Prompts = Build();
 
     /// <summary>The prompts, prefix by prefix in language order, topics in <see cref="LessonTopic"/> order.</summary>
     public static IReadOnlyList<VoicePrompt> All => Prompts;
 
-    /// <summary>The twelve prefixes in language order: "pt", "en", "ru", "es", "ja", "ch", "in", "fr", "hi", "al", "gr", "co".</summary>
+    /// <summary>The fourteen prefixes in language order: "pt", "en", "ru", "es", "ja", "ch", "in", "fr", "hi", "it", "ar", "al", "gr", "co".</summary>
     public static IEnumerable<string> Prefixes => Languages.All.Select(language => language.PromptPrefix).Distinct();
 
     /// <summary>

@@ -68,12 +68,12 @@ public class LessonTextTableTests
     }
 
     [Theory]
-    [InlineData(10, "fr")]
-    [InlineData(11, "hi")]
+    [InlineData(10, "it")]
+    [InlineData(11, "ar")]
     [InlineData(8, "fr")]
     [InlineData(9, "hi")]
     [InlineData(12, "al")]
-    public void Italian_and_Arabic_borrow_the_French_and_Hindi_prompts(int lingua, string prefix)
+    public void Italian_and_Arabic_speak_their_own_prompts_and_no_one_borrows(int lingua, string prefix)
     {
         foreach (var scene in Scenes)
         {
@@ -87,7 +87,7 @@ public class LessonTextTableTests
     {
         Assert.True(LessonTextTable.TryGetRow(10, "fase1", out var italian));
         Assert.True(LessonTextTable.TryGetRow(8, "fase1", out var french));
-        Assert.Equal("fr1", italian.PromptKey);
+        Assert.Equal("it1", italian.PromptKey);
         Assert.Equal("Segnale di stop", italian.Title);
         Assert.NotEqual(french.Instruction, italian.Instruction);
         Assert.Equal("pareen", italian.StopSignMaterial);

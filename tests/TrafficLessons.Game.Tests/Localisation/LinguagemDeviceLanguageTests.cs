@@ -43,8 +43,8 @@ public class LinguagemDeviceLanguageTests
     [InlineData("de-DE", 12, "al1", "Sign Stop", "STOP")]
     // Hindi is one of the game's languages, so a Hindi device gets it.
     [InlineData("hi-IN", 9, "hi1", "साइन स्टॉप", "STOP")]
-    [InlineData("it-IT", 10, "fr1", "Segnale di stop", "STOP")]
-    [InlineData("ar-EG", 11, "hi1", "علامة التوقف", "STOP")]
+    [InlineData("it-IT", 10, "it1", "Segnale di stop", "STOP")]
+    [InlineData("ar-EG", 11, "ar1", "علامة التوقف", "STOP")]
     [InlineData("ko-KR", 14, "co1", "로그인 중지", "STOP")]
     // A language the platform cannot name counts as English.
     [InlineData("", 2, "en1", "SIGN STOP", "STOP")]

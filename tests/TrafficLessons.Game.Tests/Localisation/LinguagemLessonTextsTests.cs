@@ -12,7 +12,7 @@ public class LinguagemLessonTextsTests
         "RESPEITE AS REGRAS DE TRÂNSITO", "BOM TRABALHO!", "PARE")]
     [InlineData("fase2", 2, "en1", "SIGN STOP", "Click and hold for the cart walk, release to the trolley stop, always obey the sign stop",
         "RESPECT THE TRAFFIC RULES", "GOOD JOB!", "STOP")]
-    [InlineData("fase1", 10, "fr1", "Segnale di stop", null,
+    [InlineData("fase1", 10, "it1", "Segnale di stop", null,
         "RISPETTARE LE REGOLE DI TRAFFICO", "BUON LAVORO", "STOP")]
     [InlineData("fase3", 1, "pt2", "FAIXA DE PEDESTRE", "Espere que o pedestre atravesse completamente a faixa",
         "RESPEITE AS REGRAS DE TRÂNSITO", "BOM TRABALHO!", "PARE")]
@@ -28,9 +28,9 @@ public class LinguagemLessonTextsTests
     [InlineData("fase17", 14, "co9", null, null, "교통 규칙에 대한 존중", "잘 했어", null)]
     [InlineData("fase19", 2, "en8", "EMERGENCY VEHICLES", "Emergency vehicles in service, always have preference",
         "RESPECT THE TRAFFIC RULES", "GOOD JOB!", null)]
-    [InlineData("fase19", 10, "fr8", "Veicoli di emergenza", "Veicoli di emergenza in servizio, hanno sempre preferenza",
+    [InlineData("fase19", 10, "it8", "Veicoli di emergenza", "Veicoli di emergenza in servizio, hanno sempre preferenza",
         "RISPETTARE LE REGOLE DI TRAFFICO", "BUON LAVORO", null)]
-    [InlineData("fase19", 11, "hi8", null, null, "احترام قواعد الحركة", "عمل جيد", null)]
+    [InlineData("fase19", 11, "ar8", null, null, "احترام قواعد الحركة", "عمل جيد", null)]
     [InlineData("pedestre5", 14, "coped3", "패션쇼", null, "교통 규칙에 대한 존중", "잘 했어", null)]
     [InlineData("pedestre5", 2, "enped3", "CATWALK",
         "Always use walkway in places with a lot of car movement, Click the arrow that indicates the direction of the catwalk",

@@ -88,12 +88,12 @@ public class QuotedTextsTests
     [Theory]
     [InlineData("fase19")]
     [InlineData("fase20")]
-    public void Italian_emergency_vehicles_row_is_exact_and_speaks_French(string scene)
+    public void Italian_emergency_vehicles_row_is_exact_and_speaks_Italian(string scene)
     {
         Assert.True(LessonTextTable.TryGetRow(10, scene, out var row));
         Assert.Equal("Veicoli di emergenza", row.Title);
         Assert.Equal("Veicoli di emergenza in servizio, hanno sempre preferenza", row.Instruction);
-        Assert.Equal("fr8", row.PromptKey);
+        Assert.Equal("it8", row.PromptKey);
     }
 
     [Fact]

@@ -4,11 +4,11 @@ namespace TrafficLessons.Game.Tests.Localisation;
 
 public class VoicePromptsTests
 {
-    private static readonly string[] Prefixes = ["pt", "en", "ru", "es", "ja", "ch", "in", "fr", "hi", "al", "gr", "co"];
+    private static readonly string[] Prefixes = ["pt", "en", "ru", "es", "ja", "ch", "in", "fr", "hi", "it", "ar", "al", "gr", "co"];
     private static readonly string[] Suffixes = ["1", "2", "3", "4", "5", "6", "7", "8", "9", "ped1", "ped2", "ped3"];
 
     [Fact]
-    public void The_144_keys_are_every_prefix_with_every_suffix()
+    public void The_168_keys_are_every_prefix_with_every_suffix()
     {
         var expected = Prefixes.SelectMany(prefix => Suffixes.Select(suffix => prefix + suffix)).OrderBy(k => k, StringComparer.Ordinal);
         Assert.Equal(expected, VoicePrompts.All.Select(p => p.Key).OrderBy(k => k, StringComparer.Ordinal));
@@ -25,7 +25,7 @@ public class VoicePromptsTests
     [Theory]
     [InlineData("pt", 1)] [InlineData("en", 2)] [InlineData("ru", 3)] [InlineData("es", 4)]
     [InlineData("ja", 5)] [InlineData("ch", 6)] [InlineData("in", 7)] [InlineData("fr", 8)]
-    [InlineData("hi", 9)] [InlineData("al", 12)] [InlineData("gr", 13)] [InlineData("co", 14)]
+    [InlineData("hi", 9)] [InlineData("it", 10)] [InlineData("ar", 11)] [InlineData("al", 12)] [InlineData("gr", 13)] [InlineData("co", 14)]
     public void A_prefix_speaks_the_instructions_of_its_own_language(string prefix, int lingua)
     {
         var texts = LessonTextTable.TextsOf(lingua);

@@ -5,7 +5,7 @@ using TrafficLessons.Game.Localisation;
 namespace TrafficLessons.Game.Content;
 
 /// <summary>
-/// The 144 voice prompts as clips by name ("pt1" … "coped3"). Each is an Ogg Vorbis file next to the
+/// The 168 voice prompts as clips by name ("pt1" … "coped3"). Each is an Ogg Vorbis file next to the
 /// program, read for its length the first time a lesson asks for it.
 /// </summary>
 public static class VoiceClips
