@@ -36,10 +36,24 @@ public sealed class DesktopInput
             if (Raylib.IsKeyPressed(key)) _keys.KeyDown(key, _targets);
             if (Raylib.IsKeyReleased(key)) _keys.KeyUp(key, _targets);
         }
+        if (Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonPressed(0, GamepadButton.MiddleRight)) PauseOrResume();
         // A borderless window over the whole monitor, so the monitor keeps its own resolution.
         if (Raylib.IsKeyPressed(KeyBindings.FullScreen)) Raylib.ToggleBorderlessWindowed();
 
         _pointers.Update(_samples.AsSpan(0, ReadPointers()), CanvasMapping.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), _world);
+    }
+
+    /// <summary>The gamepad's start button clicks the first of pause and resume that is on screen.</summary>
+    private void PauseOrResume()
+    {
+        foreach (var target in KeyBindings.PauseOrResume)
+        {
+            if (!_targets.IsReachable(target.Element)) continue;
+            _targets.Press(target.Element);
+            _targets.Release(target.Element);
+            _targets.Click(target.Element);
+            return;
+        }
     }
 
     /// <summary>Fingers when the screen reports any (raylib also reports the first finger as the mouse), otherwise the mouse's button.</summary>

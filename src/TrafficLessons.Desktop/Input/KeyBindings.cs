@@ -36,6 +36,9 @@ public static class KeyBindings
     /// <summary>Start, next lesson, retry: the panel buttons that Enter reaches, in this order.</summary>
     private static readonly KeyTarget[] Confirm = { Click("btfecharanuncio"), Click("btcomecar"), Click("btproxfase"), Click("btreset") };
 
+    /// <summary>Pause, or resume when paused: the keys P and Esc and a gamepad's start button.</summary>
+    public static readonly KeyTarget[] PauseOrResume = { Click("btcontinuar"), Click("btpausa") };
+
     public static readonly IReadOnlyList<KeyBinding> All = new KeyBinding[]
     {
         new(KeyboardKey.Space, new[] { Hold("btandar"), Click("btdesviar") }),
@@ -54,6 +57,8 @@ public static class KeyBindings
         new(KeyboardKey.KpEnter, Confirm),
         new(KeyboardKey.R, new[] { Click("btreset") }),
         new(KeyboardKey.M, new[] { Click("btmenu") }),
+        new(KeyboardKey.P, PauseOrResume),
+        new(KeyboardKey.Escape, PauseOrResume),
     };
 
     public static KeyBinding? For(KeyboardKey key)

@@ -37,6 +37,10 @@ public class KeyboardMapperTests
     [InlineData(KeyboardKey.R, "btreset", "press btreset|release btreset|click btreset")]
     [InlineData(KeyboardKey.M, "btmenu", "press btmenu|release btmenu|click btmenu")]
     [InlineData(KeyboardKey.Enter, "btcomecar", "press btcomecar|release btcomecar|click btcomecar")]
+    [InlineData(KeyboardKey.P, "btpausa", "press btpausa|release btpausa|click btpausa")]
+    [InlineData(KeyboardKey.Escape, "btpausa,btmenu", "press btpausa|release btpausa|click btpausa")]
+    [InlineData(KeyboardKey.P, "btcontinuar,btreset,btmenu", "press btcontinuar|release btcontinuar|click btcontinuar")]
+    [InlineData(KeyboardKey.Escape, "btcontinuar", "press btcontinuar|release btcontinuar|click btcontinuar")]
     [InlineData(KeyboardKey.KpEnter, "btcomecar", "press btcomecar|release btcomecar|click btcomecar")]
     // a key whose first element is not on screen works the next one
     [InlineData(KeyboardKey.Enter, "btproxfase,btreset,btmenu", "press btproxfase|release btproxfase|click btproxfase")]
@@ -141,7 +145,8 @@ public class KeyboardMapperTests
         var keys = KeyBindings.All.Select(b => b.Key).ToList();
         Assert.Equal(keys.Count, keys.Distinct().Count());
         Assert.DoesNotContain(KeyBindings.FullScreen, keys);
-        Assert.DoesNotContain(KeyboardKey.Escape, keys);
+        // Esc, which children press, only pauses and resumes: it never leaves a lesson or the game.
+        Assert.Equal(new[] { "btcontinuar", "btpausa" }, KeyBindings.For(KeyboardKey.Escape)!.Targets.Select(t => t.Element));
         Assert.All(KeyBindings.All, b => Assert.NotEmpty(b.Targets));
     }
 }

@@ -42,12 +42,13 @@ public class CarStageTests
     {
         var game = LessonGame.Open("fase1", Fixtures.Scaffolded);
         game.Host.Step();
-        foreach (var name in new[] { "comeco", "titulo", "descricao", "btcomecar", "btandar", "btbuzina", "pontostxt", "camera" })
+        foreach (var name in new[] { "comeco", "titulo", "descricao", "btcomecar", "btandar", "btbuzina", "pontostxt", "camera", "btpausa" })
             Assert.NotNull(game.World.Find(name));
-        foreach (var name in new[] { "ganhou", "perdeu", "ganhoutxt", "perdeutxt", "btproxfase", "somcarro" })
+        foreach (var name in new[] { "ganhou", "perdeu", "ganhoutxt", "perdeutxt", "btproxfase", "somcarro", "pausa", "btcontinuar" })
             Assert.Null(game.World.Find(name));
-        Assert.Equal(2, game.World.FindAll("btreset").Count);
-        Assert.Equal(2, game.World.FindAll("btmenu").Count);
+        // retry and menu on the win, lose and pause panels
+        Assert.Equal(3, game.World.FindAll("btreset").Count);
+        Assert.Equal(3, game.World.FindAll("btmenu").Count);
 
         var car = game.Player;
         Assert.Equal(new Vector3(0, PlayerCar.Height, -70), car.Transform.Position);

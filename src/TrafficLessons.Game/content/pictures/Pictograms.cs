@@ -14,6 +14,7 @@ public static class Pictograms
         ("padlock", Padlock),
         ("horn", Horn),
         ("play", Play),
+        ("pause", Pause),
         ("close", Close),
         ("music", b => Music(b, crossed: false)),
         ("music-off", b => Music(b, crossed: true)),
@@ -111,6 +112,12 @@ public static class Pictograms
     }
 
     private static void Play(Pictogram b) => b.Triangle(-0.22f, 0.32f, -0.22f, -0.32f, 0.34f, 0, Ink.Main);
+
+    private static void Pause(Pictogram b)
+    {
+        b.Box(-0.15f, 0, 0.17f, 0.64f, Ink.Main, 0.04f);
+        b.Box(0.15f, 0, 0.17f, 0.64f, Ink.Main, 0.04f);
+    }
 
     private static void Close(Pictogram b)
     {

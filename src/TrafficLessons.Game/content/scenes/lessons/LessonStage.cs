@@ -5,6 +5,7 @@ using TrafficLessons.Game.Content.Scenes.Roads;
 using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Lessons.Driving;
 using TrafficLessons.Game.Lessons.Panels;
+using TrafficLessons.Game.Lessons.Pause;
 using TrafficLessons.Game.Localisation;
 using TrafficLessons.Game.Shell;
 using TrafficLessons.Game.Shell.Services;
@@ -36,6 +37,8 @@ public sealed record LessonStageParts(
     public buzina? Horn { get; init; }
     /// <summary>The other controls the lesson asked for, by name ("btfreiar", "btdesviar", "btcima", …); their behaviours come with their lessons.</summary>
     public IReadOnlyDictionary<string, UiButton> Controls { get; init; } = new Dictionary<string, UiButton>();
+    /// <summary>The corner pause button "btpausa" and its panel "pausa".</summary>
+    public LessonPause? Pause { get; init; }
 
     /// <summary>The stop signs whose faces take the chosen language's word (up to seven).</summary>
     public void DressStopSigns(IReadOnlyList<MeshHolder> faces)
@@ -90,6 +93,7 @@ public static class LessonStage
     private const int ButtonsLayer = 0;
     private const int StartPanelLayer = 10;
     private const int EndPanelLayer = 20;
+    private const int PausePanelLayer = 30;
 
     /// <summary>The drive button's place in the bottom right corner, where the thumb rests.</summary>
     private static readonly Vector2 MainSpot = new(740, -330);
@@ -177,7 +181,8 @@ public static class LessonStage
         loseBehaviour.somperdeu = losePanel.Sound("perdeu");
 
         if (controller is null)
-            world.Button("btmenu", canvas, new Vector2(820, 420), new Vector2(180, 160), Blue, "home", actions.Menu);
+            world.Button("btmenu", canvas, new Vector2(620, 450), new Vector2(150, 130), Blue, "home", actions.Menu);
+        var pause = PausePanel(world, canvas, actions, winPanel, losePanel, runningSound);
 
         var (startPanel, title, instruction, start) = StartPanel(world, canvas, texts?.Title ?? lesson.Scene, texts?.Instruction ?? "");
 
@@ -202,6 +207,7 @@ public static class LessonStage
             Drive = drive,
             Horn = horn,
             Controls = others,
+            Pause = pause,
         };
     }
 
@@ -300,6 +306,37 @@ public static class LessonStage
         }
         panel.Inactive();
         return (panel, label);
+    }
+
+    /// <summary>
+    /// The pause button "btpausa" in the top right corner, and the panel "pausa" it opens: a dimmed
+    /// backdrop over the whole screen with resume "btcontinuar", retry "btreset" and menu "btmenu".
+    /// </summary>
+    private static LessonPause PausePanel(World world, GameObject canvas, EndActions actions, GameObject winPanel, GameObject losePanel,
+        AudioSource runningSound)
+    {
+        var corner = world.Button("btpausa", canvas, new Vector2(845, 455), new Vector2(150, 130), Blue, "pause");
+        var panel = world.Panel("pausa", canvas, Vector2.Zero, new Vector2(UiElement.CanvasWidth, UiElement.CanvasHeight),
+            new Color(0, 0, 0, 0.45f), radius: 0);
+        panel.Get<UiImage>()!.Layer = PausePanelLayer;
+        var card = world.Panel("pausacartao", panel, Vector2.Zero, new Vector2(1100, 520), Cream, radius: 56);
+        world.Picture("pausafigura", card, new Vector2(0, 150), new Vector2(160, 160), "pause", Blue);
+        var pause = canvas.Add<LessonPause>(p =>
+        {
+            p.painel = panel;
+            p.btpausa = corner.GameObject;
+            p.ganhou = winPanel;
+            p.perdeu = losePanel;
+            p.somcarro = runningSound;
+            p.retry = actions.Reset;
+            p.menu = actions.Menu;
+        });
+        corner.AddClickHandler(pause.Pause);
+        world.Button("btreset", card, new Vector2(-330, -90), new Vector2(260, 200), Orange, "retry", pause.Retry);
+        world.Button("btcontinuar", card, new Vector2(0, -90), new Vector2(300, 220), Green, "play", pause.Resume);
+        world.Button("btmenu", card, new Vector2(330, -90), new Vector2(260, 200), Blue, "home", pause.Menu);
+        panel.Inactive();
+        return pause;
     }
 
     /// <summary>Grows fast, slows down near full size and settles at 8 (the panel counts as open from 7.7).</summary>

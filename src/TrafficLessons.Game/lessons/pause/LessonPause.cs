@@ -1,0 +1,73 @@
+using TrafficLessons.Engine;
+
+namespace TrafficLessons.Game.Lessons.Pause;
+
+/// <summary>
+/// The lesson's way out: "btpausa" in the corner (and the keys P and Esc, or a gamepad's start
+/// button) stops the lesson's clock and opens the panel "pausa" with resume ("btcontinuar"), retry
+/// and menu. The panel covers the whole screen, so nothing under it can be pressed while paused.
+/// Once the lesson is won or lost the corner button goes: the end panels have their own buttons.
+/// </summary>
+public sealed class LessonPause : Behaviour
+{
+    public GameObject? painel;
+    public GameObject? btpausa;
+    public GameObject? ganhou;
+    public GameObject? perdeu;
+    /// <summary>The player's running sound: silent while paused, on again at resume if it was playing.</summary>
+    public AudioSource? somcarro;
+    /// <summary>What retry and menu do once the clock runs again.</summary>
+    public Action? retry;
+    public Action? menu;
+
+    private bool _runningWasPlaying;
+
+    public bool Paused { get; private set; }
+
+    private bool LessonOver => ganhou?.ActiveInHierarchy == true || perdeu?.ActiveInHierarchy == true;
+
+    public void Pause()
+    {
+        if (Paused || painel is null || LessonOver) return;
+        Paused = true;
+        TimeScale = 0f;
+        painel.SetActive(true);
+        _runningWasPlaying = somcarro?.IsPlaying == true;
+        if (_runningWasPlaying) somcarro!.Stop();
+    }
+
+    public void Resume()
+    {
+        if (!Paused) return;
+        Paused = false;
+        TimeScale = 1f;
+        painel?.SetActive(false);
+        if (_runningWasPlaying && somcarro is { GameObject.ActiveInHierarchy: true }) somcarro.Play();
+        _runningWasPlaying = false;
+    }
+
+    public void Retry()
+    {
+        Leave();
+        retry?.Invoke();
+    }
+
+    public void Menu()
+    {
+        Leave();
+        menu?.Invoke();
+    }
+
+    public override void Update()
+    {
+        // The running sound object is switched on by the drive button while it is held; keep it quiet.
+        if (Paused && somcarro is { IsPlaying: true }) somcarro.Stop();
+        if (LessonOver && btpausa is { ActiveSelf: true }) btpausa.SetActive(false);
+    }
+
+    private void Leave()
+    {
+        Paused = false;
+        TimeScale = 1f;
+    }
+}
