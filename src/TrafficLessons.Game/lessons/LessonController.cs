@@ -1,5 +1,6 @@
 using System.Collections;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Lessons.Results;
 using TrafficLessons.Game.Shell;
 
 namespace TrafficLessons.Game.Lessons;
@@ -74,8 +75,16 @@ public abstract class LessonController : Behaviour
     {
         LessonOver = true;
         ganhou?.SetActive(true);
+        if (!_bestKept && LessonCatalogue.Find(m_Scene.Name) is { } lesson && lesson.Kind == Kind)
+        {
+            _bestKept = true;
+            LessonResults.RecordWin(Settings, lesson, pontos);
+        }
         return LessonProgress.RecordWin(Settings, Kind, m_Scene.Name);
     }
+
+    /// <summary>This run's points have been weighed against the lesson's best.</summary>
+    private bool _bestKept;
 
     // ---- points ----
 

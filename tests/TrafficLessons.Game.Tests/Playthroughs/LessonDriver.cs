@@ -27,9 +27,9 @@ internal sealed class LessonDriver
     public bool Holding { get; private set; }
 
     /// <summary>A new game in Portuguese, opened straight in <paramref name="scene"/>, with a fixed random seed.</summary>
-    public static LessonDriver Open(string scene, int lingua = 1)
+    public static LessonDriver Open(string scene, int lingua = 1, params (string Key, int Value)[] stored)
     {
-        var settings = new MemorySettingsStore(new[] { new KeyValuePair<string, int>("lingua", lingua) });
+        var settings = new MemorySettingsStore(stored.Select(s => KeyValuePair.Create(s.Key, s.Value)).Prepend(KeyValuePair.Create("lingua", lingua)));
         var world = TrafficLessonsGame.Create(new GameOptions
         {
             Settings = settings,

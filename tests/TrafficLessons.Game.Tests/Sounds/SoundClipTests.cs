@@ -27,11 +27,14 @@ public class SoundClipTests
         { "perdeu", 1.1, 1.3 },
         { "sirene", 1.4, 1.6 },
         { "musica", 16, 24 },
+        { "estrela", 0.4, 0.5 },
+        { "cadeado", 0.25, 0.35 },
+        { "batida", 0.35, 0.45 },
     };
 
     public static TheoryData<string> AllClips() => new(SoundKit.Names);
     public static TheoryData<string> Loops() => new("motor", "passos", "sirene", "musica");
-    public static TheoryData<string> OneShots() => new("freio", "buzina", "clique", "ponto", "ganhou", "perdeu");
+    public static TheoryData<string> OneShots() => new("freio", "buzina", "clique", "ponto", "ganhou", "perdeu", "estrela", "cadeado", "batida");
 
     [Theory]
     [MemberData(nameof(Lengths))]

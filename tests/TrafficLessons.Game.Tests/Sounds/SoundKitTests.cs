@@ -6,7 +6,7 @@ namespace TrafficLessons.Game.Tests.Sounds;
 public class SoundKitTests
 {
     private static readonly string[] AllNames =
-        { "motor", "passos", "freio", "buzina", "clique", "ponto", "ganhou", "perdeu", "sirene", "musica" };
+        { "motor", "passos", "freio", "buzina", "clique", "ponto", "ganhou", "perdeu", "sirene", "musica", "estrela", "cadeado", "batida" };
 
     private static AssetLibrary NewLibrary()
     {

@@ -24,6 +24,9 @@ public static class SoundKit
         (PontoSound.Name, PontoSound.Make, false),
         (GanhouSound.Name, GanhouSound.Make, false),
         (PerdeuSound.Name, PerdeuSound.Make, false),
+        (EstrelaSound.Name, EstrelaSound.Make, false),
+        (CadeadoSound.Name, CadeadoSound.Make, false),
+        (BatidaSound.Name, BatidaSound.Make, false),
         (SireneSound.Name, SireneSound.Make, true),
         (MusicaSound.Name, MusicaSound.Make, true),
     };

@@ -6,6 +6,7 @@ using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Lessons.Driving;
 using TrafficLessons.Game.Lessons.Panels;
 using TrafficLessons.Game.Lessons.Pause;
+using TrafficLessons.Game.Lessons.Results;
 using TrafficLessons.Game.Localisation;
 using TrafficLessons.Game.Shell;
 using TrafficLessons.Game.Shell.Services;
@@ -170,12 +171,13 @@ public static class LessonStage
         var points = PointsDisplay(world, canvas);
 
         var actions = new EndActions(world, lesson, controller);
-        var (winPanel, winText) = EndPanel(world, canvas, "ganhou", texts?.WinText ?? "GOOD JOB!", Green, withNext: true, actions);
+        var (winPanel, winCard, winText) = EndPanel(world, canvas, "ganhou", texts?.WinText ?? "GOOD JOB!", Green, withNext: true, actions);
         var winBehaviour = winPanel.Add<ganhou>();
+        WinResults(world, canvas, winPanel, winCard, lesson, controller);
         winBehaviour.somcarro = runningSound;
         winBehaviour.somganhou = winPanel.Sound("ganhou");
 
-        var (losePanel, loseText) = EndPanel(world, canvas, "perdeu", texts?.LoseText ?? "RESPECT THE TRAFFIC RULES", Red, withNext: false, actions);
+        var (losePanel, _, loseText) = EndPanel(world, canvas, "perdeu", texts?.LoseText ?? "RESPECT THE TRAFFIC RULES", Red, withNext: false, actions);
         var loseBehaviour = losePanel.Add<perdeu>();
         loseBehaviour.somcarro = runningSound;
         loseBehaviour.somperdeu = losePanel.Sound("perdeu");
@@ -268,6 +270,9 @@ public static class LessonStage
         return button.GameObject.Add<buzina>(b => b.buzinasom = sound);
     }
 
+    /// <summary>The star of the points display, where the win panel's stars fly from.</summary>
+    private static readonly Vector2 PointsSpot = new(-880, 455);
+
     private static UiText PointsDisplay(World world, GameObject canvas)
     {
         var holder = world.Panel("pontos", canvas, new Vector2(-790, 455), new Vector2(320, 130), new Color(1, 1, 1, 0.8f), radius: 40);
@@ -281,7 +286,7 @@ public static class LessonStage
     /// A panel that opens by growing: the object named <paramref name="name"/> starts inactive at
     /// scale 0 and its animation grows it to scale 8; its card underneath is laid out at 1/8.
     /// </summary>
-    private static (GameObject Panel, UiText Text) EndPanel(World world, GameObject canvas, string name, string text, Color accent,
+    private static (GameObject Panel, GameObject Card, UiText Text) EndPanel(World world, GameObject canvas, string name, string text, Color accent,
         bool withNext, EndActions actions)
     {
         var panel = world.Object(name, Vector3.Zero, canvas).Scaled(new Vector3(0, 0, 1));
@@ -289,8 +294,9 @@ public static class LessonStage
         var card = world.Panel(name + "fundo", panel, Vector2.Zero, new Vector2(1200, 760), Cream, radius: 56)
             .Scaled(new Vector3(1 / PanelFullScale, 1 / PanelFullScale, 1));
         card.Get<UiImage>()!.Layer = EndPanelLayer;
-        world.Picture(name + "figura", card, new Vector2(0, 215), new Vector2(200, 200), withNext ? "star" : "stop-sign", accent);
-        var label = world.Label(name + "txt", card, new Vector2(0, 20), new Vector2(1120, 180), text, 80, accent, outline: false);
+        // The win card shows the run's stars in the figure's place.
+        if (!withNext) world.Picture(name + "figura", card, new Vector2(0, 215), new Vector2(200, 200), "stop-sign", accent);
+        var label = world.Label(name + "txt", card, new Vector2(0, withNext ? 0 : 20), new Vector2(1120, 170), text, 80, accent, outline: false);
 
         float buttonY = -240;
         if (withNext)
@@ -305,7 +311,60 @@ public static class LessonStage
             world.Button("btmenu", card, new Vector2(200, buttonY), new Vector2(300, 200), Blue, "home", actions.Menu);
         }
         panel.Inactive();
-        return (panel, label);
+        return (panel, card, label);
+    }
+
+    private static readonly Color[] ConfettiColours =
+        [Color.Hex(0xFF4D4D), Color.Hex(0xFFC107), Color.Hex(0x4CD964), Color.Hex(0x3DB5FF), Color.Hex(0x8E6CEF), Color.Hex(0xFF8A3D)];
+
+    private const int ConfettiPieces = 60;
+
+    /// <summary>
+    /// What the win card shows of the run: a row of the lesson's most stars, dim until this run's
+    /// stars fly in from the points display, the points out of the most under it, and confetti.
+    /// </summary>
+    private static WinStars WinResults(World world, GameObject canvas, GameObject winPanel, GameObject card, LessonDefinition lesson,
+        LessonController? controller)
+    {
+        int most = Math.Min(LessonResults.MostPoints(lesson), LessonResults.MostShown);
+        float spacing = most <= 1 ? 0 : MathF.Min(170f, 1080f / most);
+        var places = new UiImage[most];
+        var flying = new GameObject[most];
+        for (int i = 0; i < most; i++)
+        {
+            float x = (i - (most - 1) / 2f) * spacing;
+            places[i] = world.Picture("lugarestrela" + (i + 1), card, new Vector2(x, 235), new Vector2(150, 150), "star", WinStars.NotEarned)
+                .Get<UiImage>()!;
+            var star = world.Picture("estrelavoando" + (i + 1), canvas, PointsSpot, new Vector2(150, 150), "star", WinStars.Earned);
+            star.Get<UiImage>()!.Layer = EndPanelLayer + 1;
+            flying[i] = star.Inactive();
+        }
+        var score = world.Label("placar", card, new Vector2(0, 122), new Vector2(600, 80), "", 64, Ink);
+
+        var confettiHolder = world.Object("confete", Vector3.Zero, canvas);
+        var pieces = new GameObject[ConfettiPieces];
+        for (int i = 0; i < pieces.Length; i++)
+        {
+            var piece = world.Panel("confete" + (i + 1), confettiHolder, Vector2.Zero, i % 3 == 0 ? new Vector2(22, 22) : new Vector2(16, 30),
+                ConfettiColours[i % ConfettiColours.Length], radius: 4);
+            var image = piece.Get<UiImage>()!;
+            image.Layer = EndPanelLayer + 2;
+            image.RaycastTarget = false;
+            pieces[i] = piece.Inactive();
+        }
+        var confetti = confettiHolder.Add<Confetti>(c => c.pedacos = pieces);
+
+        var sound = world.Object("somestrela", Vector3.Zero, winPanel).Sound("estrela");
+        return winPanel.Add<WinStars>(w =>
+        {
+            w.controlador = controller;
+            w.lugares = places;
+            w.voando = flying;
+            w.somestrela = sound;
+            w.placar = score;
+            w.confete = confetti;
+            w.origem = PointsSpot;
+        });
     }
 
     /// <summary>

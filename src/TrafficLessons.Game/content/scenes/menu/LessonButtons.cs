@@ -1,6 +1,7 @@
 using System.Numerics;
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Lessons;
+using TrafficLessons.Game.Lessons.Results;
 using TrafficLessons.Game.Menu;
 
 namespace TrafficLessons.Game.Content.Scenes;
@@ -21,6 +22,20 @@ internal static class LessonButtons
     public static UiButton Pedestrian(World world, GameObject panel, LessonDefinition lesson, Vector2 position, Action start) =>
         Make(world, lesson, panel, position, 1.25f, MenuColors.PedestrianLessons, start);
 
+    /// <summary>The lesson's best run as a row of small stars along the tile's foot, once it is completed.</summary>
+    private static void BestRow(World world, GameObject tile, LessonDefinition lesson, float k)
+    {
+        int most = Math.Min(LessonResults.MostPoints(lesson), LessonResults.MostShown);
+        var row = world.Object("melhor", new System.Numerics.Vector3(0, -72 * k, 0), tile);
+        var stars = new UiImage[most];
+        float spacing = 34 * k;
+        for (int i = 0; i < most; i++)
+            stars[i] = world.Picture("estrelamelhor" + (i + 1), row, new Vector2((i - (most - 1) / 2f) * spacing, 0), new Vector2(36, 36) * k,
+                "star", WinStars.NotEarned).Get<UiImage>()!;
+        row.Inactive();
+        tile.Add<BestStars>(b => { b.fase = lesson; b.fileira = row; b.estrelas = stars; });
+    }
+
     private static UiButton Make(World world, LessonDefinition lesson, GameObject panel, Vector2 position, float k, Color color, Action start)
     {
         var button = world.Button(lesson.MenuButton, panel, position, Size * k, color, onClick: start);
@@ -38,6 +53,7 @@ internal static class LessonButtons
         look.RaycastTarget = false;
         badge.SetActive(false);
         obj.Add<mostracadeado>(m => { m.bt = button; m.imagem = badge; });
+        BestRow(world, obj, lesson, k);
         return button;
     }
 }

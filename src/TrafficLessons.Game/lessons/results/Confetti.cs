@@ -1,0 +1,69 @@
+using System.Numerics;
+using TrafficLessons.Engine;
+
+namespace TrafficLessons.Game.Lessons.Results;
+
+/// <summary>
+/// Confetti over a won lesson: small coloured pieces drop from above the screen, swaying and
+/// flipping as they fall, and go once they are below it. The pieces are made with the scene and
+/// reused, so falling allocates nothing.
+/// </summary>
+public sealed class Confetti : Behaviour
+{
+    public const float FallSpeed = 260f;
+    public const float Top = 600f;
+    public const float Bottom = -620f;
+
+    public GameObject[] pedacos = [];
+
+    private float[] _speed = [];
+    private float[] _phase = [];
+    private float[] _baseX = [];
+    private bool _falling;
+
+    /// <summary>Pieces still falling.</summary>
+    public int Falling { get; private set; }
+
+    public void Begin()
+    {
+        if (_falling) return;
+        _falling = true;
+        int n = pedacos.Length;
+        _speed = new float[n];
+        _phase = new float[n];
+        _baseX = new float[n];
+        for (int i = 0; i < n; i++)
+        {
+            _baseX[i] = RandomRange(-940, 941);
+            _speed[i] = FallSpeed * (0.7f + RandomRange(0, 60) / 100f);
+            _phase[i] = RandomRange(0, 628) / 100f;
+            pedacos[i].Transform.Position = new Vector3(_baseX[i], Top + RandomRange(0, 700), 0);
+            pedacos[i].SetActive(true);
+        }
+        Falling = n;
+    }
+
+    public override void Update()
+    {
+        if (!_falling || Falling == 0) return;
+        float dt = DeltaTime;
+        int falling = 0;
+        for (int i = 0; i < pedacos.Length; i++)
+        {
+            var piece = pedacos[i];
+            if (!piece.ActiveSelf) continue;
+            _phase[i] += dt * 4f;
+            var p = piece.Transform.Position;
+            float y = p.Y - _speed[i] * dt;
+            if (y < Bottom)
+            {
+                piece.SetActive(false);
+                continue;
+            }
+            falling++;
+            piece.Transform.Position = new Vector3(_baseX[i] + MathF.Sin(_phase[i]) * 40f, y, 0);
+            piece.Transform.LocalScale = new Vector3(MathF.Cos(_phase[i] * 1.3f), 1, 1);
+        }
+        Falling = falling;
+    }
+}
