@@ -2,6 +2,7 @@ using System.Numerics;
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Content.Models;
 using TrafficLessons.Game.Content.Prefabs;
+using TrafficLessons.Game.Lessons;
 
 namespace TrafficLessons.Game.Content.Scenes.Roads;
 
@@ -40,8 +41,8 @@ public static class Roundabout
         world.Model($"ilha{number}", Island, new Vector3(centreX, RoadModels.RoadTop, RoundaboutTraffic.CentreZ), parent: root);
         float line = GiveWayNoseX(centreX);
         world.Model($"linhapreferencia{number}", GiveWayLine, new Vector3(line + RoundaboutModels.GiveWayDepth / 2, 0, 0), parent: root);
-        world.Model($"placapreferencia{number}", GiveWaySign, new Vector3(line + 2f, RoadLayout.PavementTop, SignZ), parent: root);
-        world.Model($"placarotatoria{number}", Sign, new Vector3(centreX - SignBeforeCentre, RoadLayout.PavementTop, SignZ), parent: root);
+        world.Model($"placapreferencia{number}", GiveWaySign, new Vector3(line + 2f, WorldLayout.PavementTop, SignZ), parent: root);
+        world.Model($"placarotatoria{number}", Sign, new Vector3(centreX - SignBeforeCentre, WorldLayout.PavementTop, SignZ), parent: root);
         return RoundaboutTraffic.Build(world, $"rotatoria{number}", centreX, switchedOnAtX, carModel, root);
     }
 }
