@@ -126,13 +126,9 @@ internal static class Fixtures
 
         // Something the car must not touch, well off its road until a test moves it there.
         world.Object("barreira", new Vector3(0, 9.6f, 500)).Tagged(controlecarro.ObstacleTag).Collider(new Vector3(4, 20, 4));
-
-        // The start panel stays up, so the self-driving lessons' car moves only where a test puts it;
-        // a test of the automatic drive takes it away.
-        world.Object(StartPanel, Vector3.Zero, ui);
+        // The start panel stays up, so that in the lessons whose car drives itself it stays where a test puts it.
+        world.Object("comeco", Vector3.Zero, ui);
     }
-
-    public const string StartPanel = "comeco";
 
     /// <summary>The real car and the real shared lesson parts, as a lesson scene builds them.</summary>
     public static void Scaffolded(World world)

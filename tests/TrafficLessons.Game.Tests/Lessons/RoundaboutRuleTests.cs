@@ -31,7 +31,7 @@ public class RoundaboutRuleTests
 
     private static void TakeStartPanelAway(LessonGame game)
     {
-        game.World.Remove(game.World.Find(Fixtures.StartPanel)!);
+        game.World.Remove(game.World.Find(Game.Lessons.Driving.controlecarro.StartPanel)!);
         game.Host.Step();
     }
 
