@@ -172,4 +172,37 @@ public class RoundaboutAndEmergencyPlaythroughTests
         Assert.InRange(d.X, line - CarHalfLength, line + 80f);
         Assert.Equal(0, d.Settings.GetInt(scene));
     }
+
+    // ---- steady frames ----
+
+    [Fact]
+    public void Waiting_at_a_roundabout_while_its_car_goes_round_allocates_nothing()
+    {
+        var d = LessonDriver.Open("fase17");
+        d.ClickStart();
+        Assert.True(d.BrakeAt(RoadView.LineAt(d.World, "linhapreferencia1"), CarHalfLength, SelfDrive));
+        d.Wait(1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        d.Wait(3);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.False(d.Over);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void Waiting_while_the_ambulance_crosses_with_its_siren_allocates_nothing()
+    {
+        var d = LessonDriver.Open("fase19");
+        d.ClickStart();
+        float line = RoadView.LineAt(d.World, "linhaparada1");
+        Assert.True(d.DriveUpTo(line, CarHalfLength));
+        Assert.True(d.RunUntil(() => RoadView.AmbulanceComing(d.World, line, line + 90f), 20));
+        // 11 s into the lesson; light 3 turns red, and sends its cars, a second later
+        d.Wait(0.1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        d.Wait(0.7);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(RoadView.AmbulanceComing(d.World, line, line + 90f));
+        Assert.Equal(0, allocated);
+    }
 }
