@@ -27,6 +27,6 @@ public static class FaseEmergency
     private static void Build(World world, LessonDefinition row, AdvertisingSettings ads)
     {
         var lesson = LessonStage.Driving(world, row, ads, WorldLayout.LightCrossings);
-        FaseTrafficLight.Lights(lesson, zebraAtSecond: false, TrafficLightTraffic.Standard(withAmbulance: true));
+        FaseTrafficLight.Lights(lesson, zebraAtSecond: false, () => TrafficLightTraffic.Standard(withAmbulance: true));
     }
 }
