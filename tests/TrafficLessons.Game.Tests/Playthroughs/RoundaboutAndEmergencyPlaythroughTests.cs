@@ -173,6 +173,47 @@ public class RoundaboutAndEmergencyPlaythroughTests
         Assert.Equal(0, d.Settings.GetInt(scene));
     }
 
+    public static TheoryData<string, double> LateGreens()
+    {
+        var cases = new TheoryData<string, double>();
+        foreach (var scene in new[] { "fase19", "fase20" })
+            foreach (var intoGreen in new[] { 3.5, 5, 6.9 }) cases.Add(scene, intoGreen);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(LateGreens))]
+    public void Going_on_later_in_the_green_once_the_ambulance_has_passed_wins(string scene, double intoGreen)
+    {
+        foreach (var delay in new[] { 0.5, 9.5 })
+        {
+            var d = LessonDriver.Open(scene);
+            d.Wait(delay);
+            d.ClickStart();
+            var route = CarefulRoute.Of(scene);
+            string ambulanceLine = scene == "fase19" ? "linhaparada1" : "linhaparada2";
+            foreach (var checkpoint in route)
+            {
+                float at = RoadView.LineAt(d.World, checkpoint.Line);
+                Assert.True(d.DriveUpTo(at, CarHalfLength), $"the car should reach {checkpoint} (x = {d.X})");
+                if (checkpoint.Line == ambulanceLine)
+                {
+                    string light = "semaforo" + checkpoint.Line[^1];
+                    Assert.True(d.RunUntil(() => !RoadView.LightIsGreen(d.World, light), 20));
+                    Assert.True(d.RunUntil(() => RoadView.LightIsGreen(d.World, light), 20));
+                    d.Wait(intoGreen);
+                    Assert.True(RoadView.LightIsGreen(d.World, light), "the child goes while the light is green");
+                }
+                Assert.True(d.RunUntil(() => checkpoint.MayGo(d, at) || d.Over, 30));
+                Assert.False(d.Over, $"start after {delay} s: waiting at {checkpoint} should not end the lesson");
+            }
+            d.Hold();
+            Assert.True(d.RunUntil(() => d.Over, 30), "the car should reach the goal");
+            d.Host.Run(2);
+            Assert.True(d.Won, $"start after {delay} s, going {intoGreen} s into the green: should win (x = {d.X})");
+        }
+    }
+
     // ---- steady frames ----
 
     [Fact]
