@@ -12,7 +12,10 @@ public class WindowRunTests : IClassFixture<VirtualScreen>
 
     public WindowRunTests(VirtualScreen screen) => _screen = screen;
 
-    private (int Code, string Out, string Err) RunGame(params string[] args)
+    private (int Code, string Out, string Err) RunGame(params string[] args) => RunGame(args, null);
+
+    /// <param name="whileRunning">Done to the running game (its process given) before waiting for its end.</param>
+    private (int Code, string Out, string Err) RunGame(string[] args, Action<Process>? whileRunning)
     {
         Skip.If(_screen.Display is null, _screen.Unavailable);
         var app = Path.Combine(AppContext.BaseDirectory, "TrafficLessons.dll");
@@ -23,6 +26,15 @@ public class WindowRunTests : IClassFixture<VirtualScreen>
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
+        try
+        {
+            whileRunning?.Invoke(process);
+        }
+        catch
+        {
+            process.Kill(entireProcessTree: true);
+            throw;
+        }
         // A guard against a hung window, not a measure of speed.
         if (!process.WaitForExit(120_000))
         {
@@ -102,5 +114,49 @@ public class WindowRunTests : IClassFixture<VirtualScreen>
         var (code, _, err) = RunGame("--frames", "5", "--screenshot", Path.Combine(blocker, "x.png"), "--settings", temp.File("s.json"));
         Assert.Equal(ExitCodes.Failure, code);
         Assert.Contains("cannot write the screenshot", err);
+    }
+
+    [SkippableFact]
+    public void A_screenshot_never_replaces_what_is_no_regular_file()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "named pipes are made on Linux");
+        using var temp = new TempFolder();
+        var pipe = temp.File("shot.png");
+        using (var mkfifo = Process.Start("mkfifo", new[] { pipe })) mkfifo.WaitForExit();
+        var (code, _, err) = RunGame("--frames", "5", "--screenshot", pipe, "--settings", temp.File("s.json"));
+        Assert.True(code == ExitCodes.Failure, err);
+        Assert.Contains("cannot write the screenshot", err);
+        Assert.Contains("not a regular file", err);
+        using (var stat = Process.Start(new ProcessStartInfo("stat", new[] { "-c", "%F", pipe }) { RedirectStandardOutput = true })!)
+            Assert.Equal("fifo", stat.StandardOutput.ReadToEnd().Trim());
+        Assert.Empty(Directory.GetFiles(temp.Path, ".*"));
+    }
+
+    /// <summary>xdotool destroys the window the way a window manager's forced close does.</summary>
+    [SkippableFact]
+    public void A_window_destroyed_from_outside_closes_in_order_with_settings_and_report()
+    {
+        var xdotool = new[] { "/usr/bin/xdotool", "/usr/local/bin/xdotool" }.FirstOrDefault(File.Exists);
+        Skip.If(xdotool is null, "closing the window from outside needs xdotool (apt-get install xdotool)");
+        using var temp = new TempFolder();
+        var report = temp.File("report.json");
+        var settings = temp.File("settings.json");
+        var (code, _, err) = RunGame(new[] { "--scene", "menu", "--report", report, "--settings", settings }, game =>
+        {
+            var close = new ProcessStartInfo(xdotool!, new[] { "search", "--sync", "--all", "--onlyvisible", "--pid", game.Id.ToString(), "--name", "Traffic Lessons", "windowclose" })
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            close.Environment["DISPLAY"] = _screen.Display;
+            using var closer = Process.Start(close)!;
+            var said = closer.StandardError.ReadToEndAsync();
+            Assert.True(closer.WaitForExit(120_000), "the game's window never showed");
+            Assert.True(closer.ExitCode == 0, said.Result);
+        });
+        Assert.True(code == ExitCodes.Ok, err);
+        Assert.DoesNotContain("X Error", err);
+        Assert.Equal("menu", JsonDocument.Parse(File.ReadAllText(report)).RootElement.GetProperty("scene").GetString());
+        Assert.Contains("\"primeira\":1", File.ReadAllText(settings));
     }
 }
