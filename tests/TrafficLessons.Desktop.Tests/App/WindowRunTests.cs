@@ -15,7 +15,8 @@ public class WindowRunTests : IClassFixture<VirtualScreen>
     private (int Code, string Out, string Err) RunGame(params string[] args) => RunGame(args, null);
 
     /// <param name="whileRunning">Done to the running game (its process given) before waiting for its end.</param>
-    private (int Code, string Out, string Err) RunGame(string[] args, Action<Process>? whileRunning)
+    /// <param name="environment">Variables set for the game.</param>
+    private (int Code, string Out, string Err) RunGame(string[] args, Action<Process>? whileRunning, IReadOnlyDictionary<string, string>? environment = null)
     {
         Skip.If(_screen.Display is null, _screen.Unavailable);
         var app = Path.Combine(AppContext.BaseDirectory, "TrafficLessons.dll");
@@ -23,6 +24,7 @@ public class WindowRunTests : IClassFixture<VirtualScreen>
         start.ArgumentList.Add(app);
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["DISPLAY"] = _screen.Display;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
@@ -158,5 +160,38 @@ public class WindowRunTests : IClassFixture<VirtualScreen>
         Assert.DoesNotContain("X Error", err);
         Assert.Equal("menu", JsonDocument.Parse(File.ReadAllText(report)).RootElement.GetProperty("scene").GetString());
         Assert.Contains("\"primeira\":1", File.ReadAllText(settings));
+    }
+
+    [SkippableFact]
+    public void Without_any_font_the_texts_still_show_and_one_line_says_what_to_install()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "fonts are found through fontconfig on Linux");
+        using var temp = new TempFolder();
+        Directory.CreateDirectory(temp.File("no-fonts"));
+        var config = temp.Write("fonts.conf", $"""
+            <?xml version="1.0"?>
+            <fontconfig><dir>{temp.File("no-fonts")}</dir><cachedir>{temp.File("cache")}</cachedir></fontconfig>
+            """);
+        var shot = temp.File("start panel.png");
+        var (code, _, err) = RunGame(new[] { "--scene", "fase1", "--frames", "20", "--screenshot", shot, "--settings", temp.File("s.json") }, null,
+            new Dictionary<string, string> { ["FONTCONFIG_FILE"] = config });
+        Assert.True(code == ExitCodes.Ok, err);
+        var fontLines = err.Split('\n').Where(l => l.Contains("font")).ToArray();
+        Assert.Contains("apt-get install fonts-noto-core", Assert.Single(fontLines));
+        Assert.DoesNotContain("could not be drawn", err);
+
+        // The start panel's title and instruction: dark and coloured letters on its plain card.
+        using var bitmap = SKBitmap.Decode(shot);
+        int w = bitmap.Width, h = bitmap.Height;
+        var card = bitmap.GetPixel(w / 2, (int)(h * 0.62));
+        int ink = 0, all = 0;
+        for (int y = (int)(h * 0.2); y < (int)(h * 0.55); y += 2)
+        for (int x = (int)(w * 0.22); x < (int)(w * 0.78); x += 2)
+        {
+            var p = bitmap.GetPixel(x, y);
+            all++;
+            if (Math.Abs(p.Red - card.Red) + Math.Abs(p.Green - card.Green) + Math.Abs(p.Blue - card.Blue) > 150) ink++;
+        }
+        Assert.True(ink > all / 100, $"{ink} of {all} pixels of the start panel's text area differ from its card");
     }
 }
