@@ -61,6 +61,7 @@ public static class WindowRun
             device = RaylibSoundDevice.TryOpen(log);
             audio = device is null ? null : new AudioMirror(device);
             renderer = new SceneRenderer(log);
+            MouseButtonLog.TryInstall();
             var input = new DesktopInput(world);
             var frameRate = new FrameRate();
             frameRate.Follow(world.Time.TargetFrameRate);
