@@ -35,7 +35,8 @@ public static class WindowRun
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        var (width, height) = options.WindowSize ?? (StartWidth, StartHeight);
+        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
             world.Settings.Flush(closing: true);
@@ -69,6 +70,7 @@ public static class WindowRun
 
             while (!Raylib.WindowShouldClose() && !X11Display.WindowLost)
             {
+                world.InterfaceView.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 input.Poll();
                 script?.Feed(world);
                 world.Step(options.FixedFrameTime ?? Raylib.GetFrameTime(), applyLoad: false);

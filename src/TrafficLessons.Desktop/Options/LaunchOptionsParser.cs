@@ -80,6 +80,10 @@ public static class LaunchOptionsParser
             if (headless && screenshot is not null)
                 throw new UsageException("--screenshot needs a window; it cannot be used with --headless");
 
+            var windowSize = WindowSize(result.GetValue(o.WindowSize));
+            if (headless && windowSize is not null)
+                throw new UsageException("--window-size needs a window; it cannot be used with --headless");
+
             var scriptPath = NonEmpty(result.GetValue(o.Script), "--script");
             string? scriptText = scriptPath is null ? null : ReadScript(scriptPath, readFile);
 
@@ -97,6 +101,7 @@ public static class LaunchOptionsParser
                 ScriptText = scriptText,
                 ReportPath = NonEmpty(result.GetValue(o.Report), "--report"),
                 ScreenshotPath = screenshot,
+                WindowSize = windowSize,
             });
         }
         catch (UsageException e)
@@ -170,6 +175,19 @@ public static class LaunchOptionsParser
         return code;
     }
 
+    /// <summary>"WIDTHxHEIGHT" in pixels, each from the window's smallest size up to 16384.</summary>
+    private static (int Width, int Height)? WindowSize(string? text)
+    {
+        if (text is null) return null;
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height)
+            && width is >= App.WindowRun.MinimumWidth and <= 16384 && height is >= App.WindowRun.MinimumHeight and <= 16384)
+            return (width, height);
+        throw new UsageException($"--window-size needs WIDTHxHEIGHT in pixels, at least {App.WindowRun.MinimumWidth}x{App.WindowRun.MinimumHeight}, such as 1280x720, not \"{Shown(text)}\"");
+    }
+
     private static string Show(double value) => value.ToString("R", CultureInfo.InvariantCulture);
 
     /// <summary>Text from the command line or a file, as a message shows it: shortened, control characters escaped.</summary>
@@ -194,12 +212,13 @@ public static class LaunchOptionsParser
         public readonly Option<string?> Script = new("--script") { HelpName = "FILE", Description = "Timed input, one event a line: <seconds> press|release|click <object name>; # starts a comment." };
         public readonly Option<string?> Report = new("--report") { HelpName = "FILE", Description = "At exit, write a JSON report of the run to this file." };
         public readonly Option<string?> Screenshot = new("--screenshot") { HelpName = "FILE", Description = "Write the last frame drawn to this PNG file." };
+        public readonly Option<string?> WindowSize = new("--window-size") { HelpName = "WxH", Description = "Open the window at this size in pixels (default 1280x720)." };
 
         public Symbols()
         {
             Command = new Command(ProgramName, "Traffic Lessons: a 3D traffic-education game for children.")
             {
-                Scene, Settings, Language, Seed, Headless, FixedDt, Frames, Seconds, Script, Report, Screenshot,
+                Scene, Settings, Language, Seed, Headless, FixedDt, Frames, Seconds, Script, Report, Screenshot, WindowSize,
                 new HelpOption(),
             };
         }

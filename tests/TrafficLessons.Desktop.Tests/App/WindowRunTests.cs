@@ -194,4 +194,48 @@ public class WindowRunTests : IClassFixture<VirtualScreen>
         }
         Assert.True(ink > all / 100, $"{ink} of {all} pixels of the start panel's text area differ from its card");
     }
+
+    /// <summary>The menu's waiting panels are cream cards; the bands a 16:9 canvas leaves in these windows must show none of them.</summary>
+    [SkippableTheory]
+    [InlineData(800, 600)]
+    [InlineData(1600, 600)]
+    public void In_a_window_of_another_shape_no_waiting_panel_shows_and_the_corner_buttons_sit_in_the_corners(int width, int height)
+    {
+        using var temp = new TempFolder();
+        var menu = temp.File("menu.png");
+        var size = $"{width}x{height}";
+        var first = RunGame("--scene", "menu", "--frames", "20", "--window-size", size, "--screenshot", menu, "--settings", temp.File("s1.json"));
+        Assert.True(first.Code == ExitCodes.Ok, first.Err);
+        using (var bitmap = SKBitmap.Decode(menu))
+        {
+            Assert.Equal((width, height), (bitmap.Width, bitmap.Height));
+            var card = new SKColor(0xFF, 0xF6, 0xDE);
+            bool Band(int x, int y) => width * 9 > height * 16
+                ? x < width / 8 || x >= width - width / 8
+                : y < height / 8 || y >= height - height / 8;
+            int cream = 0;
+            for (int y = 0; y < height; y += 2)
+            for (int x = 0; x < width; x += 2)
+            {
+                if (!Band(x, y)) continue;
+                var p = bitmap.GetPixel(x, y);
+                if (Math.Abs(p.Red - card.Red) + Math.Abs(p.Green - card.Green) + Math.Abs(p.Blue - card.Blue) < 12) cream++;
+            }
+            Assert.True(cream == 0, $"{cream} pixels of a waiting panel show in the window's outer bands");
+        }
+
+        var lesson = temp.File("lesson.png");
+        var second = RunGame("--scene", "fase1", "--frames", "20", "--window-size", size, "--screenshot", lesson, "--settings", temp.File("s2.json"));
+        Assert.True(second.Code == ExitCodes.Ok, second.Err);
+        using (var bitmap = SKBitmap.Decode(lesson))
+        {
+            // The yellow horn button in the bottom-left corner and the green drive button in the bottom-right one,
+            // looked at below their pictograms: each as far from the window's corner as it is from the canvas's.
+            float scale = Math.Min(width / 1920f, height / 1080f);
+            var horn = bitmap.GetPixel((int)(200 * scale), height - (int)(80 * scale));
+            var drive = bitmap.GetPixel(width - (int)(220 * scale), height - (int)(70 * scale));
+            Assert.True(horn.Red > horn.Blue + 60 && horn.Green > horn.Blue + 30, $"not the horn's yellow in the corner: {horn}");
+            Assert.True(drive.Green > drive.Red + 30 && drive.Green > drive.Blue + 30, $"not the drive button's green in the corner: {drive}");
+        }
+    }
 }
