@@ -69,6 +69,9 @@ public static class LaunchOptionsParser
 
             var frames = OptionalInt(result.GetValue(o.Frames), "--frames");
             if (frames is <= 0) throw new UsageException($"--frames must be at least 1, not {frames}");
+            long mostFrames = (long)Math.Ceiling(LongestTime / (fixedDt ?? LaunchOptions.DefaultFrameTime));
+            if (frames > mostFrames)
+                throw new UsageException($"--frames must be at most {mostFrames} (a day of frames at {Show(fixedDt ?? LaunchOptions.DefaultFrameTime)} s), not {frames}");
 
             var seconds = OptionalDouble(result.GetValue(o.Seconds), "--seconds");
             if (seconds is <= 0) throw new UsageException($"--seconds must be more than 0, not {Show(seconds.Value)}");

@@ -157,7 +157,8 @@ public class WindowRunTests : IClassFixture<VirtualScreen>
             Assert.True(closer.ExitCode == 0, said.Result);
         });
         Assert.True(code == ExitCodes.Ok, err);
-        Assert.DoesNotContain("X Error", err);
+        // Only the game's own lines: nothing from the X library, the sound library or raylib.
+        Assert.All(err.Split('\n', StringSplitOptions.RemoveEmptyEntries), line => Assert.Matches("^(sound|text|settings|TrafficLessons): ", line));
         Assert.Equal("menu", JsonDocument.Parse(File.ReadAllText(report)).RootElement.GetProperty("scene").GetString());
         Assert.Contains("\"primeira\":1", File.ReadAllText(settings));
     }

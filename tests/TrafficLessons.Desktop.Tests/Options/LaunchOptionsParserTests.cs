@@ -105,6 +105,8 @@ public class LaunchOptionsParserTests
     [InlineData("--fixed-dt must be at least 0.0001 and at most 0.333", "--fixed-dt", "1")]
     [InlineData("--fixed-dt must be at least 0.0001", "--fixed-dt", "1e-9")]
     [InlineData("--seconds must be at most 86400 (a day)", "--seconds", "1e9")]
+    [InlineData("--frames must be at most 8640000", "--fixed-dt", "0.0001", "--frames", "2000000000")]
+    [InlineData("--frames must be at most 5184000", "--frames", "5184001")]
     [InlineData("unknown option \"--\\u001b[2J\"", "--\u001b[2J")]
     [InlineData("--language needs a language code", "--language", "de\nDE")]
     [InlineData("--window-size needs WIDTHxHEIGHT in pixels, at least 640x360", "--window-size", "100x100")]
