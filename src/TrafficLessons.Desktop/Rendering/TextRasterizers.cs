@@ -57,7 +57,7 @@ internal sealed class TextRasterizers : ITextRasterizer
             catch (Exception e) when (e is not OutOfMemoryException)
             {
                 // This text only: the next one tries the text layer again.
-                if (!_failureLogged) _log.Error($"text: \"{Printable.Shorten(key.Text, 40)}\" could not be shaped ({e.GetType().Name}); it and any other such text use the built-in font");
+                if (!_failureLogged) _log.Error($"text: \"{Printable.Shorten(key.Text, 40)}\" could not be shaped ({e.GetType().Name}: {Printable.Shorten(e.Message, 80)}); it and any other such text use the built-in font");
                 _failureLogged = true;
             }
         }
