@@ -19,7 +19,7 @@ public class WinResultsTests
     [InlineData(5, 5)]
     public void A_careful_run_shows_its_stars_one_by_one_and_keeps_the_best(int bestBefore, int bestAfter)
     {
-        var d = LessonDriver.Open("fase1", 1, ("estrelasfase1", bestBefore));
+        var d = LessonDriver.Open("fase1", 1, LessonDriver.SixtyFrames, ("estrelasfase1", bestBefore));
         PlayCarefully(d);
         Assert.True(d.RunUntil(() => d.Won, 3));
         var stars = d.World.Find("ganhou")!.Get<WinStars>()!;
