@@ -4,22 +4,34 @@ using GameColor = TrafficLessons.Engine.Color;
 namespace TrafficLessons.Desktop.Rendering;
 
 /// <summary>
-/// The chunky, toy-like look of buttons and panels: a soft shadow, a darker lip under a button that
-/// it sinks onto when pressed, and a faint shine on its upper half.
+/// The chunky, toy-like look of buttons and panels: a soft shadow, a darker lip under a button, and a
+/// faint shine on its upper half. A pressed button is pushed in, in its own colours: its face sinks
+/// all the way onto the lip, the shadow tucks under it, the shine gives way to a shade along its
+/// top edge, and its picture goes down with it.
 /// </summary>
 internal static class ButtonLook
 {
-    public static void Draw(Rectangle rect, float radius, GameColor color, bool pressed, float canvasScale)
+    /// <summary>Draws the button; returns how far its face (and so its picture) went down, in pixels.</summary>
+    public static float Draw(Rectangle rect, float radius, GameColor color, bool pressed, float canvasScale)
     {
         float lip = MathF.Max(2, 8 * canvasScale);
-        float sink = pressed ? lip * 0.6f : 0;
-        var shadow = new GameColor(0.05f, 0.08f, 0.15f, 0.22f * color.A);
-        Rounded(Offset(rect, lip * 0.6f, lip + sink * 0.2f), radius, shadow);
+        float sink = pressed ? lip : 0;
+        var shadow = new GameColor(0.05f, 0.08f, 0.15f, (pressed ? 0.12f : 0.22f) * color.A);
+        Rounded(Offset(rect, lip * (pressed ? 0.2f : 0.6f), lip + sink * 0.2f), radius, shadow);
         Rounded(Offset(rect, 0, lip), radius, color.Scaled(0.72f));
         var face = Offset(rect, 0, sink);
         Rounded(face, radius, color);
-        var shine = new Rectangle(face.X + face.Width * 0.06f, face.Y + face.Height * 0.07f, face.Width * 0.88f, face.Height * 0.3f);
-        Rounded(shine, radius * 0.7f, new GameColor(1, 1, 1, 0.11f * color.A));
+        if (pressed)
+        {
+            var shade = new Rectangle(face.X + face.Width * 0.04f, face.Y + face.Height * 0.03f, face.Width * 0.92f, face.Height * 0.16f);
+            Rounded(shade, radius * 0.6f, new GameColor(0, 0, 0, 0.1f * color.A));
+        }
+        else
+        {
+            var shine = new Rectangle(face.X + face.Width * 0.06f, face.Y + face.Height * 0.07f, face.Width * 0.88f, face.Height * 0.3f);
+            Rounded(shine, radius * 0.7f, new GameColor(1, 1, 1, 0.11f * color.A));
+        }
+        return sink;
     }
 
     public static void Panel(Rectangle rect, float radius, GameColor color, float canvasScale)

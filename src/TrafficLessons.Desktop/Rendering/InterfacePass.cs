@@ -108,7 +108,7 @@ internal sealed class InterfacePass
         bool hasPanel = color.A > 0.004f;
         if (hasPanel)
         {
-            if (button is not null) ButtonLook.Draw(rect, radius, color, pressed, mapping.Scale);
+            if (button is not null) center.Y += ButtonLook.Draw(rect, radius, color, pressed, mapping.Scale);
             else ButtonLook.Panel(rect, radius, color, mapping.Scale);
         }
 

@@ -10,7 +10,8 @@ public sealed class UiButton : UiElement
 
     public bool Interactable { get; set; } = true;
     public Color NormalTint { get; set; } = Color.White;
-    public Color PressedTint { get; set; } = new(0.78f, 0.78f, 0.78f);
+    /// <summary>A held button keeps its colours: the front end shows it pushed in, never greyed like a disabled one.</summary>
+    public Color PressedTint { get; set; } = Color.White;
     public Color DisabledTint { get; set; } = new(0.55f, 0.55f, 0.55f, 0.75f);
 
     public IReadOnlyList<Action> OnClick => _onClick;

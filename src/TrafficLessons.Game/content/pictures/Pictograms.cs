@@ -13,6 +13,8 @@ public static class Pictograms
         ("traffic-light", TrafficLight),
         ("padlock", Padlock),
         ("horn", Horn),
+        ("ear", Ear),
+        ("hand", Hand),
         ("play", Play),
         ("pause", Pause),
         ("close", Close),
@@ -102,13 +104,40 @@ public static class Pictograms
         b.Box(0, -0.22f, 0.05f, 0.14f, Ink.Dark);
     }
 
+    /// <summary>A bulb horn: the rubber bulb a hand squeezes, its brass tube and the flared bell.</summary>
     private static void Horn(Pictogram b)
     {
-        b.Box(-0.3f, 0, 0.16f, 0.14f, Ink.Main, 0.03f);
-        b.Quad(-0.24f, 0.07f, -0.24f, -0.07f, 0.14f, -0.28f, 0.14f, 0.28f, Ink.Main);
-        b.Box(0.15f, 0, 0.07f, 0.62f, Ink.Main, 0.03f);
-        b.Arc(0.2f, 0, 0.17f, 0.23f, -40, 40, Ink.Main);
-        b.Arc(0.2f, 0, 0.27f, 0.33f, -35, 35, Ink.Main);
+        b.Circle(-0.3f, 0.02f, 0.17f, Ink.Dark);
+        b.Circle(-0.34f, 0.07f, 0.05f, Ink.Light);
+        b.Box(-0.13f, 0.02f, 0.08f, 0.14f, Ink.Main, 0.02f);
+        b.Line(-0.1f, 0.02f, 0.1f, 0.02f, 0.09f, Ink.Main);
+        b.Quad(0.06f, 0.06f, 0.06f, -0.02f, 0.42f, -0.26f, 0.42f, 0.3f, Ink.Main);
+        b.Ellipse(0.42f, 0.02f, 0.06f, 0.28f, Ink.Light);
+        b.Ellipse(0.43f, 0.02f, 0.03f, 0.18f, Ink.Dark);
+    }
+
+    /// <summary>An ear, for hearing the instruction again.</summary>
+    private static void Ear(Pictogram b)
+    {
+        b.Arc(0.02f, 0.08f, 0.2f, 0.32f, -60, 200, Ink.Main);
+        b.Line(0.18f, -0.18f, 0.02f, -0.38f, 0.12f, Ink.Main);
+        b.Line(0.02f, -0.38f, -0.12f, -0.32f, 0.11f, Ink.Main);
+        b.Arc(0.02f, 0.08f, 0.06f, 0.12f, 20, 220, Ink.Main);
+        b.Line(-0.08f, 0.02f, 0.0f, -0.12f, 0.07f, Ink.Main);
+    }
+
+    /// <summary>A hand pointing up with its index finger, dark-edged so it shows on any button.</summary>
+    private static void Hand(Pictogram b)
+    {
+        const float E = 0.035f;
+        foreach (var (ink, e) in new[] { (Ink.Fixed(0x38404C), E), (Ink.Fixed(0xFFFFFF), 0f) })
+        {
+            b.Box(-0.1f, 0.16f, 0.14f + 2 * e, 0.5f + 2 * e, ink, 0.07f + e);
+            b.Box(0.04f, -0.15f, 0.44f + 2 * e, 0.42f + 2 * e, ink, 0.12f + e);
+            b.Box(0.05f, 0.03f, 0.12f + 2 * e, 0.2f + 2 * e, ink, 0.06f + e);
+            b.Box(0.18f, 0.0f, 0.12f + 2 * e, 0.17f + 2 * e, ink, 0.06f + e);
+            b.Line(-0.2f, -0.14f, -0.3f, 0.02f, 0.12f + 2 * e, ink);
+        }
     }
 
     private static void Play(Pictogram b) => b.Triangle(-0.22f, 0.32f, -0.22f, -0.32f, 0.34f, 0, Ink.Main);

@@ -5,6 +5,7 @@ using TrafficLessons.Game.Content.Scenes.Roads;
 using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Lessons.Driving;
 using TrafficLessons.Game.Lessons.Panels;
+using TrafficLessons.Game.Lessons.Hints;
 using TrafficLessons.Game.Lessons.Pause;
 using TrafficLessons.Game.Lessons.Results;
 using TrafficLessons.Game.Localisation;
@@ -95,6 +96,8 @@ public static class LessonStage
     private const int StartPanelLayer = 10;
     private const int EndPanelLayer = 20;
     private const int PausePanelLayer = 30;
+    /// <summary>The first-play hand is drawn over the buttons, under the panels.</summary>
+    private const int HandLayer = 5;
 
     /// <summary>The drive button's place in the bottom right corner, where the thumb rests.</summary>
     private static readonly Vector2 MainSpot = new(740, -330);
@@ -186,7 +189,8 @@ public static class LessonStage
             world.Button("btmenu", canvas, new Vector2(620, 450), new Vector2(150, 130), Blue, "home", actions.Menu);
         var pause = PausePanel(world, canvas, actions, winPanel, losePanel, runningSound);
 
-        var (startPanel, title, instruction, start) = StartPanel(world, canvas, texts?.Title ?? lesson.Scene, texts?.Instruction ?? "");
+        var (startPanel, title, instruction, start, hear) = StartPanel(world, canvas, lesson, texts?.Title ?? lesson.Scene, texts?.Instruction ?? "");
+        FirstPlayHand(world, canvas, lesson, startPanel, drive?.GameObject.Get<UiButton>() ?? MainSpotControl(others));
 
         if (controller is not null)
         {
@@ -202,6 +206,7 @@ public static class LessonStage
         // Made after everything that moves the player in a frame, so it follows the player's new place.
         var camera = FollowingCamera(world, player);
         var lessonTexts = Texts(world, canvas, title, instruction, loseText, winText, runningSound);
+        hear.AddClickHandler(() => HearAgain(lessonTexts));
 
         return new LessonStageParts(lesson, player, canvas, startPanel, title, instruction, start, points,
             winPanel, winText, losePanel, loseText, runningSound, brakeSound, pointSound, camera, lessonTexts)
@@ -211,6 +216,23 @@ public static class LessonStage
             Controls = others,
             Pause = pause,
         };
+    }
+
+    /// <summary>The control that took the drive button's place in a lesson without one.</summary>
+    private static UiButton? MainSpotControl(Dictionary<string, UiButton> controls)
+    {
+        foreach (var control in controls.Values)
+            if (control.Transform.LocalPosition.X == MainSpot.X && control.Transform.LocalPosition.Y == MainSpot.Y) return control;
+        return null;
+    }
+
+    /// <summary>"btouvir": the spoken instruction again from its start.</summary>
+    private static void HearAgain(linguagem texts)
+    {
+        if (texts.instrucao is not { } prompt) return;
+        prompt.Stop();
+        prompt.Volume = 1f;
+        prompt.Play();
     }
 
     private static void SetOncomingCars(controlecarro controller)
@@ -412,21 +434,61 @@ public static class LessonStage
 
     /// <summary>
     /// The start panel "comeco": a dimmed backdrop over the whole screen, so nothing under it can be
-    /// pressed before the lesson begins, with the lesson's card and the start button "btcomecar".
+    /// pressed before the lesson begins, with the lesson's card: the topic's picture large on the left
+    /// with the lesson's number within its topic above it and "btouvir" (hear the instruction again)
+    /// under it; the title, the instruction and the start button "btcomecar" on the right.
     /// </summary>
-    private static (GameObject Panel, UiText Title, UiText Instruction, botoes Start) StartPanel(World world, GameObject canvas,
-        string titleText, string instructionText)
+    private static (GameObject Panel, UiText Title, UiText Instruction, botoes Start, UiButton Hear) StartPanel(World world, GameObject canvas,
+        LessonDefinition lesson, string titleText, string instructionText)
     {
         var panel = world.Panel("comeco", canvas, Vector2.Zero, new Vector2(UiElement.CanvasWidth, UiElement.CanvasHeight),
             new Color(0, 0, 0, 0.35f), radius: 0);
         panel.Get<UiImage>()!.Layer = StartPanelLayer;
-        var card = world.Panel("comecocartao", panel, Vector2.Zero, new Vector2(1300, 800), Cream, radius: 48);
-        var title = world.Label("titulo", card, new Vector2(0, 270), new Vector2(1200, 140), titleText, 86, Color.Hex(0xE2572B));
-        var instruction = world.Label("descricao", card, new Vector2(0, 40), new Vector2(1150, 300), instructionText, 52, Ink);
-        var button = world.Button("btcomecar", card, new Vector2(0, -270), new Vector2(420, 150), Green, "play");
+        var card = world.Panel("comecocartao", panel, Vector2.Zero, new Vector2(1400, 820), Cream, radius: 48);
+        world.Panel("temafundo", card, new Vector2(-430, 20), new Vector2(440, 440), Color.White, radius: 60)
+            .Get<UiImage>()!.RaycastTarget = false;
+        world.Picture("temafigura", card, new Vector2(-430, 20), new Vector2(380, 380), lesson.Icon, Ink);
+        if (NumberInTopic(lesson) is { } number)
+        {
+            var pill = world.Panel("numerotema", card, new Vector2(-430, 300), new Vector2(200, 96), Orange, radius: 48);
+            pill.Get<UiImage>()!.RaycastTarget = false;
+            world.Label("numerotematxt", pill, Vector2.Zero, new Vector2(190, 90), number, 60, Color.White);
+        }
+        var hear = world.Button("btouvir", card, new Vector2(-430, -300), new Vector2(200, 150), Blue, "ear");
+        var title = world.Label("titulo", card, new Vector2(230, 290), new Vector2(840, 140), titleText, 80, Color.Hex(0xE2572B));
+        var instruction = world.Label("descricao", card, new Vector2(230, 50), new Vector2(820, 320), instructionText, 50, Ink);
+        var button = world.Button("btcomecar", card, new Vector2(230, -280), new Vector2(420, 150), Green, "play");
         var start = button.GameObject.Add<botoes>(b => b.comeco = panel);
         button.AddClickHandler(start.comecar);
-        return (panel, title, instruction, start);
+        return (panel, title, instruction, start, hear);
+    }
+
+    /// <summary>"2 / 3": the lesson's place among the lessons of its topic; null for a lesson without a topic.</summary>
+    private static string? NumberInTopic(LessonDefinition lesson)
+    {
+        if (lesson.Topic is not { } topic) return null;
+        var scenes = LessonCatalogue.ScenesOf(topic).ToList();
+        int at = scenes.IndexOf(lesson.Scene);
+        return at < 0 ? null : $"{at + 1} / {scenes.Count}";
+    }
+
+    /// <summary>
+    /// On a first play, the hand over the button that makes the lesson go, until the child presses it:
+    /// the drive or walk button, or else the control that took its place.
+    /// </summary>
+    private static void FirstPlayHand(World world, GameObject canvas, LessonDefinition lesson, GameObject startPanel, UiButton? target)
+    {
+        if (target is null) return;
+        var hand = world.Picture("mao", canvas, Vector2.Zero, new Vector2(220, 220), "hand", Color.White);
+        hand.Get<UiImage>()!.Layer = HandLayer;
+        hand.Inactive();
+        canvas.Add<HandHint>(h =>
+        {
+            h.mao = hand;
+            h.alvo = target;
+            h.comeco = startPanel;
+            h.chave = HandHint.KeyPrefix + lesson.Key;
+        });
     }
 
     private static GameObject FollowingCamera(World world, LessonPlayer player)
