@@ -32,6 +32,9 @@ public static class DirectionRoads
     public const float SecondRoadZ = -400f;
     public const float SecondRoadWidth = 60f;
 
+    /// <summary>The barrier on the closed way towards -x at the second junction, just past the junction's edge.</summary>
+    public const float ClosedWestX = 165f;
+
     private const float RoadFromX = -400f;
     private const float PieceLength = RoadKit.PieceLength;
     private const float ModelledWidth = RoadKit.ModelledCrossingWidth;
@@ -86,7 +89,7 @@ public static class DirectionRoads
         // the stop line across the road along z, where the nose of the stopped car is
         world.Model("linhaparada2", RoadKit.StopLine, new Vector3(CrossRoadX + 73.25f, 0, -367.5f), heading: 90f, parent: marks);
         world.Model("placadirecao2", "placa_direcao", new Vector3(250f, RoadLayout.PavementTop, -364f), parent: marks);
-        RoadWorksProps.ClosingBarrier(world, way, "fechado2", new Vector3(150f, 0, SecondRoadZ), 0f);
+        RoadWorksProps.ClosingBarrier(world, way, "fechado2", new Vector3(ClosedWestX, 0, SecondRoadZ), 0f);
         Star(world, way, "estrela3", new Vector3(CrossRoadX + 124f, 0, SecondRoadZ));
         Star(world, way, "estrela4", new Vector3(CrossRoadX + 244f, 0, SecondRoadZ));
         Goal(world, way, new Vector3(CrossRoadX + 394f, 0, SecondRoadZ), 0f);
@@ -191,23 +194,16 @@ public static class DirectionRoads
             Tree(x, 21f);
         }
         for (float z = -100f; z < 100f; z += 26f) Tree(CrossRoadX + half + 24f, z);
-        for (float z = 34f; z < 413f; z += 26f)
-        {
-            Tree(CrossRoadX - half - 16f, z);
-            Tree(CrossRoadX + half + 16f, z);
-        }
+        // only beyond the road along z: trees on its near side would stand between the camera and the car
+        for (float z = 34f; z < 413f; z += 26f) Tree(CrossRoadX + half + 16f, z);
         float downEnd = secondRoad ? SecondRoadZ + SecondRoadWidth / 2 + CrossingPavement + 8f : -513f;
-        for (float z = -134f; z > downEnd; z -= 26f)
-        {
-            Tree(CrossRoadX - half - 16f, z);
-            Tree(CrossRoadX + half + 16f, z);
-        }
+        for (float z = -134f; z > downEnd; z -= 26f) Tree(CrossRoadX + half + 16f, z);
         if (!secondRoad) return;
         for (float x = -190f; x < 900f; x += 26f)
         {
             if (x > CrossRoadX - half - 20f && x < CrossRoadX + half + 20f) continue;
             Tree(x, SecondRoadZ - SecondRoadWidth / 2 - 18f);
-            if (x < CrossRoadX - half - 20f || x > CrossRoadX + half + 20f) Tree(x, SecondRoadZ + SecondRoadWidth / 2 + 18f);
+            if (x > CrossRoadX + half + 20f) Tree(x, SecondRoadZ + SecondRoadWidth / 2 + 18f);
         }
     }
 }

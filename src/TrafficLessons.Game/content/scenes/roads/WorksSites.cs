@@ -34,7 +34,8 @@ public static class WorksSites
     private const float ConeSpacing = 9f;
     private const float SignNearZ = -101f;
     private const float SignFarZ = 1f;
-    private const float ArrowAfterSign = 7f;
+    /// <summary>The blue arrow stands beside the works sign, further from the road, so the camera behind the car sees both.</summary>
+    private const float ArrowBesideSign = 8f;
 
     /// <summary>Where the car stands when the road-works lessons begin.</summary>
     public const float StartX = -60f;
@@ -110,13 +111,13 @@ public static class WorksSites
         }
     }
 
-    /// <summary>The works sign beside the closed lane, and after it the blue arrow towards the free lane.</summary>
+    /// <summary>The works sign beside the closed lane, and beside it the blue arrow towards the free lane.</summary>
     private static void Sign(World world, GameObject group, WorksSite site, int number)
     {
         bool startLane = site.LaneZ == StartLaneZ;
         float z = startLane ? SignNearZ : SignFarZ;
         world.Model($"placaobras{number}", "placa_obras", new Vector3(site.SignX, RoadLayout.PavementTop, z), parent: group);
         world.Model($"placadesvio{number}", startLane ? "placa_direcao_zmais" : "placa_direcao_zmenos",
-            new Vector3(site.SignX + ArrowAfterSign, RoadLayout.PavementTop, z), parent: group);
+            new Vector3(site.SignX, RoadLayout.PavementTop, z + (startLane ? -ArrowBesideSign : ArrowBesideSign)), parent: group);
     }
 }
