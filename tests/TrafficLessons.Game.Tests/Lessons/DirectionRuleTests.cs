@@ -1,4 +1,5 @@
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Lessons.Driving;
 
 namespace TrafficLessons.Game.Tests.Lessons;
@@ -41,7 +42,7 @@ public class DirectionRuleTests
     {
         var game = AtFirstJunction(frameTime: frameTime);
         float x = game.PlayerX;
-        Assert.InRange(x, carrovirar.FirstStopFromX, carrovirar.FirstStopToX);
+        Assert.InRange(x, 130f, 132f);
         game.Host.RunSeconds(5);
         Assert.Equal(x, game.PlayerX);
         Assert.True(BrakeLightsOn(game));
@@ -76,7 +77,7 @@ public class DirectionRuleTests
         }
         Assert.Equal(frames, turning);
         Assert.Equal(heading, Heading(game), 0.001f);
-        Assert.True(game.PlayerX <= carrovirar.FirstHoldAtX + 35 * frameTime);
+        Assert.True(game.PlayerX <= 215f + 35 * frameTime);
 
         // and then along z, up or down, at 35 a second with x held
         float x = game.PlayerX, z = Z(game);
@@ -95,7 +96,7 @@ public class DirectionRuleTests
         game.Host.ClickNow("btbaixo");
         Assert.True(game.Host.RunUntil(() => game.IsActive("btcima2"), 20));
         Assert.True(game.IsActive("btbaixo2"));
-        Assert.InRange(Z(game), carrovirar.SecondStopFromZ, carrovirar.SecondStopToZ);
+        Assert.InRange(Z(game), -350f, -347f);
         float z = Z(game);
         game.Host.RunSeconds(2);
         Assert.Equal(z, Z(game));
@@ -120,7 +121,7 @@ public class DirectionRuleTests
     {
         var game = AtFirstJunction("fase16");
         game.Host.ClickNow("btbaixo");
-        Assert.True(game.Host.RunUntil(() => Z(game) < carrovirar.SecondTurnFromZ - 100, 30));
+        Assert.True(game.Host.RunUntil(() => Z(game) < -370f - 100, 30));
         Assert.False(game.IsActive("btcima2"));
         Assert.False(game.IsActive("btbaixo2"));
         Assert.Equal(180f, Heading(game), 0.001f);

@@ -1,5 +1,6 @@
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Content.Prefabs;
+using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Lessons.Driving;
 
 namespace TrafficLessons.Game.Tests.Lessons;
@@ -125,7 +126,7 @@ public class RoadWorksRuleTests
         var game = Open();
         game.Settings.SetInt("fase14", before);
         SelfDrivingFixtures.Begin(game);
-        Assert.True(game.Host.RunUntil(() => game.PlayerX > carrodesviar.GoalX, 60));
+        Assert.True(game.Host.RunUntil(() => game.PlayerX > 1110f, 60));
         Assert.True(game.IsActive("ganhou"));
         Assert.Equal(2, game.Settings.GetInt("fase13"));
         Assert.Equal(after, game.Settings.GetInt("fase14"));
@@ -154,7 +155,7 @@ public class RoadWorksRuleTests
             Assert.True(game.Host.RunUntil(() => game.PlayerX >= from + 5, 60));
             Assert.Equal(before + 1, Controller(game).pontos);
         }
-        Assert.True(game.Host.RunUntil(() => game.PlayerX > carrodesviar.GoalX + 10, 60));
+        Assert.True(game.Host.RunUntil(() => game.PlayerX > 1110f + 10, 60));
         Assert.Equal(windows.Length, Controller(game).pontos);
         Assert.Equal(windows.Length, sound.PlayCount);
         Assert.Equal(windows.Length.ToString(), game.World.Find("pontostxt")!.Get<UiText>()!.Text);

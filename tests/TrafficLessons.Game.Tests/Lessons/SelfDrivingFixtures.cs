@@ -2,6 +2,7 @@ using System.Numerics;
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Content;
 using TrafficLessons.Game.Content.Prefabs;
+using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Lessons.Driving;
 using TrafficLessons.Game.Shell;
 
@@ -25,7 +26,7 @@ internal static class SelfDrivingFixtures
     {
         var ui = world.Object("interface", Vector3.Zero);
         var car = PlayerCar.Build(world, 0f, startZ);
-        var animator = LaneChangeAnimation.AddTo(car);
+        var animator = LaneChangeAnimation.AddTo(car, laneSpeed: 30f);
         var c = car.Root.Add<carrodesviar>();
         c.carro = animator;
         c.carroandando = world.Object("somcarro", Vector3.Zero, car.Root).Sound("motor", loop: true);

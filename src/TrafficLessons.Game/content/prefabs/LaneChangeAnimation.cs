@@ -1,12 +1,14 @@
 using System.Numerics;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Lessons.Driving;
 
 namespace TrafficLessons.Game.Content.Prefabs;
 
 /// <summary>
 /// How the player's car looks while it changes lane: the whole car steers its nose towards the new
-/// lane and leans out of the turn, then straightens as it arrives (a change takes 43 / 30 ≈ 1.43 s).
+/// lane and leans out of the turn, then straightens as it arrives (a change takes the 43 units
+/// between the lanes at the lane speed: 43 / 30 ≈ 1.43 s).
 /// The clips move the car's parts, never the car itself, so the lesson's own position, heading and
 /// collider are untouched. "direita" sends the car towards +z, "esquerda" back towards -z; a new
 /// trigger during a change starts the other clip at once.
@@ -17,7 +19,7 @@ public static class LaneChangeAnimation
     public const string TowardsPlusZ = "desviando_zmais";
     public const string TowardsMinusZ = "desviando_zmenos";
 
-    public const float ChangeSeconds = (carrodesviar.OtherLaneZ - carrodesviar.StartLaneZ) / carrodesviar.LaneSpeed;
+    public const float LaneGap = carrodesviar.OtherLaneZ - carrodesviar.StartLaneZ;
     /// <summary>The most the nose turns from straight, in degrees; the front wheels turn twice as far.</summary>
     public const float SteerDegrees = 11f;
     /// <summary>The most the body leans, in degrees.</summary>
@@ -31,14 +33,16 @@ public static class LaneChangeAnimation
 
     private static readonly string[] FrontWheels = { "roda1", "roda2" };
 
-    public static Animator AddTo(PlayerCarParts car)
+    /// <summary>The animation on the car, for lane changes at <paramref name="laneSpeed"/> units per second.</summary>
+    public static Animator AddTo(PlayerCarParts car, float laneSpeed)
     {
+        float seconds = LaneGap / laneSpeed;
         var controller = AnimatorController.Single(Straight,
             new[]
             {
                 new AnimatorState(Straight),
-                new AnimatorState(TowardsPlusZ, Clip(car, TowardsPlusZ, towardsPlusZ: true)),
-                new AnimatorState(TowardsMinusZ, Clip(car, TowardsMinusZ, towardsPlusZ: false)),
+                new AnimatorState(TowardsPlusZ, Clip(car, TowardsPlusZ, seconds, towardsPlusZ: true)),
+                new AnimatorState(TowardsMinusZ, Clip(car, TowardsMinusZ, seconds, towardsPlusZ: false)),
             },
             new AnimatorTransition(null, TowardsPlusZ, carrodesviar.LeaveTrigger),
             new AnimatorTransition(null, TowardsMinusZ, carrodesviar.ReturnTrigger),
@@ -52,7 +56,7 @@ public static class LaneChangeAnimation
     /// car faces local +z and +z in the world is on its left, so turning towards it is a negative turn
     /// about y, and leaning out of that turn lowers the car's right side (local +x).
     /// </summary>
-    private static AnimationClip Clip(PlayerCarParts car, string name, bool towardsPlusZ)
+    private static AnimationClip Clip(PlayerCarParts car, string name, float seconds, bool towardsPlusZ)
     {
         float side = towardsPlusZ ? -1f : 1f;
         var pivot = new Vector3(0f, -PlayerCar.Height, 0f);
@@ -68,7 +72,7 @@ public static class LaneChangeAnimation
             for (int i = 0; i < Shape.Length; i++)
             {
                 var (at, steer, lean) = Shape[i];
-                float t = at * ChangeSeconds;
+                float t = at * seconds;
                 float yaw = side * SteerDegrees * steer;
                 float roll = wheel ? 0f : side * LeanDegrees * lean;
                 var turn = Angles.ToQuaternion(new Vector3(0f, yaw, roll));
@@ -78,6 +82,6 @@ public static class LaneChangeAnimation
             tracks.Add(new Track(part.GameObject.Name, AnimatedProperty.LocalPosition, positions));
             tracks.Add(new Track(part.GameObject.Name, AnimatedProperty.LocalEulerAngles, angles));
         }
-        return new AnimationClip(name, ChangeSeconds, loop: false, tracks.ToArray());
+        return new AnimationClip(name, seconds, loop: false, tracks.ToArray());
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Content.Models;
 using TrafficLessons.Game.Lessons.Driving;
 using TrafficLessons.Game.Traffic;

@@ -1,4 +1,5 @@
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Lessons;
 
 namespace TrafficLessons.Game.Lessons.Driving;
 
@@ -7,22 +8,19 @@ namespace TrafficLessons.Game.Lessons.Driving;
 /// gone the car drives itself along x at 25 units per second; the child's only control is the lane
 /// button, which sends the car between the lane at z = -70 and the lane at z = -27 at 30 units per
 /// second. Touching anything tagged "obstaculo" stops the car where it is and loses; passing x = 1110
-/// wins.
+/// wins. The speeds, the goal and the scoring windows are the lesson's plan in the catalogue.
 /// </summary>
 /// <remarks>The fields every lesson controller shares (points, panels, sounds, scene) are on <see cref="LessonController"/>.</remarks>
 public sealed class carrodesviar : LessonController
 {
-    public const string ObstacleTag = "obstaculo";
+    public const string ObstacleTag = WorldLayout.ObstacleTag;
     public const string StartPanelName = "comeco";
     /// <summary>The lane-change triggers: "direita" leaves the lane at -70, "esquerda" goes back to it.</summary>
     public const string LeaveTrigger = "direita";
     public const string ReturnTrigger = "esquerda";
 
-    public const float StartSpeed = 25f;
-    public const float LaneSpeed = 30f;
-    public const float StartLaneZ = -70f;
-    public const float OtherLaneZ = -27f;
-    public const float GoalX = 1110f;
+    public const float StartLaneZ = WorldLayout.PlayerLaneZ;
+    public const float OtherLaneZ = WorldLayout.SecondLaneZ;
 
     /// <summary>Position x, y and z and rotation about x and z: everything but turning on the spot.</summary>
     public const BodyConstraints CrashConstraints = BodyConstraints.FreezePosition | BodyConstraints.FreezeRotationX | BodyConstraints.FreezeRotationZ;
@@ -46,7 +44,9 @@ public sealed class carrodesviar : LessonController
     /// <summary>The road-works lesson is over (lost or won).</summary>
     [ClassWide] public static bool acabou;
 
-    private ScoringWindow[] _windows = Array.Empty<ScoringWindow>();
+    /// <summary>Outside the road-works lessons: no window, and the speeds and goal of those lessons.</summary>
+    private static readonly RoadWorksPlan NoWindows = new(Array.Empty<ScoringWindow>());
+    private RoadWorksPlan _plan = NoWindows;
 
     protected override bool LessonOver
     {
@@ -60,13 +60,13 @@ public sealed class carrodesviar : LessonController
     {
         RequestInterstitial();
         CaptureScene();
+        _plan = LessonCatalogue.Find(m_Scene.Name)?.RoadWorks ?? NoWindows;
         rb = GameObject.Get<Body>();
-        velocidade = StartSpeed;
+        velocidade = _plan.Speed;
         rotacao = Transform.EulerAngles.Y;
         z = Transform.Position.Z;
         direita = true;
         acabou = false;
-        _windows = RoadWorksWindows.Of(m_Scene.Name);
     }
 
     /// <summary>The lane button: each press sends the car towards the other lane, even halfway through a change.</summary>
@@ -99,8 +99,8 @@ public sealed class carrodesviar : LessonController
         Drive();
         WritePointsText();
         KeepToLane();
-        if (PlayerX > GoalX && WinLesson() is int next) fase = next;
-        CountWindowPoints(PlayerX, _windows);
+        if (PlayerX > _plan.Goal && WinLesson() is int next) fase = next;
+        CountWindowPoints(PlayerX, _plan.Windows);
     }
 
     /// <summary>Forward along x once the start panel has gone; a crash has set the speed to 0.</summary>
@@ -118,13 +118,13 @@ public sealed class carrodesviar : LessonController
     {
         if (!direita)
         {
-            if (!acabou && z < OtherLaneZ) z += LaneSpeed * DeltaTime;
+            if (!acabou && z < OtherLaneZ) z += _plan.LaneSpeed * DeltaTime;
             Transform.Position = Transform.Position with { Z = z };
             Transform.EulerAngles = new System.Numerics.Vector3(0f, rotacao, 0f);
         }
         else
         {
-            if (!acabou && z > StartLaneZ) z -= LaneSpeed * DeltaTime;
+            if (!acabou && z > StartLaneZ) z -= _plan.LaneSpeed * DeltaTime;
             Transform.Position = Transform.Position with { Z = z };
         }
     }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Lessons;
 
 namespace TrafficLessons.Game.Lessons.Driving;
 
@@ -15,34 +16,18 @@ namespace TrafficLessons.Game.Lessons.Driving;
 /// Headings: 0 faces +z, 90 faces +x. The car starts facing +x; the first turn ends when the heading
 /// has gone below 0 (now facing +z) or reached 180 (facing -z); the second, from 180, when it has gone
 /// below 90 (facing +x) or reached 270 (facing -x). The heading moves 1.5 degrees a frame, so a turn
-/// takes a fixed number of frames whatever the frame rate. The fields every lesson controller shares
-/// are on <see cref="LessonController"/>.
+/// takes a fixed number of frames whatever the frame rate. The speeds, the junctions' windows and the
+/// turning points are the lesson's plan in the catalogue; outside the direction lessons there is no
+/// junction and the car only drives along x. The fields every lesson controller shares are on
+/// <see cref="LessonController"/>.
 /// </remarks>
 public sealed class carrovirar : LessonController
 {
-    public const string ObstacleTag = "obstaculo";
-    public const string GoalTag = "ganhou";
+    public const string ObstacleTag = WorldLayout.ObstacleTag;
+    public const string GoalTag = DirectionPlan.GoalTag;
     public const string PointTag = "ponto";
     public const string StartPanelName = "comeco";
-
-    public const float RunSpeed = 35f;
-    public const float TurningSpeed = 20f;
-    /// <summary>Sideways drift while turning, in units per second.</summary>
-    public const float TurnDrift = 10f;
-    /// <summary>Degrees per frame while turning.</summary>
-    public const float TurnStep = 1.5f;
     public const float PointLatchSeconds = 3f;
-
-    // The first junction, on the way along x: the car stops in the window, turns from TurnFromX on and
-    // goes no further along x than HoldAtX while it finishes the turn.
-    public const float FirstStopFromX = 130f;
-    public const float FirstStopToX = 132f;
-    public const float FirstTurnFromX = 175f;
-    public const float FirstHoldAtX = 215f;
-    // The second junction, on the way along -z.
-    public const float SecondStopFromZ = -350f;
-    public const float SecondStopToZ = -347f;
-    public const float SecondTurnFromZ = -370f;
 
     /// <summary>Speed along x and along z, in units per second.</summary>
     public float velocidadex, velocidadez;
@@ -66,7 +51,10 @@ public sealed class carrovirar : LessonController
     /// <summary>The mandatory-direction lesson is over (lost or won); the car stops.</summary>
     [ClassWide] public static bool acabou;
 
-    private DirectionJunctions _junctions;
+    /// <summary>The speeds of the direction lessons, without their junctions, for any other scene.</summary>
+    private static readonly DirectionPlan NoJunctions = new();
+    private DirectionPlan _plan = NoJunctions;
+    private bool _junctions;
 
     protected override bool LessonOver
     {
@@ -88,10 +76,12 @@ public sealed class carrovirar : LessonController
         viraresquerda = false;
         virardireita2 = false;
         viraresquerda2 = false;
-        velocidadex = RunSpeed;
-        velocidadez = RunSpeed;
+        var row = LessonCatalogue.Find(m_Scene.Name)?.Direction;
+        _plan = row ?? NoJunctions;
+        _junctions = row is not null;
+        velocidadex = _plan.Speed;
+        velocidadez = _plan.Speed;
         rotacao = Heading;
-        _junctions = DirectionJunctions.Of(m_Scene.Name);
     }
 
     // ---- the turn buttons ----
@@ -101,7 +91,7 @@ public sealed class carrovirar : LessonController
     {
         virar = true;
         virardireita = true;
-        velocidadex = RunSpeed;
+        velocidadex = _plan.Speed;
         Hide(btcima, btbaixo);
     }
 
@@ -110,7 +100,7 @@ public sealed class carrovirar : LessonController
     {
         virar = true;
         viraresquerda = true;
-        velocidadex = RunSpeed;
+        velocidadex = _plan.Speed;
         Hide(btcima, btbaixo);
     }
 
@@ -119,7 +109,7 @@ public sealed class carrovirar : LessonController
     {
         virar2 = true;
         virardireita2 = true;
-        velocidadez = RunSpeed;
+        velocidadez = _plan.Speed;
         Hide(btcima2, btbaixo2);
     }
 
@@ -129,7 +119,7 @@ public sealed class carrovirar : LessonController
         virar2 = true;
         re = true;
         viraresquerda2 = true;
-        velocidadez = RunSpeed;
+        velocidadez = _plan.Speed;
         Hide(btcima2, btbaixo2);
     }
 
@@ -164,12 +154,10 @@ public sealed class carrovirar : LessonController
         WritePointsText();
         StopAndEngineSound();
         Travel();
-        if (_junctions.First)
-        {
-            TurnFirst();
-            if (_junctions.Second) TurnSecond();
-            JunctionLogic();
-        }
+        if (!_junctions) return;
+        TurnFirst();
+        if (_plan.SecondJunction is not null) TurnSecond();
+        JunctionLogic();
     }
 
     private void StopAndEngineSound()
@@ -212,30 +200,30 @@ public sealed class carrovirar : LessonController
     /// <summary>The turning rows of the first junction: slower along x, drifting along z, the heading stepping each frame.</summary>
     private void TurnFirst()
     {
-        if (Transform.Position.X > FirstTurnFromX && virardireita)
+        if (Transform.Position.X > _plan.TurnFromX && virardireita)
         {
-            velocidadex = TurningSpeed;
-            TurnStepAlongZ(TurnDrift, -TurnStep);
+            velocidadex = _plan.TurnSpeed;
+            TurnStepAlongZ(_plan.TurnDrift, -_plan.TurnStep);
         }
-        if (Transform.Position.X > FirstTurnFromX && viraresquerda)
+        if (Transform.Position.X > _plan.TurnFromX && viraresquerda)
         {
-            velocidadex = TurningSpeed;
-            TurnStepAlongZ(-TurnDrift, TurnStep);
+            velocidadex = _plan.TurnSpeed;
+            TurnStepAlongZ(-_plan.TurnDrift, _plan.TurnStep);
         }
     }
 
     /// <summary>The turning rows of the second junction: slower along z, drifting along x.</summary>
     private void TurnSecond()
     {
-        if (Transform.Position.Z < SecondTurnFromZ && virardireita2)
+        if (Transform.Position.Z < _plan.TurnFromZ && virardireita2)
         {
-            velocidadez = TurningSpeed;
-            TurnStepAlongX(TurnDrift, -TurnStep);
+            velocidadez = _plan.TurnSpeed;
+            TurnStepAlongX(_plan.TurnDrift, -_plan.TurnStep);
         }
-        if (Transform.Position.Z < SecondTurnFromZ && viraresquerda2)
+        if (Transform.Position.Z < _plan.TurnFromZ && viraresquerda2)
         {
-            velocidadez = TurningSpeed;
-            TurnStepAlongX(-TurnDrift, TurnStep);
+            velocidadez = _plan.TurnSpeed;
+            TurnStepAlongX(-_plan.TurnDrift, _plan.TurnStep);
         }
     }
 
@@ -288,14 +276,14 @@ public sealed class carrovirar : LessonController
         }
 
         var p = Transform.Position;
-        if (p.X >= FirstHoldAtX && virar) velocidadex = 0f;
-        if (p.X > FirstStopFromX && p.X < FirstStopToX && !virar)
+        if (p.X >= _plan.HoldAtX && virar) velocidadex = 0f;
+        if (_plan.FirstJunction.Holds(p.X) && !virar)
         {
             velocidadex = 0f;
             velocidadez = 0f;
             Show(btcima, btbaixo);
         }
-        if (_junctions.Second && p.Z > SecondStopFromZ && p.Z < SecondStopToZ && !virar2)
+        if (_plan.SecondJunction is { } second && second.Holds(p.Z) && !virar2)
         {
             velocidadex = 0f;
             velocidadez = 0f;
@@ -309,7 +297,7 @@ public sealed class carrovirar : LessonController
 
     private void EndFirstTurn()
     {
-        velocidadez = RunSpeed;
+        velocidadez = _plan.Speed;
         virar = false;
         rotacao = Heading;
     }
@@ -318,7 +306,7 @@ public sealed class carrovirar : LessonController
     {
         direita = false;
         esquerda = false;
-        velocidadex = RunSpeed;
+        velocidadex = _plan.Speed;
         virar2 = false;
         rotacao = Heading;
     }

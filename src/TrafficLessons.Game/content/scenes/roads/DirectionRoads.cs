@@ -1,5 +1,6 @@
 using System.Numerics;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Content.Prefabs;
 using TrafficLessons.Game.Lessons.Driving;
 
@@ -49,18 +50,19 @@ public static class DirectionRoads
     /// The lesson's roads and what stands on them; <paramref name="first"/> is the turn the first sign
     /// shows. A second junction needs the way towards -z.
     /// </summary>
-    public static GameObject Build(World world, Turn first, bool secondJunction)
+    public static GameObject Build(World world, DirectionPlan plan, Turn first)
     {
+        bool secondJunction = plan.SecondJunction is not null;
         var town = world.Object("cidade", Vector3.Zero);
         Ground(world, town);
         PlayerRoad(world, town);
         var marks = world.Object("sinalizacao", Vector3.Zero, town);
-        RoadMarks.StopLine(world, marks, "linhaparada1", carrovirar.FirstStopToX + 16f);
+        RoadMarks.StopLine(world, marks, "linhaparada1", plan.FirstJunction.To + WorldLayout.CarHalfLength);
 
         if (secondJunction && first != Turn.TowardsMinusZ) throw new ArgumentException("the second junction is on the way towards -z", nameof(secondJunction));
         CrossRoad(world, town, upTo: 413f, downTo: secondJunction ? SecondRoadZ + SecondRoadWidth / 2 + CrossingPavement : -513f);
         DirectionSign(world, marks, "placadirecao1", new Vector3(250f, 0f, -50f), first);
-        DirectionSign(world, marks, "placadirecao1b", new Vector3(112f, RoadLayout.PavementTop, -101f), first);
+        DirectionSign(world, marks, "placadirecao1b", new Vector3(112f, WorldLayout.PavementTop, -101f), first);
 
         var way = world.Object("caminho", Vector3.Zero, town);
         if (first == Turn.TowardsPlusZ)
@@ -75,7 +77,7 @@ public static class DirectionRoads
             RoadWorksProps.ClosingBarrier(world, way, "fechado1", new Vector3(CrossRoadX, 0, 40f), 90f);
             Star(world, way, "estrela1", new Vector3(CrossRoadX, 0, -170f));
             Star(world, way, "estrela2", new Vector3(CrossRoadX, 0, -290f));
-            if (secondJunction) SecondJunction(world, town, marks, way);
+            if (plan.SecondJunction is { } stop) SecondJunction(world, town, marks, way, stop);
             else Goal(world, way, new Vector3(CrossRoadX, 0, -420f), 90f);
         }
         Trees(world, town, secondJunction);
@@ -83,12 +85,16 @@ public static class DirectionRoads
     }
 
     /// <summary>The second road, its sign (straight on, as the camera behind the first road sees it: towards +x), the barrier towards -x, the stars and the goal towards +x.</summary>
-    private static void SecondJunction(World world, GameObject town, GameObject marks, GameObject way)
+    private static void SecondJunction(World world, GameObject town, GameObject marks, GameObject way, ScoringWindow stop)
     {
         SecondRoad(world, town);
-        // the stop line across the road along z, where the nose of the stopped car is
-        world.Model("linhaparada2", RoadKit.StopLine, new Vector3(CrossRoadX + 73.25f, 0, -367.5f), heading: 90f, parent: marks);
-        world.Model("placadirecao2", "placa_direcao", new Vector3(250f, RoadLayout.PavementTop, -364f), parent: marks);
+        // The stop line across the road along z, just ahead of the nose of the stopped car. The line
+        // is modelled across the player's lane, z = -92.5 to -54 of its frame: turned to run along x,
+        // that stretch lies over the car's band on the road along z.
+        const float lineAcrossX = 73.25f;
+        float lineZ = stop.From - WorldLayout.CarHalfLength - 1.5f;
+        world.Model("linhaparada2", RoadKit.StopLine, new Vector3(CrossRoadX + lineAcrossX, 0, lineZ), heading: 90f, parent: marks);
+        world.Model("placadirecao2", "placa_direcao", new Vector3(250f, WorldLayout.PavementTop, -364f), parent: marks);
         RoadWorksProps.ClosingBarrier(world, way, "fechado2", new Vector3(ClosedWestX, 0, SecondRoadZ), 0f);
         Star(world, way, "estrela3", new Vector3(CrossRoadX + 124f, 0, SecondRoadZ));
         Star(world, way, "estrela4", new Vector3(CrossRoadX + 244f, 0, SecondRoadZ));
@@ -126,8 +132,8 @@ public static class DirectionRoads
     {
         var road = world.Object("ruaz", new Vector3(CrossRoadX, 0, 0), town);
         int n = 0;
-        AlongZ(world, road, RoadLayout.FarPavementEdgeZ, upTo, ref n);
-        AlongZ(world, road, downTo, RoadLayout.NearPavementEdgeZ, ref n);
+        AlongZ(world, road, WorldLayout.FarPavementEdgeZ, upTo, ref n);
+        AlongZ(world, road, downTo, WorldLayout.NearPavementEdgeZ, ref n);
     }
 
     private static void AlongZ(World world, GameObject road, float from, float to, ref int n)
@@ -158,8 +164,8 @@ public static class DirectionRoads
             }
         // the junction piece spans z = -113 to 13 in its own frame: squeeze it onto the second road and its pavements
         float across = SecondRoadWidth + 2 * CrossingPavement;
-        float squeeze = across / (RoadLayout.FarPavementEdgeZ - RoadLayout.NearPavementEdgeZ);
-        float middle = (RoadLayout.FarPavementEdgeZ + RoadLayout.NearPavementEdgeZ) / 2;
+        float squeeze = across / (WorldLayout.FarPavementEdgeZ - WorldLayout.NearPavementEdgeZ);
+        float middle = (WorldLayout.FarPavementEdgeZ + WorldLayout.NearPavementEdgeZ) / 2;
         world.Model("juncao2", RoadKit.Junction, new Vector3(CrossRoadX, 0, -middle * squeeze), parent: road)
             .Scaled(new Vector3(CrossRoadWidth / ModelledWidth, 1, squeeze));
     }

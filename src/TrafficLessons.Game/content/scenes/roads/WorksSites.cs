@@ -1,5 +1,6 @@
 using System.Numerics;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Content.Prefabs;
 using TrafficLessons.Game.Lessons.Driving;
 
@@ -116,8 +117,8 @@ public static class WorksSites
     {
         bool startLane = site.LaneZ == StartLaneZ;
         float z = startLane ? SignNearZ : SignFarZ;
-        world.Model($"placaobras{number}", "placa_obras", new Vector3(site.SignX, RoadLayout.PavementTop, z), parent: group);
+        world.Model($"placaobras{number}", "placa_obras", new Vector3(site.SignX, WorldLayout.PavementTop, z), parent: group);
         world.Model($"placadesvio{number}", startLane ? "placa_direcao_zmais" : "placa_direcao_zmenos",
-            new Vector3(site.SignX, RoadLayout.PavementTop, z + (startLane ? -ArrowBesideSign : ArrowBesideSign)), parent: group);
+            new Vector3(site.SignX, WorldLayout.PavementTop, z + (startLane ? -ArrowBesideSign : ArrowBesideSign)), parent: group);
     }
 }
