@@ -18,12 +18,12 @@ public static class FaseRoadWorks
 {
     public static void Build(World world, LessonDefinition row, AdvertisingSettings ads)
     {
-        var town = Town.Build(world, Array.Empty<Crossing>());
+        var plan = row.RoadWorks ?? throw new ArgumentException($"\"{row.Scene}\" has no road-works plan", nameof(row));
+        var town = Town.Build(world, Array.Empty<Crossing>(), plan.Goal + WorldLayout.CarHalfLength);
         WorksSites.Build(world, town, WorksSites.Of(row.Scene));
 
         var car = PlayerCar.Build(world, WorksSites.StartX, WorldLayout.PlayerLaneZ);
         car.Body.Add<carrocor>();
-        var plan = row.RoadWorks ?? throw new ArgumentException($"\"{row.Scene}\" has no road-works plan", nameof(row));
         var lanes = LaneChangeAnimation.AddTo(car, plan.LaneSpeed);
         var controller = car.Root.Add<carrodesviar>();
         var stage = LessonStage.Build(world, row, ads, LessonPlayer.OfCar(car), controller);
