@@ -65,7 +65,8 @@ public static class FaseTrafficLight
         Lights(lesson, zebraAtSecond: false, Fase7Traffic);
     }
 
-    private static void Lights(DrivingLesson lesson, bool zebraAtSecond, Func<TrafficLightTraffic>? traffic = null)
+    /// <summary>The three lights with their stop lines; each light sends what <paramref name="traffic"/> makes (three crossing cars by default).</summary>
+    internal static void Lights(DrivingLesson lesson, bool zebraAtSecond, Func<TrafficLightTraffic>? traffic = null)
     {
         var world = lesson.World;
         var group = lesson.Group("semaforos");
