@@ -20,12 +20,16 @@ namespace TrafficLessons.Game.Lessons.Driving;
 /// turning points are the lesson's plan in the catalogue; outside the direction lessons there is no
 /// junction and the car only drives along x. The fields every lesson controller shares are on
 /// <see cref="LessonController"/>.
+/// The second turn belongs to the lessons whose plan has a second junction ("fase15"): only its stop
+/// shows "btcima2" and "btbaixo2". "fase16" has one junction and no second-turn steps: with nothing
+/// to show those buttons they could never start, and begun from a heading just under 360 the turn's
+/// end test (heading at least 270) would end it in its first frame while its drift ran on.
 /// </remarks>
 public sealed class carrovirar : LessonController
 {
     public const string ObstacleTag = WorldLayout.ObstacleTag;
     public const string GoalTag = DirectionPlan.GoalTag;
-    public const string PointTag = "ponto";
+    public const string PointTag = WorldLayout.PointTag;
     public const string StartPanelName = "comeco";
     public const float PointLatchSeconds = 3f;
 
