@@ -10,6 +10,17 @@ public sealed class CameraFollow : Behaviour
     /// <summary>The camera's position relative to the target, in world units.</summary>
     public Vector3 offset = new(-70f, 36f, 0f);
 
+    private float _shakeLeft;
+    private float _shakeClock;
+
+    public const float ShakeSeconds = 0.45f;
+    public const float ShakeReach = 1.6f;
+
+    /// <summary>The view shakes for a moment, fading out: a bump the child feels.</summary>
+    public void Shake() => _shakeLeft = ShakeSeconds;
+
+    public bool Shaking => _shakeLeft > 0;
+
     public override void Start() => Follow();
 
     public override void Update() => Follow();
@@ -17,6 +28,16 @@ public sealed class CameraFollow : Behaviour
     private void Follow()
     {
         if (target is null || target.IsRemoved) return;
-        Transform.Position = target.Transform.Position + offset;
+        var at = target.Transform.Position + offset;
+        if (_shakeLeft > 0)
+        {
+            // Real time, so the shake also fades while a loss slows the world down.
+            float dt = World.Time.UnscaledDeltaTime;
+            _shakeLeft -= dt;
+            _shakeClock += dt;
+            float reach = ShakeReach * MathF.Max(0, _shakeLeft) / ShakeSeconds;
+            at += new Vector3(0, MathF.Sin(_shakeClock * 71f) * reach, MathF.Sin(_shakeClock * 53f + 1f) * reach);
+        }
+        Transform.Position = at;
     }
 }

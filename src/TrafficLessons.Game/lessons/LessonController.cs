@@ -1,5 +1,7 @@
 using System.Collections;
+using System.Numerics;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Lessons.Losing;
 using TrafficLessons.Game.Lessons.Results;
 using TrafficLessons.Game.Shell;
 
@@ -49,6 +51,26 @@ public abstract class LessonController : Behaviour
     }
 
     // ---- losing and winning ----
+
+    /// <summary>Why the lesson was lost: the first cause named in this run; the lose panel shows its picture.</summary>
+    public LoseCause causa;
+    /// <summary>Where the player was when the cause was named.</summary>
+    public Vector3 lugarcausa;
+
+    /// <summary>Names why the lesson is being lost, once: a later cause (a car running into one already stopped) does not replace it.</summary>
+    public void NameCause(LoseCause cause)
+    {
+        if (causa != LoseCause.None || cause == LoseCause.None) return;
+        causa = cause;
+        lugarcausa = Transform.Position;
+    }
+
+    /// <summary>The lose routine for a broken rule: names the cause, then loses.</summary>
+    protected void parar(LoseCause cause)
+    {
+        NameCause(cause);
+        parar();
+    }
 
     /// <summary>The lose routine: the lose panel opens in the first frame after 1 s of game time.</summary>
     protected void parar()

@@ -94,5 +94,45 @@ public sealed class Pictogram
     public void Head(float x, float y, float dx, float dy, float length, float width, Ink ink) =>
         Add(new(ShapeKind.Head, ink, x, y, dx, dy, length, width));
 
+    /// <summary>Another drawing, shrunk by <paramref name="scale"/> and moved to (x, y): pictures made of pictures.</summary>
+    /// <param name="mirrored">Drawn facing the other way (left and right swapped).</param>
+    public void Inset(Action<Pictogram> draw, float x, float y, float scale, bool mirrored = false)
+    {
+        var part = new Pictogram(Name);
+        draw(part);
+        foreach (var s in part._shapes) Add(Moved(mirrored ? Mirrored(s) : s, x, y, scale));
+    }
+
+    /// <summary>The shape with left and right swapped about x = 0.</summary>
+    private static PictogramShape Mirrored(PictogramShape s) => s.Kind switch
+    {
+        ShapeKind.Triangle => s with { A = -s.A, C = -s.C, E = -s.E },
+        ShapeKind.Quad => s with { A = -s.A, C = -s.C, E = -s.E, G = -s.G },
+        ShapeKind.Line => s with { A = -s.A, C = -s.C },
+        ShapeKind.Arc => s with { A = -s.A, E = 180 - s.F, F = 180 - s.E },
+        ShapeKind.Polygon => s with { A = -s.A, E = 180 - s.E },
+        ShapeKind.Head => s with { A = -s.A, C = -s.C },
+        _ => s with { A = -s.A },
+    };
+
+    private static PictogramShape Moved(PictogramShape s, float x, float y, float k)
+    {
+        float X(float v) => x + v * k;
+        float Y(float v) => y + v * k;
+        return s.Kind switch
+        {
+            ShapeKind.Circle or ShapeKind.Ellipse => s with { A = X(s.A), B = Y(s.B), C = s.C * k, D = s.D * k },
+            ShapeKind.Box => s with { A = X(s.A), B = Y(s.B), C = s.C * k, D = s.D * k, E = s.E * k },
+            ShapeKind.Triangle => s with { A = X(s.A), B = Y(s.B), C = X(s.C), D = Y(s.D), E = X(s.E), F = Y(s.F) },
+            ShapeKind.Quad => s with { A = X(s.A), B = Y(s.B), C = X(s.C), D = Y(s.D), E = X(s.E), F = Y(s.F), G = X(s.G), H = Y(s.H) },
+            ShapeKind.Line => s with { A = X(s.A), B = Y(s.B), C = X(s.C), D = Y(s.D), E = s.E * k },
+            ShapeKind.Arc => s with { A = X(s.A), B = Y(s.B), C = s.C * k, D = s.D * k },
+            ShapeKind.Polygon => s with { A = X(s.A), B = Y(s.B), D = s.D * k },
+            ShapeKind.EllipseOutline => s with { A = X(s.A), B = Y(s.B), C = s.C * k, D = s.D * k, E = s.E * k },
+            ShapeKind.Head => s with { A = X(s.A), B = Y(s.B), E = s.E * k, F = s.F * k },
+            _ => s,
+        };
+    }
+
     private void Add(PictogramShape shape) => _shapes.Add(shape);
 }

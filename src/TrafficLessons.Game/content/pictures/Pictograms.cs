@@ -45,7 +45,17 @@ public static class Pictograms
         ("cone", Cone),
         ("roundabout", Roundabout),
         ("ambulance", Ambulance),
-        ("bridge", Bridge));
+        ("bridge", Bridge),
+        ("lose-car", LoseCar),
+        ("lose-walker", LoseWalker),
+        ("lose-works", LoseWorks),
+        ("lose-bump", LoseBump),
+        ("lose-red-light", LoseRedLight),
+        ("lose-crosswalk", LoseCrosswalk),
+        ("lose-limit", LoseLimit),
+        ("lose-walk-red", LoseWalkRed),
+        ("lose-look", LoseLook),
+        ("lose-turn", LoseTurn));
 
     public static IReadOnlyCollection<string> Names => ByName.Keys;
 
@@ -379,5 +389,132 @@ public static class Pictograms
         b.Box(-0.42f, -0.17f, 0.1f, 0.36f, Ink.Main);
         b.Box(0.42f, -0.17f, 0.1f, 0.36f, Ink.Main);
         b.Box(0, -0.4f, 0.98f, 0.06f, Ink.Fixed(0x3DA5FF), 0.03f);
+    }
+
+    // ---- the broken rules, as the lose panel shows them: the moment of the mistake, marked in red ----
+
+    // Properties, not fields: the drawings run while the class is being initialised, before its later fields are set.
+    private static Ink Mistake => Ink.Fixed(0xE53935);
+    private static Ink Ground => Ink.Fixed(0x38404C);
+    private static Ink White => Ink.Fixed(0xFFFFFF);
+
+    /// <summary>A jagged red burst: where the mistake happened.</summary>
+    private static void Burst(Pictogram b, float x, float y, float r)
+    {
+        b.Polygon(x, y, 10, r, 0, Ink.Fixed(0xFFD23F));
+        for (int i = 0; i < 10; i++)
+        {
+            float a = i * MathF.PI / 5;
+            float c = MathF.Cos(a), s = MathF.Sin(a);
+            b.Triangle(x + c * r * 0.7f, y + s * r * 0.7f, x + MathF.Cos(a + 0.3f) * r * 0.7f, y + MathF.Sin(a + 0.3f) * r * 0.7f,
+                x + MathF.Cos(a + 0.15f) * r * 1.35f, y + MathF.Sin(a + 0.15f) * r * 1.35f, Ink.Fixed(0xFFD23F));
+        }
+        b.Polygon(x, y, 10, r * 0.6f, 0, Ink.Fixed(0xFF8A3D));
+    }
+
+    /// <summary>A red cross in a white ring: this was wrong.</summary>
+    private static void Wrong(Pictogram b, float x, float y, float r)
+    {
+        b.Circle(x, y, r, White);
+        b.Circle(x, y, r * 0.82f, Mistake);
+        b.Line(x - r * 0.4f, y - r * 0.4f, x + r * 0.4f, y + r * 0.4f, r * 0.24f, White);
+        b.Line(x - r * 0.4f, y + r * 0.4f, x + r * 0.4f, y - r * 0.4f, r * 0.24f, White);
+    }
+
+    private static void Road(Pictogram b) => b.Box(0, -0.3f, 1f, 0.16f, Ground, 0.04f);
+
+    private static void LoseCar(Pictogram b)
+    {
+        // Two cars nose to nose.
+        Road(b);
+        b.Inset(Car, -0.27f, -0.06f, 0.5f);
+        b.Inset(Car, 0.27f, -0.06f, 0.5f, mirrored: true);
+        Burst(b, 0, 0.02f, 0.12f);
+    }
+
+    private static void LoseWalker(Pictogram b)
+    {
+        Road(b);
+        b.Inset(Car, -0.18f, -0.1f, 0.6f);
+        b.Inset(Walker, 0.3f, 0.05f, 0.62f);
+        Burst(b, 0.12f, 0.06f, 0.12f);
+    }
+
+    private static void LoseWorks(Pictogram b)
+    {
+        Road(b);
+        b.Inset(Car, -0.2f, -0.08f, 0.58f);
+        b.Inset(Cone, 0.3f, -0.04f, 0.5f);
+        Burst(b, 0.09f, 0.02f, 0.12f);
+    }
+
+    private static void LoseBump(Pictogram b)
+    {
+        // The car flying over the striped hump.
+        b.Box(0, -0.34f, 1f, 0.12f, Ground, 0.03f);
+        b.Ellipse(0.02f, -0.28f, 0.3f, 0.14f, Ink.Fixed(0xFFD23F));
+        for (int i = -1; i <= 1; i++) b.Box(0.02f + i * 0.14f, -0.22f, 0.06f, 0.1f, Ground);
+        b.Inset(Car, -0.12f, 0.06f, 0.5f);
+        b.Inset(Brake, 0.33f, 0.3f, 0.32f);
+        Wrong(b, 0.42f, 0.16f, 0.09f);
+    }
+
+    private static void LoseRedLight(Pictogram b)
+    {
+        // Only the red lamp lit, large, on top where it always is.
+        b.Box(0, -0.46f, 0.1f, 0.1f, Ground);
+        b.Box(-0.12f, 0.02f, 0.42f, 0.92f, Ground, 0.12f);
+        b.Circle(-0.12f, 0.3f, 0.17f, Ink.Fixed(0xFF8A8A));
+        b.Circle(-0.12f, 0.3f, 0.13f, Ink.Fixed(0xFF2D2D));
+        b.Circle(-0.12f, 0.02f, 0.11f, Ink.Fixed(0x6B5E2E));
+        b.Circle(-0.12f, -0.26f, 0.11f, Ink.Fixed(0x2E5E3A));
+        Wrong(b, 0.3f, -0.2f, 0.16f);
+    }
+
+    private static void LoseCrosswalk(Pictogram b)
+    {
+        b.Box(0, -0.1f, 0.96f, 0.5f, Ground, 0.06f);
+        for (int i = 0; i < 4; i++) b.Box(-0.3f + i * 0.2f, -0.1f, 0.11f, 0.4f, White, 0.02f);
+        b.Inset(Walker, 0.02f, 0.12f, 0.6f);
+        b.Inset(Car, -0.34f, -0.2f, 0.42f);
+        Wrong(b, 0.36f, 0.3f, 0.12f);
+    }
+
+    private static void LoseLimit(Pictogram b)
+    {
+        b.Inset(Speed, -0.12f, 0.04f, 0.8f);
+        b.Inset(Brake, 0.3f, -0.28f, 0.36f);
+        Wrong(b, 0.38f, 0.3f, 0.12f);
+    }
+
+    private static void LoseWalkRed(Pictogram b)
+    {
+        // A pedestrian light showing the red figure, and the walker stepping off anyway.
+        b.Box(-0.22f, 0.04f, 0.38f, 0.72f, Ground, 0.1f);
+        b.Circle(-0.22f, 0.2f, 0.15f, Ink.Fixed(0xFF4D4D));
+        b.Inset(Walker, -0.22f, 0.2f, 0.26f);
+        b.Circle(-0.22f, -0.16f, 0.15f, Ink.Fixed(0x2E5E3A));
+        b.Inset(Walker, 0.28f, -0.02f, 0.6f);
+        Wrong(b, 0.36f, 0.34f, 0.11f);
+    }
+
+    private static void LoseLook(Pictogram b)
+    {
+        b.Inset(w => Eye(w, -1), -0.24f, 0.2f, 0.42f);
+        b.Inset(w => Eye(w, 1), 0.24f, 0.2f, 0.42f);
+        b.Inset(Walker, -0.05f, -0.2f, 0.5f);
+        Wrong(b, 0.3f, -0.22f, 0.12f);
+    }
+
+    private static void LoseTurn(Pictogram b)
+    {
+        // The blue sign shows the way to go; the car went the other way.
+        b.Circle(0.16f, 0.16f, 0.3f, Ink.Fixed(0x3DA5FF));
+        b.Line(0.0f, 0.16f, 0.2f, 0.16f, 0.08f, White);
+        b.Head(0.34f, 0.16f, 1, 0, 0.16f, 0.26f, White);
+        b.Inset(Car, -0.2f, -0.28f, 0.5f);
+        b.Line(-0.3f, -0.04f, -0.46f, -0.04f, 0.06f, Mistake);
+        b.Head(-0.48f, -0.04f, -1, 0, 0.1f, 0.16f, Mistake);
+        Wrong(b, 0.36f, -0.26f, 0.12f);
     }
 }

@@ -1,3 +1,4 @@
+using TrafficLessons.Game.Lessons.Losing;
 namespace TrafficLessons.Game.Lessons.Driving;
 
 /// <summary>The crosswalk rule of the car lesson controller.</summary>
@@ -17,6 +18,6 @@ public sealed partial class controlecarro
         if (pedestre is null) return;
         float walkerZ = pedestre.Transform.Position.Z;
         bool onRoad = watch.WalksDown ? walkerZ > WorldLayout.NearKerbZ : walkerZ < WorldLayout.FarKerbZ;
-        if (px > CrosswalkWatch.ZoneFrom && onRoad) parar();
+        if (px > CrosswalkWatch.ZoneFrom && onRoad) parar(LoseCause.Crosswalk);
     }
 }

@@ -1,3 +1,4 @@
+using TrafficLessons.Game.Lessons.Losing;
 using TrafficLessons.Game.Traffic;
 
 namespace TrafficLessons.Game.Lessons.Driving;
@@ -19,7 +20,7 @@ public sealed partial class controlecarro
                 2 => (carro2, semaforo.vermelhob2),
                 _ => (carro3, semaforo.vermelhob3),
             };
-            if (stageSetOff && !acabou && red && watch.StopZone.Holds(px)) parar();
+            if (stageSetOff && !acabou && red && watch.StopZone.Holds(px)) parar(LoseCause.RedLight);
         }
     }
 }

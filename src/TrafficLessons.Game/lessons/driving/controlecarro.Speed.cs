@@ -1,3 +1,4 @@
+using TrafficLessons.Game.Lessons.Losing;
 using System.Numerics;
 
 namespace TrafficLessons.Game.Lessons.Driving;
@@ -28,7 +29,7 @@ public sealed partial class controlecarro
         foreach (var zone in speed.LimitZones)
         {
             if (acabou) return;
-            if (zone.Holds(px) && !freiar.pertou) parar();
+            if (zone.Holds(px) && !freiar.pertou) parar(LoseCause.LimitZone);
         }
     }
 }

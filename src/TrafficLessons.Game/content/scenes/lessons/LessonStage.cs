@@ -6,6 +6,7 @@ using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Lessons.Driving;
 using TrafficLessons.Game.Lessons.Panels;
 using TrafficLessons.Game.Lessons.Hints;
+using TrafficLessons.Game.Lessons.Losing;
 using TrafficLessons.Game.Lessons.Pause;
 using TrafficLessons.Game.Lessons.Results;
 using TrafficLessons.Game.Localisation;
@@ -91,6 +92,8 @@ public static class LessonStage
     private static readonly Color Yellow = Color.Hex(0xFFC107);
     private static readonly Color Red = Color.Hex(0xE53935);
     private static readonly Color Purple = Color.Hex(0x8E6CEF);
+    /// <summary>The main colour of the lose pictures (the cars and walkers in them).</summary>
+    private static readonly Color CausePictureColour = Color.Hex(0x3D7FD8);
 
     private const int ButtonsLayer = 0;
     private const int StartPanelLayer = 10;
@@ -186,6 +189,12 @@ public static class LessonStage
 
         var (losePanel, _, loseText) = EndPanel(world, canvas, "perdeu", texts?.LoseText ?? "RESPECT THE TRAFFIC RULES", Red, withNext: false, actions);
         var loseBehaviour = losePanel.Add<perdeu>();
+        var loseCause = losePanel.Add<LoseCausePanel>(c =>
+        {
+            c.controlador = controller;
+            c.figura = losePanel.Transform.Children[0].GameObject.Child("perdeufigura")?.Get<UiImage>();
+            c.instrucaoperdeu = world.Object("instrucaoperdeu", Vector3.Zero, losePanel).Add<AudioSource>();
+        });
         loseBehaviour.somcarro = runningSound;
         loseBehaviour.somperdeu = losePanel.Sound("perdeu");
 
@@ -210,6 +219,19 @@ public static class LessonStage
         // Made after everything that moves the player in a frame, so it follows the player's new place.
         var camera = FollowingCamera(world, player);
         var lessonTexts = Texts(world, canvas, title, instruction, loseText, winText, runningSound);
+        loseCause.instrucao = lessonTexts.instrucao;
+        if (controller is not null)
+        {
+            var bumpSound = world.Object("sombatida", Vector3.Zero, player.Root).Sound("batida");
+            player.Root.Add<ContactBump>(b =>
+            {
+                b.controlador = controller;
+                b.fase = lesson;
+                b.camera = camera.Get<CameraFollow>();
+                b.sombatida = bumpSound;
+                b.corpo = player.Car?.Body ?? player.Walker?.Body;
+            });
+        }
         hear.AddClickHandler(() => HearAgain(lessonTexts));
 
         return new LessonStageParts(lesson, player, canvas, startPanel, title, instruction, start, points,
@@ -321,8 +343,10 @@ public static class LessonStage
             .Scaled(new Vector3(1 / PanelFullScale, 1 / PanelFullScale, 1));
         card.Get<UiImage>()!.Layer = EndPanelLayer;
         // The win card shows the run's stars in the figure's place.
-        if (!withNext) world.Picture(name + "figura", card, new Vector2(0, 215), new Vector2(200, 200), "stop-sign", accent);
-        var label = world.Label(name + "txt", card, new Vector2(0, withNext ? 0 : 20), new Vector2(1120, 170), text, 80, accent, outline: false);
+        // The lose card's large picture shows the broken rule once the lesson knows it.
+        if (!withNext) world.Picture(name + "figura", card, new Vector2(0, 200), new Vector2(320, 320), "stop-sign", CausePictureColour);
+        var label = world.Label(name + "txt", card, new Vector2(0, withNext ? 0 : -35), new Vector2(1120, 150), text, withNext ? 80 : 66, accent,
+            outline: false);
 
         float buttonY = -240;
         if (withNext)
