@@ -1,5 +1,6 @@
 using System.Numerics;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Content;
 using TrafficLessons.Game.Content.Prefabs;
 using TrafficLessons.Game.Lessons.Driving;
 
@@ -16,6 +17,7 @@ public class BumpBounceTests
         car.Root.Add<controlecarro>();
         var bump = SpeedBumps.Build(world, "lombada", BumpX);
         bump.Tag = freiar.DisarmedTag;
+        world.Object("comeco", Vector3.Zero);   // the start panel is up: the car stays where the test puts it
         car.Root.Add<BumpBounce>(b =>
         {
             b.bumps = [bump];
