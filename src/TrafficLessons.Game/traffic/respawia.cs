@@ -1,5 +1,6 @@
 using System.Numerics;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Lessons;
 
 namespace TrafficLessons.Game.Traffic;
 
@@ -9,10 +10,6 @@ namespace TrafficLessons.Game.Traffic;
 /// </summary>
 public sealed class respawia : Behaviour
 {
-    public const float EntryX = 1350f;
-    public const float RoadHeight = 9.6f;
-    public const float OncomingLaneZ = -37f;
-    public const float Heading = -90f;
 
     /// <summary>Seconds between two cars.</summary>
     public float temporespaw;
@@ -46,7 +43,7 @@ public sealed class respawia : Behaviour
             Log.Error("respawia: an oncoming car template is not set");
             return;
         }
-        var car = Copy(template, new Vector3(EntryX, RoadHeight, OncomingLaneZ));
-        car.Transform.EulerAngles = new Vector3(0f, Heading, 0f);
+        var car = Copy(template, new Vector3(WorldLayout.OncomingEntryX, WorldLayout.CarHeight, WorldLayout.OncomingLaneZ));
+        car.Transform.EulerAngles = new Vector3(0f, WorldLayout.OncomingHeading, 0f);
     }
 }

@@ -1,13 +1,14 @@
 using System.Numerics;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Lessons;
 
 namespace TrafficLessons.Game.Traffic;
 
 /// <summary>Every <see cref="temporespaw"/> seconds two fish leap out of the river, one on each side of the bridge.</summary>
 public sealed class respawpeixe : Behaviour
 {
-    public static readonly Vector3 UpstreamSpot = new(1066f, 7.9f, 11f);
-    public static readonly Vector3 DownstreamSpot = new(1066f, 7.9f, -105f);
+    public static readonly Vector3 UpstreamSpot = new(WorldLayout.RiverX, 7.9f, 11f);
+    public static readonly Vector3 DownstreamSpot = new(WorldLayout.RiverX, 7.9f, -105f);
 
     /// <summary>Seconds between two pairs of fish.</summary>
     public float temporespaw;

@@ -4,13 +4,13 @@ using TrafficLessons.Engine;
 namespace TrafficLessons.Game.Content.Models;
 
 /// <summary>
-/// A brick factory hall with a saw-tooth roof and a tall striped chimney, 64 × 40, the chimney 64
+/// A brick factory hall with a saw-tooth roof and a tall striped chimney, 64 × 40, the chimney 44
 /// tall. Origin at the middle of the foot; its big door and windows face local +z.
 /// </summary>
 public static class FactoryModels
 {
     private const float HallWidth = 64f, HallDepth = 40f, HallHeight = 22f;
-    private const float ChimneyX = 22f, ChimneyZ = -8f, ChimneyHeight = 64f;
+    private const float ChimneyX = 22f, ChimneyZ = -8f, ChimneyHeight = 44f;
     private const float ChimneyFoot = 4.6f, ChimneyTop = 3.4f;
 
     /// <summary>The middle of the chimney's open top, where the smoke comes out.</summary>

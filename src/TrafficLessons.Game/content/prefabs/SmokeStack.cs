@@ -12,8 +12,8 @@ namespace TrafficLessons.Game.Content.Prefabs;
 public static class SmokeStack
 {
     public const int Puffs = 5;
-    /// <summary>Opaque light grey out of the chimney, to see-through white as it thins.</summary>
-    public static readonly Color StartColor = new(0.78f, 0.8f, 0.84f, 0.95f);
+    /// <summary>Thick grey out of the chimney, to see-through white as it thins.</summary>
+    public static readonly Color StartColor = new(0.6f, 0.62f, 0.67f, 0.95f);
     public static readonly Color EndColor = new(1f, 1f, 1f, 0f);
 
     /// <summary>A factory at <paramref name="position"/> (ground level), its front towards the road; returns the factory object.</summary>
