@@ -5,6 +5,13 @@ using TrafficLessons.Engine;
 // Steady-frame cost of the headless host: 200 moving objects, each looking another up by name every
 // frame. Prints time and bytes allocated per frame.
 //   dotnet run -c Release --project bench/TrafficLessons.Bench
+// With a lesson's name, the same figures for that lesson played on the brake (see LessonBench):
+//   dotnet run -c Release --project bench/TrafficLessons.Bench -- fase9
+if (args.Length > 0)
+{
+    LessonBench.Run(args[0]);
+    return;
+}
 
 const int Objects = 200;
 const int MeasuredFrames = 20_000;

@@ -131,7 +131,9 @@ public sealed class World
     {
         obj.IsRemoved = true;
         _removed.Add(obj);
-        foreach (var c in obj.Components) c.OnRemoved();
+        // by index: a removal in a steady frame (a car leaving the road) allocates nothing
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++) components[i].OnRemoved();
         foreach (var child in obj.Transform.ChildList) MarkRemoved(child.GameObject);
     }
 

@@ -16,7 +16,7 @@ public sealed class ContactSystem
 
     internal void Register(BoxCollider collider) => _colliders.Add(collider);
 
-    internal void Forget(Func<BoxCollider, bool> which) => _colliders.RemoveAll(c => which(c));
+    internal void Forget(Predicate<BoxCollider> which) => _colliders.RemoveAll(which);
 
     internal void ClearContacts() => _touching.Clear();
 
