@@ -80,7 +80,7 @@ public static class FaseSpeed
         var zones = row.Driving?.Speed?.LimitZones ?? [];
         for (int i = 0; i < zones.Length; i++) LimitZone(world, signs, i + 1, zones[i]);
 
-        var speed = SpeedometerBadge.Build(world, lesson.Stage.Canvas, new Vector2(-490, 445));
+        var speed = SpeedometerBadge.Build(world, lesson.Stage.Canvas, new Vector2(-490, 432));
         var brake = lesson.Stage.Controls["btfreiar"].GameObject.Add<freiar>(f =>
         {
             f.speed = BrakeSpeed;
