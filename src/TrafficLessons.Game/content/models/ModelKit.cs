@@ -57,6 +57,8 @@ public static class ModelKit
         ("placa_lombada", SpeedSignModels.BumpWarning),
         ("placa_fim_velocidade", SpeedSignModels.EndOfLimit),
         ("faixa_20", SpeedSignModels.PaintedTwenty),
+        ("placa_rotatoria", RoundaboutModels.RoundaboutSign),
+        ("placa_preferencia", RoundaboutModels.GiveWaySign),
 
         ("estrada", RoadModels.Road),
         ("estrada_juncao", n => RoadModels.Junction(n, RoadModels.CrossingWidth)),
@@ -65,6 +67,7 @@ public static class ModelKit
         ("estrada_cruzamento_larga", n => RoadModels.CrossingRoad(n, RoadModels.WideCrossingWidth)),
         ("faixa_pedestre", RoadModels.Crosswalk),
         ("linha_parada", RoadModels.StopLine),
+        ("linha_preferencia", RoundaboutModels.GiveWayLine),
         ("lombada", RoadModels.SpeedBump),
         ("seta", RoadModels.PaintedArrow),
         ("cone", RoadWorksModels.Cone),
