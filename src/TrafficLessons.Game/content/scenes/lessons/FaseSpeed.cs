@@ -14,7 +14,7 @@ namespace TrafficLessons.Game.Content.Scenes.Lessons;
 /// "fase8" to "fase12", the speed lessons: the car drives itself along a longer road, over a river
 /// bridge to the goal at 1110, and the child holds the brake over each speed bump and through each
 /// "20" zone. Oncoming cars keep coming from the far end, fish leap beside the bridge and a factory
-/// chimney smokes on the far side.
+/// chimney smokes beside the road.
 /// </summary>
 /// <remarks>
 /// Why the lessons are fair. The car drives at 35 units per second; the brake takes 15 off, so it
@@ -23,8 +23,8 @@ namespace TrafficLessons.Game.Content.Scenes.Lessons;
 /// reaches the bump and lets go once its tail has passed it is never touching an armed bump. The
 /// "20" sign stands exactly where the limit zone begins and the end-of-limit sign exactly where it
 /// ends, so braking before the nose reaches the first and holding until the tail has passed the
-/// second keeps the car's middle braked through the whole zone. The warning signs stand 60 before
-/// each bump; at 35 a second that is 1.1 s before the nose meets the bump.
+/// second keeps the car's middle braked through the whole zone. A warning sign stands 60 before each
+/// bump: once the car's nose passes it, the child still has 1.6 s at 35 a second before the bump.
 /// </remarks>
 public static class FaseSpeed
 {
@@ -81,7 +81,7 @@ public static class FaseSpeed
         for (int i = 0; i < zones.Length; i++) LimitZone(world, signs, i + 1, zones[i]);
 
         var speed = SpeedometerBadge.Build(world, lesson.Stage.Canvas, new Vector2(-490, 432));
-        var brake = lesson.Stage.Controls["btfreiar"].GameObject.Add<freiar>(f =>
+        lesson.Stage.Controls["btfreiar"].GameObject.Add<freiar>(f =>
         {
             f.speed = BrakeSpeed;
             f.carroobj = car.Root;
@@ -100,11 +100,12 @@ public static class FaseSpeed
         {
             b.bumps = bumps;
             b.wheels = car.Wheels.ToArray();
-            b.sprung = [car.Body, car.BrakeLight1, car.BrakeLight2];
+            b.sprung = new[] { car.Body, car.BrakeLight1, car.BrakeLight2, car.Root.Child("farol1"), car.Root.Child("farol2") }
+                .OfType<GameObject>().ToArray();
         });
 
         River(world, lesson);
-        Spawners(world, lesson);
+        Spawners(world);
         SmokeStack.Build(world, "fabrica", FactoryAt);
     }
 
@@ -134,7 +135,7 @@ public static class FaseSpeed
     private static void River(World world, DrivingLesson lesson) =>
         world.Model("rio", "rio", new Vector3(WorldLayout.RiverX, 0, 0), parent: lesson.Town);
 
-    private static void Spawners(World world, DrivingLesson lesson)
+    private static void Spawners(World world)
     {
         var cars = TrafficCars.OncomingSet();
         world.Object("respawia", Vector3.Zero).Add<respawia>(r =>
