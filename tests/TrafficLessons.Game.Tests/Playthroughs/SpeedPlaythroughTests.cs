@@ -1,3 +1,6 @@
+using TrafficLessons.Engine;
+using TrafficLessons.Game.Localisation;
+
 namespace TrafficLessons.Game.Tests.Playthroughs;
 
 /// <summary>
@@ -105,6 +108,22 @@ public class SpeedPlaythroughTests
         Assert.True(d.Host.RunUntil(() => d.Lost, 3), "the armed bump should lose");
         Assert.InRange(d.Nose, bump.NoseBefore - 2f, bump.NoseBefore + 2f);
         Assert.False(d.Won);
+    }
+
+    [Theory]
+    [InlineData(1, "fase9", "pt4")]
+    [InlineData(2, "fase12", "en5")]
+    [InlineData(3, "fase11", "ru5")]
+    [InlineData(11, "fase8", "hi4")]      // Arabic speaks with the Hindi prompts
+    public void The_start_card_shows_the_lessons_texts_and_speaks_its_prompt_in_the_chosen_language(int lingua, string scene, string prompt)
+    {
+        var d = SpeedDriver.Open(scene, Sixty, lingua: lingua);
+        d.Host.Run(3);
+        Assert.True(LessonTextTable.TryGetRow(lingua, scene, out var row));
+        Assert.Equal(row.Title, d.World.Find("titulo")!.Get<UiText>()!.Text);
+        Assert.Equal(row.Instruction, d.World.Find("descricao")!.Get<UiText>()!.Text);
+        Assert.Contains(d.World.AllAudioSources, s => s.IsPlaying && s.Clip?.Name == prompt);
+        Assert.Equal("40", d.World.Find("velocidadetxt")!.Get<UiText>()!.Text);
     }
 
     private static string NextOf(string scene) => "fase" + (int.Parse(scene[4..]) + 1);

@@ -64,9 +64,9 @@ internal sealed class SpeedDriver
     public MemorySettingsStore Settings { get; }
     public bool Braking { get; private set; }
 
-    public static SpeedDriver Open(string scene, float frameTime, int seed = 1)
+    public static SpeedDriver Open(string scene, float frameTime, int seed = 1, int lingua = 1)
     {
-        var settings = new MemorySettingsStore(new[] { new KeyValuePair<string, int>("lingua", 1) });
+        var settings = new MemorySettingsStore(new[] { new KeyValuePair<string, int>("lingua", lingua) });
         var world = TrafficLessonsGame.Create(new GameOptions
         {
             Settings = settings,
