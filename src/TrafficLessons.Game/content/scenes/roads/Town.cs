@@ -14,6 +14,11 @@ public static class Town
     /// <summary>The crossing roads reach this far from the player's road each way.</summary>
     private const int CrossingPiecesEachWay = 4;
 
+    /// <summary>The town with the finish line where the car's nose is at the goal (<paramref name="finishLineX"/>).</summary>
+    public static GameObject Build(World world, IReadOnlyList<Crossing> crossings, float finishLineX) =>
+        Build(world, crossings, TownReach.Standard with { FinishLineX = finishLineX });
+
+    /// <summary>The town with its road as far as <paramref name="reach"/> says (the road of the lessons won at 840 when null).</summary>
     public static GameObject Build(World world, IReadOnlyList<Crossing> crossings, TownReach? reach = null)
     {
         reach ??= TownReach.Standard;
