@@ -3,7 +3,10 @@ using TrafficLessons.Engine;
 
 /// <summary>Time and bytes allocated per steady frame of a headless host.</summary>
 internal readonly record struct FrameFigure(double MedianMicroseconds, double FastestMicroseconds, double SlowestMicroseconds,
-    double BytesPerFrame, int Rounds, int FramesPerRound);
+    double BytesPerFrame, int RoundsThatAllocated, int Rounds, int FramesPerRound)
+{
+    public string Bytes => $"{BytesPerFrame:F2} (rounds that allocated: {RoundsThatAllocated} of {Rounds})";
+}
 
 internal static class FrameMeasure
 {
@@ -11,33 +14,40 @@ internal static class FrameMeasure
 
     /// <summary>
     /// Warms up by time (long enough for the runtime to finish recompiling the hot paths, even when
-    /// pinned to one core), then runs five rounds sized to about <paramref name="round"/> each.
+    /// pinned to one core) and for at least <paramref name="minWarmFrames"/> (so that a scene whose
+    /// motion repeats has been through every state once and its buffers have grown to it), then runs
+    /// five rounds sized to about <paramref name="round"/> each.
     /// </summary>
-    public static FrameFigure Run(HeadlessHost host, TimeSpan warmUp, TimeSpan round, int minFramesPerRound = 3)
+    public static FrameFigure Run(HeadlessHost host, TimeSpan warmUp, TimeSpan round, int minFramesPerRound = 3, int minWarmFrames = 2)
     {
         var warming = Stopwatch.StartNew();
         int warmFrames = 0;
-        while (warming.Elapsed < warmUp || warmFrames < 2)
+        while (warming.Elapsed < warmUp || warmFrames < minWarmFrames)
         {
             host.Step();
             warmFrames++;
         }
-        double estimate = warming.Elapsed.TotalSeconds / warmFrames;
+        var calibration = Stopwatch.StartNew();
+        host.Run(3);
+        double estimate = calibration.Elapsed.TotalSeconds / 3;
         int frames = Math.Max(minFramesPerRound, (int)(round.TotalSeconds / estimate));
 
         var times = new double[Rounds];
         long allocated = 0;
+        int roundsThatAllocated = 0;
         for (int r = 0; r < Rounds; r++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             var clock = Stopwatch.StartNew();
             host.Run(frames);
             clock.Stop();
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            allocated += bytes;
+            if (bytes > 0) roundsThatAllocated++;
             times[r] = clock.Elapsed.TotalMicroseconds / frames;
         }
         Array.Sort(times);
-        return new FrameFigure(times[Rounds / 2], times[0], times[^1], allocated / (double)(Rounds * frames), Rounds, frames);
+        return new FrameFigure(times[Rounds / 2], times[0], times[^1], allocated / (double)(Rounds * frames), roundsThatAllocated, Rounds, frames);
     }
 
     public static string Format(double microseconds) =>

@@ -17,10 +17,10 @@ internal static class LookupFigure
                 o.Add<Mover>(m => m.partner = $"movel{(i + 1) % Objects}");
             }
         });
-        var f = FrameMeasure.Run(new HeadlessHost(world, 1f / 60f), TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(0.4), 20_000);
+        var f = FrameMeasure.Run(new HeadlessHost(world, 1f / 60f), TimeSpan.FromSeconds(2), TimeSpan.Zero, 20_000);
         Console.WriteLine($"objects looking each other up: {Objects}, frames measured: {f.Rounds} × {f.FramesPerRound}");
         Console.WriteLine($"  time per frame: {f.MedianMicroseconds:F2} µs (median; fastest {f.FastestMicroseconds:F2}, slowest {f.SlowestMicroseconds:F2})");
-        Console.WriteLine($"  bytes allocated per frame: {f.BytesPerFrame:F2}");
+        Console.WriteLine($"  bytes allocated per frame: {f.Bytes}");
     }
 
     /// <summary>Moves along x and looks its partner up by name, every frame.</summary>

@@ -12,9 +12,9 @@ internal static class TreesFigure
         var reader = new TreeReader();
         var world = HeadlessWorld.Make(world => Build(world, nodes, depth, reader));
         var host = new HeadlessHost(world, 1f / 60f);
-        var f = FrameMeasure.Run(host, TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(1));
+        var f = FrameMeasure.Run(host, TimeSpan.FromSeconds(6), TimeSpan.FromSeconds(1));
         Console.WriteLine($"nodes: {nodes,6} in chains {depth,6} deep  time per frame: {FrameMeasure.Format(f.MedianMicroseconds),10}" +
-            $"  per node: {f.MedianMicroseconds / nodes * 1000:F0} ns  bytes per frame: {f.BytesPerFrame:F2}  ({f.Rounds} × {f.FramesPerRound} frames)");
+            $"  per node: {f.MedianMicroseconds / nodes * 1000:F0} ns  bytes per frame: {f.Bytes}  ({f.Rounds} × {f.FramesPerRound} frames)");
         GC.KeepAlive(reader.sink);
     }
 

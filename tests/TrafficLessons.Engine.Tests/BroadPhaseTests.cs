@@ -4,12 +4,12 @@ using TrafficLessons.Engine;
 namespace TrafficLessons.Engine.Tests;
 
 /// <summary>
-/// Contacts found through the sweep must be exactly those a test of every pair finds, in the same
+/// Contacts found through the broad phase must be exactly those a test of every pair finds, in the same
 /// order: boxes of many shapes, turns and sizes, seeded.
 /// </summary>
 public class BroadPhaseTests
 {
-    public enum Shape { Cubes, Planks, Slabs, Mixed }
+    public enum Shape { Cubes, Planks, Slabs, Mixed, RoadsAndCars }
     public enum Turn { None, Heading, Any, NearlyParallel }
 
     public static TheoryData<Shape, Turn, float, int> Boxes => new()
@@ -22,11 +22,13 @@ public class BroadPhaseTests
         { Shape.Mixed, Turn.Any, 20f, 6 },
         { Shape.Mixed, Turn.NearlyParallel, 0.05f, 7 },
         { Shape.Mixed, Turn.Heading, 400f, 8 },
+        { Shape.RoadsAndCars, Turn.Heading, 2f, 9 },
+        { Shape.RoadsAndCars, Turn.Any, 1f, 10 },
     };
 
     [Theory]
     [MemberData(nameof(Boxes))]
-    public void The_sweep_finds_every_overlapping_pair_that_every_pair_finds(Shape shape, Turn turn, float size, int seed)
+    public void The_broad_phase_finds_every_overlapping_pair_that_every_pair_finds(Shape shape, Turn turn, float size, int seed)
     {
         var random = new Random(seed);
         const int count = 300;
@@ -40,10 +42,10 @@ public class BroadPhaseTests
             moving[i] = random.Next(3) > 0;
         }
 
-        var sweep = new SweepAndPrune();
-        for (int i = 0; i < count; i++) sweep.Add(i, boxes[i], moving[i]);
+        var broad = new BroadPhase();
+        for (int i = 0; i < count; i++) broad.Add(i, boxes[i], moving[i]);
         var found = new List<(int, int)>();
-        foreach (long pair in sweep.FindPairs())
+        foreach (long pair in broad.FindPairs())
         {
             int a = (int)(pair >> 32), b = (int)(uint)pair;
             if (boxes[a].Overlaps(boxes[b])) found.Add((a, b));
@@ -81,29 +83,31 @@ public class BroadPhaseTests
         var second = new OrientedBox(new Vector3(x + 4 + gap, 9.6f, -37), axisX, axisY, axisZ, new Vector3(2));
         Assert.True(first.Overlaps(second));
 
-        var sweep = new SweepAndPrune();
-        sweep.Add(0, first, moving: true);
-        sweep.Add(1, second, moving: false);
-        Assert.Equal(new[] { 1L }, sweep.FindPairs().ToArray());
+        var broad = new BroadPhase();
+        broad.Add(0, first, moving: true);
+        broad.Add(1, second, moving: false);
+        Assert.Equal(new[] { 1L }, broad.FindPairs().ToArray());
     }
 
     [Fact]
     public void A_box_that_is_not_finite_is_a_candidate_against_every_moving_box()
     {
-        var sweep = new SweepAndPrune();
+        var broad = new BroadPhase();
         var lost = new OrientedBox(new Vector3(float.NaN, 0, 0), Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, Vector3.One);
-        sweep.Add(0, lost, moving: false);
+        broad.Add(0, lost, moving: false);
         for (int i = 1; i <= 5; i++)
-            sweep.Add(i, new OrientedBox(new Vector3(i * 100, 0, 0), Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, Vector3.One), moving: true);
-        var pairs = sweep.FindPairs().ToArray();
+            broad.Add(i, new OrientedBox(new Vector3(i * 100, 0, 0), Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, Vector3.One), moving: true);
+        var pairs = broad.FindPairs().ToArray();
         for (int i = 1; i <= 5; i++) Assert.Contains(((long)i << 32) | 0, pairs);
     }
 
     private static OrientedBox RandomBox(Random random, Shape shape, Turn turn, float size, float field)
     {
         var kind = shape == Shape.Mixed ? (Shape)random.Next(3) : shape;
+        if (kind == Shape.RoadsAndCars) kind = random.Next(10) == 0 ? Shape.RoadsAndCars : Shape.Cubes;
         var half = kind switch
         {
+            Shape.RoadsAndCars => new Vector3(Next(random, 20f, 60f), 0.1f, Next(random, 2f, 8f)), // a road far longer than the cars
             Shape.Cubes => new Vector3(Next(random, 0.3f, 1f)),
             Shape.Planks => new Vector3(Next(random, 1f, 3f), Next(random, 0.05f, 0.2f), Next(random, 0.05f, 0.2f)),
             _ => new Vector3(Next(random, 1f, 2f), Next(random, 0.02f, 0.1f), Next(random, 1f, 2f)),

@@ -7,10 +7,10 @@ namespace TrafficLessons.Engine;
 public sealed class ContactSystem
 {
     private readonly List<BoxCollider> _colliders = new();
-    private HashSet<long> _touching = new();
-    private HashSet<long> _touchingNext = new();
+    private HashSet<long> _touching = new(PairKeyHash.Instance);
+    private HashSet<long> _touchingNext = new(PairKeyHash.Instance);
     private readonly List<(BoxCollider, BoxCollider)> _begun = new();
-    private readonly SweepAndPrune _broadPhase = new();
+    private readonly BroadPhase _broadPhase = new();
     private OrientedBox[] _boxes = new OrientedBox[64];
     private Body?[] _bodies = new Body?[64];
 
@@ -68,6 +68,17 @@ public sealed class ContactSystem
     {
         long x = a.GameObject.Id, y = b.GameObject.Id;
         return x < y ? (x << 32) | y : (y << 32) | x;
+    }
+
+    /// <summary>
+    /// Spreads pair keys over the hash buckets: the default hash of a long folds its halves together,
+    /// and the halves of a pair of neighbours' ids are close, so most pairs would share a bucket.
+    /// </summary>
+    private sealed class PairKeyHash : IEqualityComparer<long>
+    {
+        public static readonly PairKeyHash Instance = new();
+        public bool Equals(long x, long y) => x == y;
+        public int GetHashCode(long key) => (int)(((ulong)key * 0x9E3779B97F4A7C15UL) >> 32);
     }
 
     /// <summary>Contact hooks go to the collider's own object and, when different, to its body's object.</summary>
