@@ -37,14 +37,15 @@ internal static class FrameMeasure
         int roundsThatAllocated = 0;
         for (int r = 0; r < Rounds; r++)
         {
+            // Timestamps rather than a stopwatch object, so the round itself allocates nothing.
             long before = GC.GetAllocatedBytesForCurrentThread();
-            var clock = Stopwatch.StartNew();
+            long start = Stopwatch.GetTimestamp();
             host.Run(frames);
-            clock.Stop();
+            var elapsed = Stopwatch.GetElapsedTime(start);
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             allocated += bytes;
             if (bytes > 0) roundsThatAllocated++;
-            times[r] = clock.Elapsed.TotalMicroseconds / frames;
+            times[r] = elapsed.TotalMicroseconds / frames;
         }
         Array.Sort(times);
         return new FrameFigure(times[Rounds / 2], times[0], times[^1], allocated / (double)(Rounds * frames), roundsThatAllocated, Rounds, frames);

@@ -131,8 +131,9 @@ public sealed class Transform
     public void SetParent(Transform? parent, bool keepWorldPosition = true)
     {
         if (parent == Parent) return;
-        for (var p = parent; p is not null; p = p.Parent)
-            if (p == this) throw new InvalidOperationException("an object cannot be its own ancestor");
+        // Only a transform with children can end up above itself; new objects skip the walk up.
+        if (parent == this || (_children.Count > 0 && IsAncestorOf(parent)))
+            throw new InvalidOperationException("an object cannot be its own ancestor");
         var worldPosition = Position;
         var worldRotation = Rotation;
         Parent?._children.Remove(this);
@@ -144,6 +145,13 @@ public sealed class Transform
             Position = worldPosition;
             Rotation = worldRotation;
         }
+    }
+
+    private bool IsAncestorOf(Transform? t)
+    {
+        for (var p = t; p is not null; p = p.Parent)
+            if (p == this) return true;
+        return false;
     }
 
     internal void DetachFromParent()
