@@ -159,15 +159,15 @@ public static class LessonCatalogue
         Car(10, LessonTopic.SpeedLimit, "speed", LessonStage.Placeholder, LessonControls.None, Fase10) with { Traffic = LitOncoming },
         Car(11, LessonTopic.SpeedLimit, "speed", LessonStage.Placeholder, LessonControls.None, Fase11) with { Traffic = LitOncoming },
         Car(12, LessonTopic.SpeedLimit, "speed", LessonStage.Placeholder, LessonControls.None, Fase12) with { Traffic = LitOncoming },
-        Car(13, LessonTopic.RoadWorks, "cone", LessonStage.Placeholder, LessonControls.None) with { RoadWorks = Fase13 },
-        Car(14, LessonTopic.RoadWorks, "cone", LessonStage.Placeholder, LessonControls.None) with { RoadWorks = Fase14 },
-        Car(15, LessonTopic.MandatoryDirection, "arrow-right", LessonStage.Placeholder, LessonControls.None) with { Direction = Fase15 },
-        Car(16, LessonTopic.MandatoryDirection, "arrow-right", LessonStage.Placeholder, LessonControls.None) with { Direction = Fase16 },
-        Car(17, LessonTopic.Roundabout, "roundabout", LessonStage.Placeholder, LessonControls.None, Fase17) with { Traffic = LitBoth },
-        Car(18, LessonTopic.Roundabout, "roundabout", LessonStage.Placeholder, LessonControls.None, Fase18),
-        Car(19, LessonTopic.EmergencyVehicles, "ambulance", LessonStage.Placeholder, LessonControls.None, Emergency)
+        Car(13, LessonTopic.RoadWorks, "cone", FaseRoadWorks.Build, LessonControls.Lane) with { RoadWorks = Fase13 },
+        Car(14, LessonTopic.RoadWorks, "cone", FaseRoadWorks.Build, LessonControls.Lane) with { RoadWorks = Fase14 },
+        Car(15, LessonTopic.MandatoryDirection, "turn-right", FaseDirection.Build, LessonControls.Turns | LessonControls.SecondTurns) with { Direction = Fase15 },
+        Car(16, LessonTopic.MandatoryDirection, "turn-right", FaseDirection.Build, LessonControls.Turns) with { Direction = Fase16 },
+        Car(17, LessonTopic.Roundabout, "roundabout", FaseRoundabout.Fase17, LessonControls.Brake, Fase17) with { Traffic = LitBoth },
+        Car(18, LessonTopic.Roundabout, "roundabout", FaseRoundabout.Fase18, LessonControls.Brake, Fase18),
+        Car(19, LessonTopic.EmergencyVehicles, "ambulance", FaseEmergency.Fase19, DriveAndHorn, Emergency)
             with { Traffic = new() { CrossingHeadlights = true, AmbulanceAtLight = 1 } },
-        Car(20, LessonTopic.EmergencyVehicles, "ambulance", LessonStage.Placeholder, LessonControls.None, Emergency)
+        Car(20, LessonTopic.EmergencyVehicles, "ambulance", FaseEmergency.Fase20, DriveAndHorn, Emergency)
             with { Traffic = new() { AmbulanceAtLight = 2 } },
 
         Walker(1, LessonTopic.PedestrianLight, "traffic-light", LightStreets),

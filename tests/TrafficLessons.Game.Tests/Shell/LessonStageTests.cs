@@ -1,4 +1,5 @@
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Content.Pictures;
 using TrafficLessons.Game.Content.Prefabs;
 using TrafficLessons.Game.Content.Scenes.Lessons;
 using TrafficLessons.Game.Lessons;
@@ -48,9 +49,13 @@ public class LessonStageTests
             Assert.True(world.FindIncludingInactive(name) is not null, $"{scene}: no {name}");
             Assert.Null(world.Find(name));
         }
+        // the turn buttons stay hidden until the car stands at their junction
         foreach (var (control, buttons) in ControlButtons)
             foreach (var button in buttons)
-                Assert.True(lesson.Controls.HasFlag(control) == (world.Find(button) is not null), $"{scene}: {button}");
+            {
+                var found = control is LessonControls.Turns or LessonControls.SecondTurns ? world.FindIncludingInactive(button) : world.Find(button);
+                Assert.True(lesson.Controls.HasFlag(control) == (found is not null), $"{scene}: {button}");
+            }
 
         var player = world.FindWithTag(WorldLayout.PlayerTag);
         Assert.NotNull(player);
@@ -59,6 +64,15 @@ public class LessonStageTests
         if (lesson.Controls != LessonControls.None) Assert.NotNull(player.Get<LessonController>());
         else Assert.NotNull(world.Find("btmenu"));
         Assert.Empty(world.Log.Lines);
+    }
+
+    [Theory]
+    [MemberData(nameof(Lessons))]
+    public void Every_lesson_icon_is_a_picture_the_game_describes(string scene)
+    {
+        var icon = LessonCatalogue.Get(scene).Icon;
+        Assert.True(Pictograms.Knows(icon), $"{scene}: no picture \"{icon}\"");
+        Assert.NotEmpty(Pictograms.Find(icon)!.Shapes);
     }
 
     [Fact]
@@ -77,6 +91,7 @@ public class LessonStageTests
                 var element = game.World.Find(button);
                 Assert.NotNull(element);
                 Assert.True(game.World.IsReachable(element), $"{button} is covered");
+                Assert.True(Pictograms.Knows(element.Get<UiImage>()!.Icon!), $"{button} has no picture");
             }
         var others = ControlButtons.Where(c => c.Control is not (LessonControls.Drive or LessonControls.Horn)).SelectMany(c => c.Buttons);
         Assert.Equal(others.OrderBy(n => n), stage!.Controls.Keys.OrderBy(n => n));

@@ -1,5 +1,4 @@
 using TrafficLessons.Engine;
-using TrafficLessons.Game.Lessons.Driving;
 
 namespace TrafficLessons.Game.Lessons.Pedestrian;
 
