@@ -4,7 +4,7 @@ namespace TrafficLessons.Engine;
 
 /// <summary>
 /// The broad phase of contacts: finds the pairs of boxes whose bounds overlap, where at least one
-/// side moves, without testing every pair. Space is cut into cubes about twice the size of a
+/// side moves, without testing every pair. Space is cut into cubes about four times the size of a
 /// typical box; each box is filed under the cubes its bounds cover (through a hash of the cube),
 /// and only boxes filed under the same cube are compared. A pair is kept in one cube only: the one
 /// holding the low corner of where their bounds overlap. Boxes too large for the cubes, or not
@@ -63,21 +63,24 @@ internal sealed class BroadPhase
         return _pairs.AsSpan(0, _pairCount);
     }
 
-    /// <summary>Twice the mean largest extent of the finite boxes.</summary>
+    /// <summary>
+    /// Four times the typical largest extent of the finite boxes (their geometric mean, so that a few
+    /// very long boxes such as roads do not make the cubes too coarse for the many small ones):
+    /// large enough that most boxes are filed under few cubes, small enough that few share one.
+    /// </summary>
     private float CellSize()
     {
-        double sum = 0;
+        double sumOfLogs = 0;
         int finite = 0;
         for (int k = 0; k < _count; k++)
         {
             var size = _max[k] - _min[k];
             float largest = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
             if (!float.IsFinite(largest)) continue;
-            sum += largest;
+            sumOfLogs += MathF.Log(MathF.Max(largest, 1e-3f));
             finite++;
         }
-        float cell = finite == 0 ? 1 : (float)(2 * sum / finite);
-        return cell > 1e-3f ? cell : 1e-3f;
+        return finite == 0 ? 1 : MathF.Max(4 * (float)Math.Exp(sumOfLogs / finite), 1e-3f);
     }
 
     private void FileBoxes(float perCell)

@@ -34,7 +34,11 @@ public sealed class ContactSystem
         for (int i = 0; i < n; i++)
         {
             var c = _colliders[i];
-            if (!c.IsLive) continue;
+            if (!c.IsLive)
+            {
+                _bodies[i] = null; // holds nothing of objects that are gone
+                continue;
+            }
             _bodies[i] = c.AttachedBody;
             _boxes[i] = c.WorldBox();
             _broadPhase.Add(i, _boxes[i], moving: _bodies[i] is not null);
