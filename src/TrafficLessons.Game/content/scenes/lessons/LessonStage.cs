@@ -131,9 +131,9 @@ public static class LessonStage
     /// <see cref="controlecarro"/> on it, the eight oncoming cars it sends, and the stage.
     /// </summary>
     public static DrivingLesson Driving(World world, LessonDefinition lesson, AdvertisingSettings ads, IReadOnlyList<Crossing> crossings,
-        float driveSpeed = LessonPlayer.DriveSpeed)
+        float driveSpeed = LessonPlayer.DriveSpeed, TownReach? reach = null)
     {
-        var town = Town.Build(world, crossings);
+        var town = Town.Build(world, crossings, reach);
         var player = LessonPlayer.NewCar(world, driveSpeed);
         var controller = player.Root.Add<controlecarro>();
         SetOncomingCars(controller);
