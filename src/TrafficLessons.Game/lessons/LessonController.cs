@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Lessons.Demo;
 using TrafficLessons.Game.Lessons.Losing;
 using TrafficLessons.Game.Lessons.Results;
 using TrafficLessons.Game.Shell;
@@ -97,6 +98,8 @@ public abstract class LessonController : Behaviour
     {
         LessonOver = true;
         ganhou?.SetActive(true);
+        // A "show me" demo wins nothing: no key, no best, nothing unlocked.
+        if (LessonDemo.IsRunning(World)) return null;
         if (!_bestKept && LessonCatalogue.Find(m_Scene.Name) is { } lesson && lesson.Kind == Kind)
         {
             _bestKept = true;

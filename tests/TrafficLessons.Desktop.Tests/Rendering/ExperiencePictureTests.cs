@@ -14,7 +14,7 @@ public sealed class ExperiencePictureTests
 {
     private static readonly string[] Pictures =
     [
-        "pause", "ear", "hand", "horn",
+        "pause", "ear", "hand", "horn", "stop-sign",
         "lose-car", "lose-walker", "lose-works", "lose-bump", "lose-red-light",
         "lose-crosswalk", "lose-limit", "lose-walk-red", "lose-look", "lose-turn",
     ];

@@ -13,9 +13,12 @@ public class DirectionPlaythroughTests
     /// <summary>The buttons a careful child presses, one per junction, in order, and the stars on that way.</summary>
     private static readonly Dictionary<string, (string[] Buttons, int Stars)> CarefulRoute = new()
     {
-        ["fase15"] = (["btbaixo", "btcima2"], 4),   // right, then on along the second road
-        ["fase16"] = (["btcima"], 2),               // left
+        ["fase15"] = (Turns("fase15"), 4),   // right, then on along the second road
+        ["fase16"] = (Turns("fase16"), 2),   // left
     };
+
+    /// <summary>The game's careful run: the turn each junction's sign shows.</summary>
+    private static string[] Turns(string scene) => TrafficLessons.Game.Lessons.Demo.CarefulRuns.TurnsOf(scene)!.Select(t => t.Button).ToArray();
 
     public static TheoryData<string, float, double> CarefulRuns()
     {

@@ -150,7 +150,8 @@ public class RoadWorksPlaythroughTests
         Assert.Equal(prompt, voice.Clip!.Name);
     }
 
-    private static float SignX(World world, int k) => world.Find($"placaobras{k}")!.Transform.Position.X;
+    /// <summary>Where the game's careful run changes lane for site k: at its works sign.</summary>
+    private static float SignX(World world, int k) => TrafficLessons.Game.Lessons.Demo.CarefulRuns.LaneChangesOf(world)[k - 1].NoseX;
 
     /// <summary>Where a site begins and ends: the outer faces of its first and last barriers.</summary>
     private static float SiteFrom(World world, int k) => Barrier(world, k, "barreira1") - 3.2f;

@@ -114,7 +114,7 @@ public class SpeedPlaythroughTests
     [InlineData(1, "fase9", "pt4")]
     [InlineData(2, "fase12", "en5")]
     [InlineData(3, "fase11", "ru5")]
-    [InlineData(11, "fase8", "hi4")]      // Arabic speaks with the Hindi prompts
+    [InlineData(11, "fase8", "ar4")]      // Arabic speaks its own prompts
     public void The_start_card_shows_the_lessons_texts_and_speaks_its_prompt_in_the_chosen_language(int lingua, string scene, string prompt)
     {
         var d = SpeedDriver.Open(scene, Sixty, lingua: lingua);

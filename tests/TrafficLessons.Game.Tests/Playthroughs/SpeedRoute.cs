@@ -1,4 +1,5 @@
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Lessons.Demo;
 using TrafficLessons.Game.Shell;
 
 namespace TrafficLessons.Game.Tests.Playthroughs;
@@ -13,31 +14,13 @@ internal sealed record BrakeStretch(string What, float NoseBefore, float TailAft
 }
 
 /// <summary>
-/// The careful way through a speed lesson, read from what the child sees on the road: each striped
-/// bump (from its near edge to its far edge) and each "20" zone (from its "20" sign to its end sign).
+/// The careful way through a speed lesson, read from what the child sees on the road: the game's own
+/// careful run (each striped bump from edge to edge, each "20" zone from its sign to its end sign).
 /// </summary>
 internal static class SpeedRoute
 {
-    private static readonly string[] Bumps = { "lombada", "lombada2", "lombada3", "lombada4", "lombada5", "lombada6" };
-
-    public static IReadOnlyList<BrakeStretch> Of(World world)
-    {
-        var stretches = new List<BrakeStretch>();
-        foreach (var name in Bumps)
-        {
-            var bump = world.Find(name);
-            if (bump is null) continue;
-            var box = bump.Get<MeshHolder>()?.Mesh?.Bounds ?? throw new InvalidOperationException($"{name} has no model");
-            float x = bump.Transform.Position.X;
-            stretches.Add(new BrakeStretch(name, x + box.Center.X - box.Size.X / 2, x + box.Center.X + box.Size.X / 2));
-        }
-        for (int n = 1; world.Find($"placa20_{n}") is { } start; n++)
-        {
-            var end = world.Find($"placafim20_{n}") ?? throw new InvalidOperationException($"zone {n} has no end sign");
-            stretches.Add(new BrakeStretch($"zone {n}", start.Transform.Position.X, end.Transform.Position.X));
-        }
-        return stretches.OrderBy(s => s.NoseBefore).ToList();
-    }
+    public static IReadOnlyList<BrakeStretch> Of(World world) =>
+        CarefulRuns.BrakingOf(world).Select(b => new BrakeStretch(b.What, b.NoseBefore, b.TailAfter)).ToList();
 }
 
 /// <summary>

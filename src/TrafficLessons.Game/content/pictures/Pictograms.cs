@@ -296,11 +296,26 @@ public static class Pictograms
         b.Box(0.25f, 0, 0.12f, 0.6f, Ink.Main, 0.03f);
     }
 
+    /// <summary>The stop sign: a red octagon in a white rim with the word STOP, drawn in strokes.</summary>
     private static void StopSign(Pictogram b)
     {
-        b.Polygon(0, 0, 8, 0.48f, 22.5f, Ink.Fixed(0xFFFFFF));
-        b.Polygon(0, 0, 8, 0.42f, 22.5f, Ink.Fixed(0xE53935));
-        b.Box(0, 0, 0.5f, 0.14f, Ink.Fixed(0xFFFFFF), 0.03f);
+        var white = Ink.Fixed(0xFFFFFF);
+        b.Polygon(0, 0, 8, 0.5f, 22.5f, white);
+        b.Polygon(0, 0, 8, 0.44f, 22.5f, Ink.Fixed(0xE53935));
+        const float T = 0.045f, H = 0.1f;
+        // S
+        b.Arc(-0.27f, H / 2, 0.03f, 0.03f + T, 20, 270, white);
+        b.Arc(-0.27f, -H / 2, 0.03f, 0.03f + T, -160, 90, white);
+        // T
+        b.Line(-0.18f, H + 0.01f, -0.06f, H + 0.01f, T, white);
+        b.Line(-0.12f, H, -0.12f, -H - 0.01f, T, white);
+        // O
+        b.EllipseOutline(0.05f, 0, 0.055f, 0.09f, T, white);
+        // P
+        b.Line(0.18f, -H - 0.01f, 0.18f, H + 0.01f, T, white);
+        b.Arc(0.21f, H / 2, 0.025f, 0.025f + T, -90, 90, white);
+        b.Line(0.18f, H + 0.01f, 0.21f, H + 0.01f, T * 0.9f, white);
+        b.Line(0.18f, 0.0f, 0.21f, 0.0f, T * 0.9f, white);
     }
 
     private static void Crosswalk(Pictogram b)

@@ -34,6 +34,11 @@ public sealed class HandHint : Behaviour
     public override void Update()
     {
         if (_done || mao is null || alvo is null) return;
+        if (Demo.LessonDemo.IsRunning(World))
+        {
+            if (mao.ActiveSelf) mao.SetActive(false);
+            return;
+        }
         if (alvo.IsHeld)
         {
             _done = true;

@@ -5,6 +5,7 @@ using TrafficLessons.Game.Content.Scenes.Roads;
 using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Lessons.Driving;
 using TrafficLessons.Game.Lessons.Panels;
+using TrafficLessons.Game.Lessons.Demo;
 using TrafficLessons.Game.Lessons.Hints;
 using TrafficLessons.Game.Lessons.Losing;
 using TrafficLessons.Game.Lessons.Pause;
@@ -101,6 +102,8 @@ public static class LessonStage
     private const int PausePanelLayer = 30;
     /// <summary>The first-play hand is drawn over the buttons, under the panels.</summary>
     private const int HandLayer = 5;
+    /// <summary>The demo's clear cover is over everything, its hand over the cover.</summary>
+    private const int DemoLayer = 40;
 
     /// <summary>The drive button's place in the bottom right corner, where the thumb rests.</summary>
     private static readonly Vector2 MainSpot = new(740, -330);
@@ -233,6 +236,7 @@ public static class LessonStage
             });
         }
         hear.AddClickHandler(() => HearAgain(lessonTexts));
+        if (controller is not null && CarefulRuns.Knows(lesson)) ShowMe(world, canvas, startPanel, lesson, player);
 
         return new LessonStageParts(lesson, player, canvas, startPanel, title, instruction, start, points,
             winPanel, winText, losePanel, loseText, runningSound, brakeSound, pointSound, camera, lessonTexts)
@@ -250,6 +254,32 @@ public static class LessonStage
         foreach (var control in controls.Values)
             if (control.Transform.LocalPosition.X == MainSpot.X && control.Transform.LocalPosition.Y == MainSpot.Y) return control;
         return null;
+    }
+
+    /// <summary>
+    /// "btmostrar" on the start card, and what it starts: the lesson playing itself with a hand on
+    /// the buttons, under a clear cover that any tap ends it through.
+    /// </summary>
+    private static void ShowMe(World world, GameObject canvas, GameObject startPanel, LessonDefinition lesson, LessonPlayer player)
+    {
+        var cover = world.Panel(LessonDemo.CoverName, canvas, Vector2.Zero, new Vector2(UiElement.CanvasWidth, UiElement.CanvasHeight),
+            Color.Clear, radius: 0);
+        cover.Get<UiImage>()!.Layer = DemoLayer;
+        var hand = world.Picture("maodemo", canvas, new Vector2(0, -600), new Vector2(220, 220), "hand", Color.White);
+        hand.Get<UiImage>()!.Layer = DemoLayer + 1;
+        hand.Inactive();
+        var demo = canvas.Add<LessonDemo>(d =>
+        {
+            d.fase = lesson;
+            d.cobertura = cover;
+            d.mao = hand;
+            d.jogador = player.Root;
+            d.velocidade = lesson.Controls.HasFlag(LessonControls.Drive) ? player.Speed : lesson.Driving?.AutoDriveSpeed ?? 0f;
+        });
+        cover.Add<DemoCover>(c => c.demo = demo);
+        cover.Inactive();
+        var card = startPanel.Child("comecocartao")!;
+        world.Button("btmostrar", card, new Vector2(570, -280), new Vector2(170, 150), Purple, "hand", demo.Begin);
     }
 
     /// <summary>"btouvir": the spoken instruction again from its start.</summary>

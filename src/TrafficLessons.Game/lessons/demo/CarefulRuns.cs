@@ -1,0 +1,113 @@
+using TrafficLessons.Engine;
+
+namespace TrafficLessons.Game.Lessons.Demo;
+
+/// <summary>
+/// The careful run of each lesson, read from what the child sees: where to stop and what to wait
+/// for, what to brake through, which button to tap where. The "show me" demo plays it, and the
+/// playthrough tests play the same run to show that a careful child wins.
+/// </summary>
+public static class CarefulRuns
+{
+    public const float CarHalfLength = 16f;
+    /// <summary>How far past its stop line a crossing's cars drive (the crossing roads are at most 72 wide).</summary>
+    private const float CrossingReach = 90f;
+    private const float FullStop = 0.5f;
+    private const float LookAndListen = 0.5f;
+
+    private static StopAtLine StopSign(string line) =>
+        new(line, (w, at) => !RoadSight.CrossingCarComing(w, at, at + CrossingReach), FullStop);
+
+    private static StopAtLine Zebra(string walker) =>
+        new("linhafaixa", (w, _) => !RoadSight.WalkerStillCrossing(w, walker));
+
+    private static StopAtLine Light(string line, string light) =>
+        new(line, (w, _) => RoadSight.LightIsGreen(w, light));
+
+    private static StopAtLine LightAndZebra(string line, string light, string walker) =>
+        new(line, (w, _) => RoadSight.LightIsGreen(w, light) && !RoadSight.WalkerStillCrossing(w, walker));
+
+    /// <summary>Waits at the give-way line until the car going round has passed in front.</summary>
+    private static StopAtLine GiveWay(int roundabout) =>
+        new("linhapreferencia" + roundabout, (w, _) => RoadSight.CirclingCarGoneBy(w, roundabout));
+
+    /// <summary>Waits for green, then a moment more to look and listen, and lets an ambulance on the crossing road pass.</summary>
+    private static StopAtLine LightAndAmbulance(string line, string light)
+    {
+        double? greenSince = null;
+        return new(line, (w, at) =>
+        {
+            if (!RoadSight.LightIsGreen(w, light)) greenSince = null;
+            else greenSince ??= w.Time.Time;
+            return greenSince is { } since && w.Time.Time - since >= LookAndListen && !RoadSight.AmbulanceComing(w, at, at + CrossingReach);
+        });
+    }
+
+    /// <summary>The stops of the lessons driven with the drive button or braked at lines; null for the others. A fresh list each call.</summary>
+    public static IReadOnlyList<StopAtLine>? StopsOf(string scene) => scene switch
+    {
+        "fase1" or "fase2" => [StopSign("linhaparada1"), StopSign("linhaparada2"), StopSign("linhaparada3")],
+        "fase3" => [StopSign("linhaparada1"), Zebra(RoadSight.WalkerDown), StopSign("linhaparada3")],
+        "fase4" => [StopSign("linhaparada1"), Zebra(RoadSight.WalkerUp), StopSign("linhaparada3")],
+        "fase5" or "fase7" => [Light("linhaparada1", "semaforo1"), Light("linhaparada2", "semaforo2"), Light("linhaparada3", "semaforo3")],
+        "fase6" =>
+        [
+            Light("linhaparada1", "semaforo1"), LightAndZebra("linhaparada2", "semaforo2", RoadSight.WalkerUp), Light("linhaparada3", "semaforo3"),
+        ],
+        "fase17" => [GiveWay(1), GiveWay(2)],
+        "fase18" => [GiveWay(1), GiveWay(3), GiveWay(2)],
+        "fase19" => [LightAndAmbulance("linhaparada1", "semaforo1"), Light("linhaparada2", "semaforo2"), Light("linhaparada3", "semaforo3")],
+        "fase20" => [Light("linhaparada1", "semaforo1"), LightAndAmbulance("linhaparada2", "semaforo2"), Light("linhaparada3", "semaforo3")],
+        _ => null,
+    };
+
+    private static readonly string[] Bumps = ["lombada", "lombada2", "lombada3", "lombada4", "lombada5", "lombada6"];
+
+    /// <summary>The speed lessons: brake through each striped bump (its near edge to its far edge) and each "20" zone (its sign to its end sign).</summary>
+    public static IReadOnlyList<BrakeThrough> BrakingOf(World world)
+    {
+        var stretches = new List<BrakeThrough>();
+        foreach (var name in Bumps)
+        {
+            var bump = world.Find(name);
+            if (bump?.Get<MeshHolder>()?.Mesh?.Bounds is not { } box) continue;
+            float x = bump.Transform.Position.X;
+            stretches.Add(new BrakeThrough(name, x + box.Center.X - box.Size.X / 2, x + box.Center.X + box.Size.X / 2));
+        }
+        for (int n = 1; world.Find($"placa20_{n}") is { } start; n++)
+        {
+            if (world.Find($"placafim20_{n}") is not { } end) break;
+            stretches.Add(new BrakeThrough($"zone {n}", start.Transform.Position.X, end.Transform.Position.X));
+        }
+        return stretches.OrderBy(s => s.NoseBefore).ToList();
+    }
+
+    /// <summary>The road-works lessons: change lane as the car's nose reaches each works sign.</summary>
+    public static IReadOnlyList<TapAt> LaneChangesOf(World world)
+    {
+        var taps = new List<TapAt>();
+        for (int k = 1; world.Find($"placaobras{k}") is { } sign; k++) taps.Add(new TapAt("btdesviar", sign.Transform.Position.X));
+        return taps;
+    }
+
+    /// <summary>The direction lessons: at each junction, the turn its sign shows.</summary>
+    public static IReadOnlyList<TapWhenShown>? TurnsOf(string scene) => scene switch
+    {
+        "fase15" => [new TapWhenShown("btbaixo"), new TapWhenShown("btcima2")],
+        "fase16" => [new TapWhenShown("btcima")],
+        _ => null,
+    };
+
+    /// <summary>Whether the game has a careful run for this lesson, so its start panel offers "show me".</summary>
+    public static bool Knows(LessonDefinition lesson) =>
+        StopsOf(lesson.Scene) is not null || lesson.Driving?.Speed is not null || lesson.RoadWorks is not null || TurnsOf(lesson.Scene) is not null;
+
+    /// <summary>The whole careful run of the lesson open in the world, or null where the game has none yet.</summary>
+    public static IReadOnlyList<CarefulStep>? Of(World world, LessonDefinition lesson)
+    {
+        if (StopsOf(lesson.Scene) is { } stops) return stops;
+        if (lesson.Driving?.Speed is not null) return BrakingOf(world);
+        if (lesson.RoadWorks is not null) return LaneChangesOf(world);
+        return TurnsOf(lesson.Scene);
+    }
+}

@@ -1,0 +1,208 @@
+using System.Numerics;
+using TrafficLessons.Engine;
+
+namespace TrafficLessons.Game.Lessons.Demo;
+
+/// <summary>
+/// "Show me" ("btmostrar" on the start panel): the lesson plays itself along its careful run, a hand
+/// pressing the on-screen buttons as a child would. A clear cover over the whole screen
+/// ("demonstracao") takes every tap, and any tap ends the demo back at the start panel, as does the
+/// end of the run a moment after its win. While the cover is up the lesson is a demo: its win writes
+/// no key, keeps no best and unlocks nothing.
+/// </summary>
+public sealed class LessonDemo : Behaviour
+{
+    public const string CoverName = "demonstracao";
+    public const float AfterTheEnd = 2.5f;
+    public const float HandGlideSeconds = 0.3f;
+
+    public LessonDefinition? fase;
+    public GameObject? cobertura;
+    public GameObject? mao;
+    public GameObject? jogador;
+    /// <summary>The drive button's speed, for stopping just short of a line; the plan's speed in a car that drives itself.</summary>
+    public float velocidade;
+
+    private IReadOnlyList<CarefulStep> _steps = [];
+    private int _step;
+    private bool _running;
+    private bool _standing;
+    private bool _holdingDrive;
+    private bool _holdingBrake;
+    private float _stood;
+    private float _looked;
+    private float _overFor;
+    private GameObject? _handOn;
+    private Vector3 _handFrom;
+    private float _handClock;
+
+    /// <summary>The demo is playing.</summary>
+    public bool Running => _running;
+
+    /// <summary>True while a demo is playing in this world: its lesson wins nothing.</summary>
+    public static bool IsRunning(World world) => world.Find(CoverName) is not null;
+
+    /// <summary>"btmostrar": starts the demo from the start panel.</summary>
+    public void Begin()
+    {
+        if (_running || fase is null || cobertura is null) return;
+        _steps = CarefulRuns.Of(World, fase) ?? [];
+        _running = true;
+        _step = 0;
+        cobertura.SetActive(true);
+        Click("btcomecar");
+    }
+
+    /// <summary>Any tap on the cover: the demo stops and the lesson is back at its start panel.</summary>
+    public void End()
+    {
+        if (!_running) return;
+        _running = false;
+        TimeScale = 1f;
+        ReloadScene();
+    }
+
+    public override void Update()
+    {
+        if (!_running) return;
+        MoveHand();
+        if (Find("ganhou") is not null || Find("perdeu") is not null)
+        {
+            LetGoOfEverything();
+            _overFor += DeltaTime;
+            if (_overFor >= AfterTheEnd) End();
+            return;
+        }
+        // The start panel slides away before anything under it can be pressed.
+        if (Find("comeco") is not null) return;
+        if (_step < _steps.Count) Play(_steps[_step]);
+        else if (HasDrive) Hold("btandar", ref _holdingDrive);
+    }
+
+    private bool HasDrive => fase is not null && fase.Controls.HasFlag(LessonControls.Drive);
+
+    private float X => jogador?.Transform.Position.X ?? 0f;
+
+    private void Play(CarefulStep step)
+    {
+        switch (step)
+        {
+            case StopAtLine stop:
+                PlayStop(stop);
+                break;
+            case BrakeThrough stretch:
+                PointAt("btfreiar");
+                float nose = X + CarefulRuns.CarHalfLength, tail = X - CarefulRuns.CarHalfLength;
+                if (!_holdingBrake && nose >= stretch.NoseBefore - BrakeThrough.PressAhead) Hold("btfreiar", ref _holdingBrake);
+                if (_holdingBrake && tail > stretch.TailAfter + BrakeThrough.ReleaseBehind)
+                {
+                    LetGo("btfreiar", ref _holdingBrake);
+                    _step++;
+                }
+                break;
+            case TapAt tap:
+                PointAt(tap.Button);
+                if (X + CarefulRuns.CarHalfLength < tap.NoseX) break;
+                Click(tap.Button);
+                _step++;
+                break;
+            case TapWhenShown tap:
+                if (Find(tap.Button) is null) break;
+                PointAt(tap.Button);
+                _looked += DeltaTime;
+                if (_looked < tap.Look) break;
+                _looked = 0;
+                Click(tap.Button);
+                _step++;
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Drives (or lets the car drive itself) up to just short of the line, stands there at least the
+    /// step's time and until it may go. A release or a press lands in the next frame, after this one's
+    /// move, so the stop begins two frames' travel short of the line.
+    /// </summary>
+    private void PlayStop(StopAtLine stop)
+    {
+        float stopAt = RoadSight.LineAt(World, stop.Line) - CarefulRuns.CarHalfLength;
+        if (!_standing)
+        {
+            float reach = X + 2 * velocidade * DeltaTime;
+            if (HasDrive)
+            {
+                if (reach < stopAt) { Hold("btandar", ref _holdingDrive); return; }
+                LetGo("btandar", ref _holdingDrive);
+            }
+            else
+            {
+                PointAt("btfreiar");
+                if (reach < stopAt) return;
+                Hold("btfreiar", ref _holdingBrake);
+            }
+            _standing = true;
+            _stood = 0;
+            return;
+        }
+        _stood += DeltaTime;
+        if (_stood < stop.AtLeast || !stop.MayGo(World, stopAt + CarefulRuns.CarHalfLength)) return;
+        _standing = false;
+        if (!HasDrive) LetGo("btfreiar", ref _holdingBrake);
+        _step++;
+    }
+
+    private void LetGoOfEverything()
+    {
+        LetGo("btandar", ref _holdingDrive);
+        LetGo("btfreiar", ref _holdingBrake);
+    }
+
+    // ---- the hand's presses: they land on the buttons under the cover, which the child's taps cannot reach ----
+
+    private void Hold(string button, ref bool holding)
+    {
+        PointAt(button);
+        if (holding || Find(button) is not { } target) return;
+        World.QueuePointer(PointerAction.Press, target);
+        holding = true;
+    }
+
+    private void LetGo(string button, ref bool holding)
+    {
+        if (!holding) return;
+        holding = false;
+        if (World.FindIncludingInactive(button) is { } target) World.QueuePointer(PointerAction.Release, target);
+    }
+
+    private void Click(string button)
+    {
+        if (Find(button) is not { } target) return;
+        PointAt(button);
+        World.QueuePointer(PointerAction.Press, target);
+        World.QueuePointer(PointerAction.Release, target);
+        World.QueuePointer(PointerAction.Click, target);
+    }
+
+    /// <summary>The hand glides to the button it is about to press.</summary>
+    private void PointAt(string button)
+    {
+        if (mao is null || Find(button) is not { } target || ReferenceEquals(target, _handOn)) return;
+        _handOn = target;
+        _handFrom = mao.Transform.Position;
+        _handClock = 0;
+        mao.SetActive(true);
+    }
+
+    private void MoveHand()
+    {
+        if (mao is null || _handOn is null || _handOn.IsRemoved) return;
+        _handClock += World.Time.UnscaledDeltaTime;
+        float t = MathF.Min(1, _handClock / HandGlideSeconds);
+        var target = _handOn.Transform.Position + new Vector3(40f, -80f, 0);
+        bool pressing = _handOn.Get<UiElement>()?.IsHeld == true;
+        if (pressing) target += new Vector3(0, 20f, 0);
+        mao.Transform.Position = Vector3.Lerp(_handFrom, target, t * t * (3 - 2 * t));
+        float scale = pressing ? 0.85f : 1f;
+        mao.Transform.LocalScale = new Vector3(scale, scale, 1);
+    }
+}
