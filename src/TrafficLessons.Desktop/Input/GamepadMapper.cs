@@ -51,7 +51,6 @@ public sealed class GamepadMapper
         _focus.Refresh(show: true);
         for (int i = 0; i < each.Length; i++)
             if ((pressed & each[i]) != 0) Down(i, each[i]);
-        _focus.Refresh(show: true);
     }
 
     private void Down(int index, PadButtons button)

@@ -138,7 +138,7 @@ public class GamepadMapperTests
         Tap(pad, world, PadButtons.Right);
         Assert.Equal("btcarrossair", pad.Focused?.Name);
         Tap(pad, world, PadButtons.Down);
-        Assert.Equal("btcarrossair", pad.Focused?.Name); // every lesson below is locked
+        Assert.Equal("btfase1", pad.Focused?.Name); // the locked lessons under the close button are passed over
 
         // east goes back out, and the focus returns to the title screen
         Tap(pad, world, PadButtons.East);
@@ -154,6 +154,23 @@ public class GamepadMapperTests
         Tap(pad, world, PadButtons.Right);
         Assert.Null(pad.Focused);
         Assert.DoesNotContain(world.AllInterfaceElements.OfType<UiButton>(), b => b.Focused);
+    }
+
+    [Fact]
+    public void A_steady_frame_of_the_pad_on_the_menu_allocates_nothing()
+    {
+        var world = TrafficLessonsGame.Create(new GameOptions
+        {
+            Settings = new MemorySettingsStore(), StartScene = SceneNames.Menu, Log = new ErrorLog { EchoToConsole = false },
+        });
+        var pad = new GamepadMapper(world);
+        world.Step(1f / 60);
+        Tap(pad, world, PadButtons.Right);
+        for (int i = 0; i < 10; i++) { pad.Update(PadButtons.None); world.Step(1f / 60); }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 60; i++) pad.Update(PadButtons.None);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("btpedestres", pad.Focused?.Name);
     }
 
     [Theory]

@@ -17,10 +17,20 @@ public static class LessonRecords
     /// <summary>The best points of a won run, kept by the win.</summary>
     public const string BestStarsPrefix = "estrelas";
 
-    public static string TriesKey(LessonDefinition lesson) => TriesPrefix + lesson.Key;
-    public static string WinsKey(LessonDefinition lesson) => WinsPrefix + lesson.Key;
-    public static string SecondsKey(LessonDefinition lesson) => SecondsPrefix + lesson.Key;
-    public static string BestStarsKey(LessonDefinition lesson) => BestStarsPrefix + lesson.Key;
+    private sealed record Keys(string Tries, string Wins, string Seconds, string BestStars);
+
+    /// <summary>Made once, so a lesson's frames that count something build no strings.</summary>
+    private static readonly Dictionary<string, Keys> ByLessonKey = LessonCatalogue.All.ToDictionary(
+        l => l.Key, l => new Keys(TriesPrefix + l.Key, WinsPrefix + l.Key, SecondsPrefix + l.Key, BestStarsPrefix + l.Key), StringComparer.Ordinal);
+
+    private static Keys Of(LessonDefinition lesson) =>
+        ByLessonKey.TryGetValue(lesson.Key, out var keys) ? keys
+            : new Keys(TriesPrefix + lesson.Key, WinsPrefix + lesson.Key, SecondsPrefix + lesson.Key, BestStarsPrefix + lesson.Key);
+
+    public static string TriesKey(LessonDefinition lesson) => Of(lesson).Tries;
+    public static string WinsKey(LessonDefinition lesson) => Of(lesson).Wins;
+    public static string SecondsKey(LessonDefinition lesson) => Of(lesson).Seconds;
+    public static string BestStarsKey(LessonDefinition lesson) => Of(lesson).BestStars;
 
     public static LessonRecord Read(ISettingsStore settings, LessonDefinition lesson) => new(
         Math.Max(0, settings.GetInt(BestStarsKey(lesson))),
