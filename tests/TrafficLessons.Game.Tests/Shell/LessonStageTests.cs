@@ -49,9 +49,13 @@ public class LessonStageTests
             Assert.True(world.FindIncludingInactive(name) is not null, $"{scene}: no {name}");
             Assert.Null(world.Find(name));
         }
+        // the turn buttons stay hidden until the car stands at their junction
         foreach (var (control, buttons) in ControlButtons)
             foreach (var button in buttons)
-                Assert.True(lesson.Controls.HasFlag(control) == (world.Find(button) is not null), $"{scene}: {button}");
+            {
+                var found = control is LessonControls.Turns or LessonControls.SecondTurns ? world.FindIncludingInactive(button) : world.Find(button);
+                Assert.True(lesson.Controls.HasFlag(control) == (found is not null), $"{scene}: {button}");
+            }
 
         var player = world.FindWithTag(WorldLayout.PlayerTag);
         Assert.NotNull(player);
