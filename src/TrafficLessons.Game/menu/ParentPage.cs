@@ -30,12 +30,6 @@ public sealed class ParentPage : Behaviour
     public bool IsOpen => pagina is { ActiveSelf: true };
     public bool IsAsking => confirmacao is { ActiveSelf: true };
 
-    public override void Start()
-    {
-        pagina?.SetActive(false);
-        confirmacao?.SetActive(false);
-    }
-
     public void Open()
     {
         foreach (var row in linhas)

@@ -146,6 +146,33 @@ public class GamepadMapperTests
         Assert.Equal("btcarros", pad.Focused?.Name);
     }
 
+    [Theory]
+    [InlineData(1.0, false)]
+    [InlineData(2.9, false)]
+    [InlineData(3.1, true)]
+    public void The_parents_page_opens_from_the_pad_only_for_a_three_second_hold_on_the_corner_button(double seconds, bool opens)
+    {
+        var world = TrafficLessonsGame.Create(new GameOptions
+        {
+            Settings = new MemorySettingsStore(), StartScene = SceneNames.Menu, Log = new ErrorLog { EchoToConsole = false },
+        });
+        var pad = new GamepadMapper(world);
+        world.Step(1f / 60);
+        Tap(pad, world, PadButtons.Up);
+        Assert.Equal("btpais", pad.Focused?.Name);
+        int frames = (int)Math.Round(seconds * 60);
+        for (int i = 0; i < frames; i++) { pad.Update(PadButtons.South); world.Step(1f / 60); }
+        pad.Update(PadButtons.None);
+        world.Step(1f / 60);
+        Assert.Equal(opens, world.Find("paginapais") is not null);
+        if (!opens) return;
+        // the focus moves onto the page, and east closes it
+        pad.Update(PadButtons.None);
+        Assert.Equal("btpaissair", pad.Focused?.Name);
+        Tap(pad, world, PadButtons.East);
+        Assert.Null(world.Find("paginapais"));
+    }
+
     [Fact]
     public void While_a_lesson_is_played_no_button_shows_the_focus()
     {
