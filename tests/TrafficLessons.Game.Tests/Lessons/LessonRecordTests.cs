@@ -24,6 +24,19 @@ public class LessonRecordTests
     }
 
     [Fact]
+    public void A_long_try_has_its_seconds_written_on_the_way_so_closing_the_window_loses_little()
+    {
+        var d = LessonDriver.Open("fase1");
+        d.ClickStart();
+        d.Wait(29);
+        Assert.Equal(0, d.Settings.GetInt("segundosfase1"));
+        d.Wait(2.5);
+        Assert.False(d.Over);
+        Assert.Equal(30, d.Settings.GetInt("segundosfase1"));
+        Assert.Equal(1, d.Settings.GetInt("tentativasfase1"));
+    }
+
+    [Fact]
     public void A_won_run_then_a_lost_one_count_two_tries_one_win_and_the_seconds_played()
     {
         var d = LessonDriver.Open("fase1");
