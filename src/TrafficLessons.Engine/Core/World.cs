@@ -47,6 +47,8 @@ public sealed class World
     /// <summary>Counts scene loads, so a front end can tell that everything was replaced.</summary>
     public int SceneGeneration { get; private set; }
 
+    /// <summary>Scratch list for walking transform trees, which can be deeper than the call stack.</summary>
+    internal List<Transform> TransformWalk { get; } = new();
     internal ComponentList<Animator> Animators { get; } = new();
     internal ComponentList<AudioSource> AudioSources { get; } = new();
     internal ComponentList<MeshHolder> Meshes { get; } = new();
