@@ -5,6 +5,7 @@ using TrafficLessons.Game.Content.Scenes.Roads;
 using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Lessons.Driving;
 using TrafficLessons.Game.Lessons.Panels;
+using TrafficLessons.Game.Lessons.Records;
 using TrafficLessons.Game.Localisation;
 using TrafficLessons.Game.Shell;
 using TrafficLessons.Game.Shell.Services;
@@ -184,6 +185,7 @@ public static class LessonStage
             world.Button("btmenu", canvas, new Vector2(820, 420), new Vector2(180, 160), Blue, "home", actions.Menu);
 
         var (startPanel, title, instruction, start) = StartPanel(world, canvas, texts?.Title ?? lesson.Scene, texts?.Instruction ?? "");
+        canvas.Add<LessonRecorder>(r => { r.fase = lesson; r.comeco = startPanel; r.ganhou = winPanel; r.perdeu = losePanel; });
 
         if (controller is not null)
         {
