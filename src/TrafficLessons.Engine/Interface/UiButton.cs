@@ -9,6 +9,8 @@ public sealed class UiButton : UiElement
     private readonly List<Action> _onClick = new();
 
     public bool Interactable { get; set; } = true;
+    /// <summary>A gamepad's focus is on it: the front end draws a ring round it.</summary>
+    public bool Focused { get; set; }
     public Color NormalTint { get; set; } = Color.White;
     /// <summary>A held button keeps its colours: the front end shows it pushed in, never greyed like a disabled one.</summary>
     public Color PressedTint { get; set; } = Color.White;

@@ -10,6 +10,7 @@ using TrafficLessons.Game.Lessons.Hints;
 using TrafficLessons.Game.Lessons.Losing;
 using TrafficLessons.Game.Lessons.Pause;
 using TrafficLessons.Game.Lessons.Results;
+using TrafficLessons.Game.Lessons.Records;
 using TrafficLessons.Game.Localisation;
 using TrafficLessons.Game.Shell;
 using TrafficLessons.Game.Shell.Services;
@@ -207,6 +208,7 @@ public static class LessonStage
 
         var (startPanel, title, instruction, start, hear) = StartPanel(world, canvas, lesson, texts?.Title ?? lesson.Scene, texts?.Instruction ?? "");
         FirstPlayHand(world, canvas, lesson, startPanel, drive?.GameObject.Get<UiButton>() ?? MainSpotControl(others));
+        canvas.Add<LessonRecorder>(r => { r.fase = lesson; r.comeco = startPanel; r.ganhou = winPanel; r.perdeu = losePanel; });
 
         if (controller is not null)
         {
