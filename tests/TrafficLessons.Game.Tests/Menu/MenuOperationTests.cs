@@ -133,7 +133,8 @@ public class MenuOperationTests
         var game = MenuGame.Open();
         game.Host.Step();
         Assert.Equal(new[] { "btcarro1" }, Starred(game, "btcarro", 4));
-        Assert.Empty(Starred(game, "btlingua", 14));
+        // none stored yet: the device's language (English here) is the one marked
+        Assert.Equal(new[] { "btlingua2" }, Starred(game, "btlingua", 14));
 
         game.OpenPanel("btlinguas", game.Menu.linguacanvas);
         Assert.True(game.Host.ClickNow("btlingua5"));

@@ -9,6 +9,7 @@ public static class Pictograms
 {
     private static readonly Dictionary<string, Pictogram> ByName = Make(
         ("car", Car),
+        ("racing-car", RacingCar),
         ("walker", Walker),
         ("traffic-light", TrafficLight),
         ("padlock", Padlock),
@@ -92,6 +93,23 @@ public static class Pictograms
         {
             b.Circle(x, -0.2f, 0.13f, Ink.Dark);
             b.Circle(x, -0.2f, 0.055f, Ink.Light);
+        }
+    }
+
+    /// <summary>The lessons' open-wheel racing car from the side: low body with a pointed nose, the driver's yellow helmet, a rear wing, big wheels.</summary>
+    private static void RacingCar(Pictogram b)
+    {
+        b.Box(-0.37f, 0.1f, 0.06f, 0.22f, Ink.Dark);
+        b.Box(-0.36f, 0.22f, 0.2f, 0.06f, Ink.Main, 0.02f);
+        b.Quad(-0.4f, 0.05f, -0.4f, -0.12f, 0.48f, -0.12f, 0.48f, -0.04f, Ink.Main);
+        b.Quad(-0.34f, 0.05f, 0.1f, 0.05f, 0.48f, -0.04f, -0.34f, -0.04f, Ink.Main);
+        b.Box(-0.02f, 0.03f, 0.5f, 0.06f, Ink.Light, 0.02f);
+        b.Circle(-0.08f, 0.11f, 0.075f, Ink.Fixed(0xFFD23F));
+        b.Box(-0.05f, 0.1f, 0.06f, 0.04f, Ink.Fixed(0x38404C));
+        foreach (float x in new[] { -0.27f, 0.3f })
+        {
+            b.Circle(x, -0.15f, 0.14f, Ink.Fixed(0x2B2F36));
+            b.Circle(x, -0.15f, 0.05f, Ink.Fixed(0xC9CED6));
         }
     }
 

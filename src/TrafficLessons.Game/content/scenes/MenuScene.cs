@@ -51,10 +51,13 @@ public static class MenuScene
         Scenery(world.Panel("estrada", screen, new Vector2(0, -440), new Vector2(UiElement.CanvasWidth, 110), MenuColors.Road, radius: 0));
         for (int i = 0; i < 8; i++)
             Scenery(world.Panel($"faixa{i + 1}", screen, new Vector2(-840 + i * 240, -440), new Vector2(120, 14), MenuColors.RoadMark, radius: 7));
-        var car = world.Picture("carrinho", screen, new Vector2(-560, -405), new Vector2(210, 140), "car", MenuColors.CarPaints[0]);
+        // The lesson's racing car, in the chosen colour.
+        var car = world.Picture("carrinho", screen, new Vector2(-560, -405), new Vector2(250, 140), "racing-car", MenuColors.CarPaints[0]);
         car.Add<Animator>(a => a.Controller = DrivingCar());
+        car.Add<MenuCarPaint>(p => p.imagem = car.Get<UiImage>());
         world.Picture("semaforo", screen, new Vector2(760, -290), new Vector2(100, 210), "traffic-light", Color.Hex(0x333A44));
-        world.Label("titulo", screen, new Vector2(0, 390), new Vector2(1500, 170), "Traffic Lessons", 130, MenuColors.Title, outline: true);
+        var title = world.Label("titulo", screen, new Vector2(0, 390), new Vector2(1500, 170), "Traffic Lessons", 130, MenuColors.Title, outline: true);
+        title.GameObject.Add<GameTitleText>(t => t.texto = title);
 
         world.Button("btcarros", screen, new Vector2(-280, 70), new Vector2(440, 320), MenuColors.CarLessons, "car", menu.carrofases);
         world.Button("btpedestres", screen, new Vector2(280, 70), new Vector2(440, 320), MenuColors.PedestrianLessons, "walker", menu.pedfaser);

@@ -1,3 +1,4 @@
+using TrafficLessons.Game.Localisation;
 using System.Numerics;
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Shell;
@@ -31,7 +32,8 @@ public static class StartupScene
                 new Track("", AnimatedProperty.LocalPosition, new Key(0, new Vector3(-1100, -395, 0)), new Key(4f, new Vector3(1100, -395, 0))))) }));
 
         var card = world.Object("cartao", Vector3.Zero, background).Scaled(Vector3.Zero);
-        world.Label("titulo", card, new Vector2(0, 170), new Vector2(1600, 200), "Traffic Lessons", 150, Color.Hex(0xFFD23F), outline: true);
+        var title = world.Label("titulo", card, new Vector2(0, 170), new Vector2(1600, 200), "Traffic Lessons", 150, Color.Hex(0xFFD23F), outline: true);
+        title.GameObject.Add<GameTitleText>(t => t.texto = title);
         world.Picture("carro", card, new Vector2(-120, -90), new Vector2(300, 220), "car", Color.Hex(0xE53935));
         world.Picture("semaforo", card, new Vector2(200, -80), new Vector2(160, 260), "traffic-light", Color.Hex(0x333A44));
 

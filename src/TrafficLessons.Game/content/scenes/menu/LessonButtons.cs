@@ -52,7 +52,11 @@ internal static class LessonButtons
         look.IconColor = MenuColors.Padlock;
         look.RaycastTarget = false;
         badge.SetActive(false);
-        obj.Add<mostracadeado>(m => { m.bt = button; m.imagem = badge; });
+        var cover = world.Panel("cadeadotoque", obj, Vector2.Zero, Size * k, Color.Clear, radius: 0);
+        var rattle = cover.Sound("cadeado");
+        cover.Add<LockedTile>(l => { l.tile = obj; l.somcadeado = rattle; });
+        cover.SetActive(false);
+        obj.Add<mostracadeado>(m => { m.bt = button; m.imagem = badge; m.toque = cover; });
         BestRow(world, obj, lesson, k);
         return button;
     }
