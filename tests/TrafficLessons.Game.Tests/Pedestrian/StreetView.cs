@@ -36,16 +36,40 @@ internal static class StreetView
         return true;
     }
 
+    /// <summary>Whether a child who walks on now from <paramref name="fromX"/> would be in a car's lane while the car is on the zebra.</summary>
+    public static bool WouldMeetACar(World world, int street, float fromX, float walkSpeed)
+    {
+        var s = WalkLayout.Streets[street - 1];
+        foreach (var (car, speed) in CarsOn(world, s.NearEdgeX - 12f, s.FarEdgeX + 12f))
+        {
+            if (speed == 0f) continue;
+            var (halfLength, halfWidth) = Extent(car);
+            var p = car.Transform.Position;
+            float reach = halfLength + WalkerHalfWidth;
+            // the times at which the car's box covers the walker's z
+            float t0 = (speed > 0 ? (WalkLayout.WalkerZ - reach) - p.Z : p.Z - (WalkLayout.WalkerZ + reach)) / MathF.Abs(speed);
+            float t1 = t0 + 2 * reach / MathF.Abs(speed);
+            // the times at which the walker's box covers the car's x
+            float w0 = (p.X - halfWidth - WalkerHalfWidth - fromX) / walkSpeed;
+            float w1 = (p.X + halfWidth + WalkerHalfWidth - fromX) / walkSpeed;
+            if (t1 > 0 && w0 < t1 - 0.1f && t0 + 0.1f < w1) return true;
+        }
+        return false;
+    }
+
+    private static (float HalfLength, float HalfWidth) Extent(GameObject car)
+    {
+        var size = car.Get<BoxCollider>()?.Size ?? new System.Numerics.Vector3(16, 12, 32);
+        bool turned = MathF.Abs(car.Transform.Forward.X) > 0.5f;
+        return ((turned ? size.X : size.Z) / 2, (turned ? size.Z : size.X) / 2);
+    }
+
     private static bool ClearOf((GameObject Car, float Speed) c, float fromX, float walkSpeed)
     {
         var (car, speed) = c;
-        var box = car.Get<BoxCollider>();
         var p = car.Transform.Position;
         // The car's extent along z and x in the world (cars drive along z; driveway cars are turned).
-        var size = box is null ? new System.Numerics.Vector3(16, 12, 32) : box.Size;
-        bool turned = MathF.Abs(car.Transform.Forward.X) > 0.5f;
-        float halfLength = (turned ? size.X : size.Z) / 2;
-        float halfWidth = (turned ? size.Z : size.X) / 2;
+        var (halfLength, halfWidth) = Extent(car);
         float gapZ = speed > 0 ? WalkLayout.WalkerZ - WalkerHalfWidth - (p.Z + halfLength) : (p.Z - halfLength) - (WalkLayout.WalkerZ + WalkerHalfWidth);
         if (speed == 0f) return MathF.Abs(p.Z - WalkLayout.WalkerZ) > halfLength + WalkerHalfWidth;
         if (gapZ < -2 * (halfLength + WalkerHalfWidth)) return true;   // gone by

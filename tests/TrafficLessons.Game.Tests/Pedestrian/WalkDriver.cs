@@ -32,7 +32,7 @@ internal sealed class WalkDriver
     {
         if (X >= x) return !Over;
         float step = Speed * Host.FrameTime;
-        Host.Press(WalkButton);
+        if (!Host.Press(WalkButton)) throw new InvalidOperationException("the walk button is not there to press");
         bool arrived = Host.RunUntil(() => X + step >= x || Over, maxSeconds);
         Host.Release(WalkButton);
         Host.Step();
@@ -51,8 +51,8 @@ internal sealed class WalkDriver
         }
     }
 
-    /// <summary>The careful walk: every stop of the route, then on past the goal.</summary>
-    public void WalkCarefully(IReadOnlyList<Stop> route, double maxWaitSeconds = 60)
+    /// <summary>The careful walk: every stop of the route, then on past the goal (or up to <paramref name="stopAtEnd"/>).</summary>
+    public void WalkCarefully(IReadOnlyList<Stop> route, double maxWaitSeconds = 60, float? stopAtEnd = null)
     {
         foreach (var stop in route)
         {
@@ -60,6 +60,11 @@ internal sealed class WalkDriver
             if (stop.Look) LookBothWays();
             Assert.True(Host.RunUntil(() => stop.MayGo(this) || Over, maxWaitSeconds), $"waited too long at {stop}");
             Assert.False(Over, $"the lesson ended while waiting at {stop}");
+        }
+        if (stopAtEnd is float end)
+        {
+            Assert.True(WalkUpTo(end), $"the lesson ended before x = {end}");
+            return;
         }
         Host.Press(WalkButton);
         Host.RunUntil(() => Over, 90);
@@ -70,7 +75,7 @@ internal sealed class WalkDriver
     /// <summary>Holds the walk button all the way, never stopping.</summary>
     public void WalkStraight()
     {
-        Host.Press(WalkButton);
+        if (!Host.Press(WalkButton)) throw new InvalidOperationException("the walk button is not there to press");
         Host.RunUntil(() => Over, 90);
         Host.RunSeconds(1.2);
     }
