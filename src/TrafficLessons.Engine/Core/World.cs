@@ -226,14 +226,33 @@ public sealed class World
 
     // ---- input ----
 
-    /// <summary>Queues a pointer event on the named element; false when it is missing, inactive or not interactable.</summary>
+    /// <summary>
+    /// Queues a pointer event on the named element as a finger would make it: a press or click lands
+    /// at the element's centre, so it is false (and nothing is queued) when the element is missing,
+    /// inactive, not interactable, or covered there by another element. A release lifts the finger
+    /// from the element wherever it is.
+    /// </summary>
     public bool QueuePointer(PointerAction action, string elementName)
     {
         var target = Find(elementName);
         if (target is null || target.Get<UiElement>() is null) return false;
-        if (action != PointerAction.Release && target.Get<UiButton>() is { Interactable: false }) return false;
+        if (action != PointerAction.Release && !IsReachable(target)) return false;
         _pointerEvents.Add(new PointerEvent(action, target));
         return true;
+    }
+
+    /// <summary>
+    /// A pointer at the element's centre would land on it (or on a part of it) and it takes presses:
+    /// it is active, interactable if a button, and not covered there by another element.
+    /// </summary>
+    public bool IsReachable(GameObject target)
+    {
+        var ui = target.Get<UiElement>();
+        if (ui is null || !ui.IsLive) return false;
+        if (target.Get<UiButton>() is { Interactable: false }) return false;
+        for (var o = ElementAt(ui.CanvasRect().Center); o is not null; o = o.Parent)
+            if (ReferenceEquals(o, target)) return true;
+        return false;
     }
 
     public void QueuePointer(PointerAction action, GameObject target) => _pointerEvents.Add(new PointerEvent(action, target));

@@ -24,14 +24,6 @@ internal static class LessonButtonLook
         return initialised;
     }
 
-    /// <summary>The unlock key whose button name matches exactly, or null.</summary>
-    public static string? KeyFor(string objectName, string[] buttonNames, string[] keys)
-    {
-        for (int i = 0; i < buttonNames.Length; i++)
-            if (string.Equals(objectName, buttonNames[i], StringComparison.Ordinal)) return keys[i];
-        return null;
-    }
-
     /// <summary>0 locks, 1 opens, 2 opens and paints green; any other value leaves the button as it is.</summary>
     public static void Apply(int value, UiButton? button, UiImage? image)
     {
@@ -49,7 +41,4 @@ internal static class LessonButtonLook
                 break;
         }
     }
-
-    public static string[] Names(string prefix, int count) =>
-        Enumerable.Range(1, count).Select(n => prefix + n).ToArray();
 }

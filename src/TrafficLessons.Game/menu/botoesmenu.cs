@@ -1,4 +1,5 @@
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Shell;
 
 namespace TrafficLessons.Game.Menu;
@@ -57,36 +58,36 @@ public sealed class botoesmenu : Behaviour
 
     // ---- car lessons ----
 
-    public void fase1() => Lesson("fase1");
-    public void fase2() => Lesson("fase2");
-    public void fase3() => Lesson("fase3");
-    public void fase4() => Lesson("fase4");
-    public void fase5() => Lesson("fase5");
-    public void fase6() => Lesson("fase6");
-    public void fase7() => Lesson("fase7");
-    public void fase8() => Lesson("fase8");
-    public void fase9() => Lesson("fase9");
-    public void fase10() => Lesson("fase10");
-    public void fase11() => Lesson("fase11");
-    public void fase12() => Lesson("fase12");
-    public void fase13() => Lesson("fase13");
-    public void fase14() => Lesson("fase14");
-    public void fase15() => Lesson("fase15");
-    public void fase16() => Lesson("fase16");
-    public void fase17() => Lesson("fase17");
-    public void fase18() => Lesson("fase18");
-    public void fase19() => Lesson("fase19");
-    public void fase20() => Lesson("fase20");
+    public void fase1() => Open(LessonKind.Car, 1);
+    public void fase2() => Open(LessonKind.Car, 2);
+    public void fase3() => Open(LessonKind.Car, 3);
+    public void fase4() => Open(LessonKind.Car, 4);
+    public void fase5() => Open(LessonKind.Car, 5);
+    public void fase6() => Open(LessonKind.Car, 6);
+    public void fase7() => Open(LessonKind.Car, 7);
+    public void fase8() => Open(LessonKind.Car, 8);
+    public void fase9() => Open(LessonKind.Car, 9);
+    public void fase10() => Open(LessonKind.Car, 10);
+    public void fase11() => Open(LessonKind.Car, 11);
+    public void fase12() => Open(LessonKind.Car, 12);
+    public void fase13() => Open(LessonKind.Car, 13);
+    public void fase14() => Open(LessonKind.Car, 14);
+    public void fase15() => Open(LessonKind.Car, 15);
+    public void fase16() => Open(LessonKind.Car, 16);
+    public void fase17() => Open(LessonKind.Car, 17);
+    public void fase18() => Open(LessonKind.Car, 18);
+    public void fase19() => Open(LessonKind.Car, 19);
+    public void fase20() => Open(LessonKind.Car, 20);
 
-    // ---- pedestrian lessons ("pedestre6" and "pedestre7" open without the overlay) ----
+    // ---- pedestrian lessons (the catalogue says which open without the overlay) ----
 
-    public void ped1() => Lesson("pedestre1");
-    public void ped2() => Lesson("pedestre2");
-    public void ped3() => Lesson("pedestre3");
-    public void ped4() => Lesson("pedestre4");
-    public void ped5() => Lesson("pedestre5");
-    public void ped6() => LoadScene("pedestre6");
-    public void ped7() => LoadScene("pedestre7");
+    public void ped1() => Open(LessonKind.Pedestrian, 1);
+    public void ped2() => Open(LessonKind.Pedestrian, 2);
+    public void ped3() => Open(LessonKind.Pedestrian, 3);
+    public void ped4() => Open(LessonKind.Pedestrian, 4);
+    public void ped5() => Open(LessonKind.Pedestrian, 5);
+    public void ped6() => Open(LessonKind.Pedestrian, 6);
+    public void ped7() => Open(LessonKind.Pedestrian, 7);
 
     // ---- car colour: the stored values skip 1 ----
 
@@ -128,11 +129,14 @@ public sealed class botoesmenu : Behaviour
         clique?.Play();
     }
 
-    private void Lesson(string scene)
+    /// <summary>Starts a lesson, behind the loading overlay when its row asks for one.</summary>
+    public void Open(LessonDefinition lesson)
     {
-        LoadScene(scene);
-        loading?.SetActive(true);
+        LoadScene(lesson.Scene);
+        if (lesson.LoadingOverlay) loading?.SetActive(true);
     }
+
+    private void Open(LessonKind kind, int number) => Open(LessonCatalogue.Lesson(kind, number));
 
     private void CarColour(int value)
     {

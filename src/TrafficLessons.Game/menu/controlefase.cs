@@ -1,18 +1,20 @@
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Shell;
 
 namespace TrafficLessons.Game.Menu;
 
 /// <summary>
-/// On a car lesson button "btfase1".."btfase20": when the menu opens, reads the lesson's unlock key
-/// and makes the button locked (0), pressable (1) or pressable and green (2).
+/// On a lesson button of the menu ("btfase1".."btfase20" for the car lessons, "btfaseped1".. for
+/// the pedestrian lessons): when the menu opens, reads the lesson's unlock key and makes the button
+/// locked (0), pressable (1) or pressable and green (2). A button whose name is no lesson of its
+/// kind stays locked.
 /// </summary>
 public sealed class controlefase : Behaviour
 {
-    public const int LessonCount = 20;
-    private static readonly string[] ButtonNames = LessonButtonLook.Names("btfase", LessonCount);
-    private static readonly string[] Keys = Enumerable.Range(1, LessonCount).Select(SettingsKeys.CarLesson).ToArray();
-
+    /// <summary>Which lessons the button belongs to; set in the scene.</summary>
+    public LessonKind kind = LessonKind.Car;
+    /// <summary>The stored state of the button's lesson.</summary>
     public int fase;
     public UiImage? btimg;
     public UiButton? bt;
@@ -22,8 +24,9 @@ public sealed class controlefase : Behaviour
     {
         btimg = GameObject.Get<UiImage>();
         bt = GameObject.Get<UiButton>();
-        primeiravez = LessonButtonLook.FirstRun(Settings, SettingsKeys.CarLessonsInitialised, SettingsKeys.CarLesson(1));
-        if (LessonButtonLook.KeyFor(GameObject.Name, ButtonNames, Keys) is string key) fase = Settings.GetInt(key);
+        string initialised = kind == LessonKind.Car ? SettingsKeys.CarLessonsInitialised : SettingsKeys.PedestrianLessonsInitialised;
+        primeiravez = LessonButtonLook.FirstRun(Settings, initialised, LessonCatalogue.Lesson(kind, 1).Key);
+        if (LessonCatalogue.ByMenuButton(kind, GameObject.Name) is { } lesson) fase = Settings.GetInt(lesson.Key);
         LessonButtonLook.Apply(fase, bt, btimg);
     }
 }

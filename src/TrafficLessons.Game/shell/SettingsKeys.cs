@@ -1,5 +1,7 @@
 namespace TrafficLessons.Game.Shell;
 
+// The lessons' own unlock keys ("fase" N, "faseped" N) are on their catalogue rows.
+
 /// <summary>The names of the persisted integers. A key never written reads 0.</summary>
 public static class SettingsKeys
 {
@@ -18,12 +20,4 @@ public static class SettingsKeys
     public const int Locked = 0;
     public const int Unlocked = 1;
     public const int Completed = 2;
-
-    private static readonly string[] CarKeys = Enumerable.Range(0, 22).Select(n => $"fase{n}").ToArray();
-    private static readonly string[] PedestrianKeys = Enumerable.Range(0, 10).Select(n => $"faseped{n}").ToArray();
-
-    /// <summary>"fase" followed by n, without allocating for the lessons that exist.</summary>
-    public static string CarLesson(int n) => (uint)n < CarKeys.Length ? CarKeys[n] : $"fase{n}";
-    /// <summary>"faseped" followed by n.</summary>
-    public static string PedestrianLesson(int n) => (uint)n < PedestrianKeys.Length ? PedestrianKeys[n] : $"faseped{n}";
 }

@@ -1,7 +1,7 @@
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Content;
 using TrafficLessons.Game.Content.Scenes;
-using TrafficLessons.Game.Content.Scenes.Lessons;
+using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Shell.Services;
 
 namespace TrafficLessons.Game.Shell;
@@ -38,14 +38,7 @@ public static class TrafficLessonsGame
         var catalogue = new SceneCatalogue(SceneNames.Startup);
         catalogue.Add(SceneNames.Startup, w => StartupScene.Build(w, ads));
         catalogue.Add(SceneNames.Menu, MenuScene.Build);
-        foreach (var lesson in SceneNames.Lessons) catalogue.Add(lesson.Scene, PlaceholderScenes.Lesson);
-        catalogue.Add("fase1", w => FaseStopSign.Fase1(w, ads));
-        catalogue.Add("fase2", w => FaseStopSign.Fase2(w, ads));
-        catalogue.Add("fase3", w => FaseCrosswalk.Fase3(w, ads));
-        catalogue.Add("fase4", w => FaseCrosswalk.Fase4(w, ads));
-        catalogue.Add("fase5", w => FaseTrafficLight.Fase5(w, ads));
-        catalogue.Add("fase6", w => FaseTrafficLight.Fase6(w, ads));
-        catalogue.Add("fase7", w => FaseTrafficLight.Fase7(w, ads));
+        foreach (var lesson in LessonCatalogue.All) catalogue.Add(lesson.Scene, w => lesson.Build(w, lesson, ads));
         return catalogue;
     }
 }

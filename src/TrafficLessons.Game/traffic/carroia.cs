@@ -30,7 +30,7 @@ public sealed class carroia : Behaviour
 
     public override void Update()
     {
-        if (TrafficScenes.OncomingHeadlights(nomecena.Name))
+        if (TrafficScenes.Of(nomecena.Name).OncomingHeadlights)
         {
             farol1?.SetActive(true);
             farol2?.SetActive(true);

@@ -1,3 +1,4 @@
+using TrafficLessons.Game.Lessons;
 using System.Numerics;
 using TrafficLessons.Engine;
 
@@ -24,7 +25,7 @@ public sealed class carroiavertical : Behaviour
 
     public override void Update()
     {
-        if (TrafficScenes.CrossingHeadlights(nomecena.Name))
+        if (TrafficScenes.Of(nomecena.Name).CrossingHeadlights)
         {
             farol1?.SetActive(true);
             farol2?.SetActive(true);
@@ -32,13 +33,13 @@ public sealed class carroiavertical : Behaviour
 
         z = CrossingMotion.Advance(Transform, speed, DeltaTime);
 
-        bool footbridge = nomecena.Name == TrafficScenes.Footbridge;
+        bool footbridge = TrafficScenes.Of(nomecena.Name).LongStreets;
         if (!footbridge && (z <= RemovedAtOrBelowZ || z >= RemovedAtOrAboveZ)) Remove(GameObject);
         if (footbridge && (z <= FootbridgeRemovedAtOrBelowZ || z >= FootbridgeRemovedAtOrAboveZ)) Remove(GameObject);
     }
 
     public override void OnContact(GameObject other)
     {
-        if (other.CompareTag("player")) speed = 0f;
+        if (other.CompareTag(WorldLayout.PlayerTag)) speed = 0f;
     }
 }

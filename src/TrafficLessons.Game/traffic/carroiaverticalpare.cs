@@ -1,3 +1,4 @@
+using TrafficLessons.Game.Lessons;
 using TrafficLessons.Engine;
 
 namespace TrafficLessons.Game.Traffic;
@@ -25,6 +26,6 @@ public sealed class carroiaverticalpare : Behaviour
 
     public override void OnContact(GameObject other)
     {
-        if (other.CompareTag("player")) speed = 0f;
+        if (other.CompareTag(WorldLayout.PlayerTag)) speed = 0f;
     }
 }

@@ -1,3 +1,4 @@
+using TrafficLessons.Game.Lessons;
 using TrafficLessons.Engine;
 
 namespace TrafficLessons.Game.Traffic;
@@ -25,7 +26,7 @@ public sealed class pessoa : Behaviour
 
     public override void OnContact(GameObject other)
     {
-        if (!other.CompareTag("player")) return;
+        if (!other.CompareTag(WorldLayout.PlayerTag)) return;
         speed = 0f;
         // A walker who has stopped stops swinging their arms and legs too.
         GameObject.GetInChildren<Animator>()?.SetTrigger(IdleTrigger);

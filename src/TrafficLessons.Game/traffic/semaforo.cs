@@ -1,5 +1,6 @@
 using System.Numerics;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Lessons;
 
 namespace TrafficLessons.Game.Traffic;
 
@@ -23,8 +24,7 @@ public sealed class semaforo : Behaviour
     public const float GreenFrom = 11f;
     public const float GreenUntil = 17f;
 
-    /// <summary>Road height of cars.</summary>
-    public const float CarY = 9.6f;
+    public const float CarY = WorldLayout.CarHeight;
     public const float NearSideFarZ = -169f;
     public const float NearSideZ = -117.4f;
     public const float FarSideZ = 60.4f;
@@ -57,10 +57,14 @@ public sealed class semaforo : Behaviour
     /// <summary>The ambulance has been sent in this green phase.</summary>
     public bool emergencia1;
 
+    /// <summary>What the lights do in this scene beyond their cycle, from its lesson's row.</summary>
+    private SceneTraffic _traffic = SceneTraffic.Plain;
+
     public override void Start()
     {
         emergencia1 = false;
         cena = ActiveScene;
+        _traffic = TrafficScenes.Of(cena.Name);
     }
 
     public override void Update()
@@ -68,12 +72,12 @@ public sealed class semaforo : Behaviour
         int light = LightNumber(GameObject.Name);
 
         // Ambulances: only light 1 ever sets verdeb and only light 2 sets verdeb2.
-        if (cena.Name == "fase19" && !emergencia1 && verdeb)
+        if (_traffic.AmbulanceAtLight == 1 && !emergencia1 && verdeb)
         {
             CopyAt(ambulanciaativo, new Vector3(212f, CarY, NearSideFarZ));
             emergencia1 = true;
         }
-        if (cena.Name == "fase20" && !emergencia1 && verdeb2)
+        if (_traffic.AmbulanceAtLight == 2 && !emergencia1 && verdeb2)
         {
             CopyAt(ambulanciaativo, new Vector3(488f, CarY, NearSideFarZ));
             emergencia1 = true;
@@ -85,7 +89,7 @@ public sealed class semaforo : Behaviour
             SendCrossingTraffic(212f, 192.3f, 213f);
             respaw = true;
         }
-        if (vermelhob2 && !respaw2 && cena.Name != "fase7" && light == 2)
+        if (vermelhob2 && !respaw2 && _traffic.Light2SendsCrossingCars && light == 2)
         {
             SendCrossingTraffic(490f, 455f, 490f);
             respaw2 = true;

@@ -16,7 +16,7 @@ public class DriveButtonTests
     public void Holding_drives_and_releasing_stops()
     {
         var game = LessonGame.Open("fase19", Fixtures.Scaffolded);
-        game.Host.Step();
+        game.StartLesson();
         Assert.True(BrakeLightsOn(game));
         Assert.False(RunningSound(game).ActiveSelf);
 
@@ -43,7 +43,7 @@ public class DriveButtonTests
     public void The_car_covers_the_same_distance_at_any_frame_rate_while_the_wheels_turn_per_frame(float frameTime, int frames)
     {
         var game = LessonGame.Open("fase19", Fixtures.Scaffolded, frameTime: frameTime);
-        game.Host.Step();
+        game.StartLesson();
         game.Host.Press("btandar");
         game.Host.Run(frames);                            // one second
         Assert.InRange(game.PlayerX, 39.8f, 40.2f);
@@ -54,6 +54,7 @@ public class DriveButtonTests
     public void Pressing_after_a_loss_only_switches_the_brake_lights_off()
     {
         var game = LessonGame.Open("fase19", Fixtures.Scaffolded);
+        game.StartLesson();
         game.At(300);
         Fixtures.PutObstacleOnCar(game);
         game.Host.Step();
@@ -72,7 +73,7 @@ public class DriveButtonTests
     public void Holding_while_the_lesson_ends_stops_the_car_but_not_the_wheels_or_the_engine()
     {
         var game = LessonGame.Open("fase19", Fixtures.Scaffolded);
-        game.Host.Step();
+        game.StartLesson();
         game.Host.Press("btandar");
         game.Host.Run(10);
         Fixtures.PutObstacleOnCar(game);
@@ -100,7 +101,7 @@ public class DriveButtonTests
     public void The_wheels_turn_one_degree_a_frame_about_their_axle_past_a_quarter_turn()
     {
         var game = LessonGame.Open("fase19", Fixtures.Scaffolded);
-        game.Host.Step();
+        game.StartLesson();
         game.Host.Press("btandar");
         var wheel = game.Inactive("roda3").Transform;
         for (int frame = 1; frame <= 400; frame++)
@@ -154,7 +155,7 @@ public class DriveButtonTests
     public void In_a_scene_that_is_no_lesson_press_does_nothing_and_release_only_clears_the_flags()
     {
         var game = LessonGame.Open("menu", Fixtures.Scaffolded);
-        game.Host.Step();
+        game.StartLesson();
         game.Inactive("freio1").SetActive(false);
         game.Host.Press("btandar");
         game.Host.Run(10);
@@ -177,7 +178,7 @@ public class DriveButtonTests
     public void Each_horn_press_starts_the_horn_again_from_the_beginning()
     {
         var game = LessonGame.Open("fase19", Fixtures.Scaffolded);
-        game.Host.Step();
+        game.StartLesson();
         var horn = game.World.Find("sombuzina")!.Get<AudioSource>()!;
         game.Host.Click("btbuzina");
         game.Host.Run(12);

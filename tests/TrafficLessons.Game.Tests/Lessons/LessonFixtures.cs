@@ -1,4 +1,5 @@
 using System.Numerics;
+using TrafficLessons.Game.Lessons;
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Content;
 using TrafficLessons.Game.Content.Prefabs;
@@ -54,6 +55,14 @@ internal sealed class LessonGame
 
     public GameObject Inactive(string name) => World.FindIncludingInactive(name)!;
     public bool IsActive(string name) => World.Find(name) is not null;
+
+    /// <summary>Clicks start and waits while the start panel slides away, as a child does before pressing anything under it.</summary>
+    public void StartLesson()
+    {
+        Host.Step();
+        if (!Host.ClickNow("btcomecar")) throw new InvalidOperationException("the start button is not there to click");
+        if (!Host.RunUntil(() => World.Find("comeco") is null, 2)) throw new InvalidOperationException("the start panel did not go");
+    }
 
     /// <summary>Puts the player at this x and runs one frame there.</summary>
     public void At(float x)
@@ -120,13 +129,13 @@ internal static class Fixtures
     }
 
     /// <summary>The real car and the real shared lesson parts, as a lesson scene builds them.</summary>
-    public static void Scaffolded(World world) => Scaffolded(world, new LessonScaffoldOptions());
-
-    public static void Scaffolded(World world, LessonScaffoldOptions options)
+    public static void Scaffolded(World world)
     {
         var car = PlayerCar.Build(world);
         var controller = car.Root.Add<controlecarro>();
-        LessonScaffold.Build(world, new AdvertisingSettings(), car, controller, options);
+        var lesson = LessonCatalogue.Find(world.ActiveScene.Name) ?? LessonCatalogue.Get("fase1");
+        LessonStage.Build(world, lesson, new AdvertisingSettings(), LessonPlayer.OfCar(car), controller,
+            LessonControls.Drive | LessonControls.Horn);
         world.Object("barreira", new Vector3(0, 9.6f, 500)).Tagged(controlecarro.ObstacleTag).Collider(new Vector3(4, 20, 4));
     }
 

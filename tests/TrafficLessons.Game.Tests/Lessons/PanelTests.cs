@@ -1,6 +1,6 @@
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Content.Scenes.Lessons;
-using TrafficLessons.Game.Lessons.Driving.Panels;
+using TrafficLessons.Game.Lessons.Panels;
 
 namespace TrafficLessons.Game.Tests.Lessons;
 
@@ -11,7 +11,7 @@ public class PanelTests
     public void The_win_panel_grows_then_plays_its_fanfare_once_and_silences_the_engine()
     {
         var game = LessonGame.Open("fase19", Fixtures.Scaffolded);
-        game.Host.Step();
+        game.StartLesson();
         game.MoveTo(830);
         game.Host.Press("btandar");
         Assert.True(game.Host.RunUntil(() => game.IsActive("ganhou"), 2));
@@ -30,7 +30,7 @@ public class PanelTests
         Assert.Equal(1, fanfare.PlayCount);
         Assert.False(engine.IsPlaying);
         Assert.True(panel.Get<ganhou>()!.somperdeub);
-        Assert.InRange(panel.Transform.LocalScale.X, LessonPanel.OpenScale, LessonScaffold.PanelFullScale);
+        Assert.InRange(panel.Transform.LocalScale.X, LessonPanel.OpenScale, LessonStage.PanelFullScale);
     }
 
     [Fact]

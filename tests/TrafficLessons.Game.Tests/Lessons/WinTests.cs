@@ -1,3 +1,4 @@
+using TrafficLessons.Game.Lessons;
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Lessons.Driving;
 

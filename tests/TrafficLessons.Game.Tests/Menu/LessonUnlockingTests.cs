@@ -1,3 +1,4 @@
+using TrafficLessons.Game.Lessons;
 using System.Numerics;
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Content;
@@ -113,10 +114,10 @@ public class LessonUnlockingTests
     private static (World World, HeadlessHost Host) Fixture(Action<World> build, params (string, int)[] settings) =>
         SmallScene.Make(build, null, settings);
 
-    private static UiButton LessonButton<T>(World world, string name) where T : Behaviour, new()
+    private static UiButton LessonButton(World world, string name, LessonKind kind)
     {
         var button = world.Button(name, null, Vector2.Zero, new Vector2(100, 100), Color.White);
-        button.GameObject.Add<T>();
+        button.GameObject.Add<controlefase>(c => c.kind = kind);
         return button;
     }
 
@@ -126,10 +127,10 @@ public class LessonUnlockingTests
         UiButton? first = null, fifth = null, firstPed = null;
         var (_, host) = Fixture(w =>
         {
-            fifth = LessonButton<controlefase>(w, "btfase5");
-            LessonButton<controlefaseped>(w, "btfaseped3");
-            first = LessonButton<controlefase>(w, "btfase1");
-            firstPed = LessonButton<controlefaseped>(w, "btfaseped1");
+            fifth = LessonButton(w, "btfase5", LessonKind.Car);
+            LessonButton(w, "btfaseped3", LessonKind.Pedestrian);
+            first = LessonButton(w, "btfase1", LessonKind.Car);
+            firstPed = LessonButton(w, "btfaseped1", LessonKind.Pedestrian);
         });
         host.Step();
         Assert.True(first!.Interactable);
@@ -146,7 +147,7 @@ public class LessonUnlockingTests
     public void A_car_lesson_button_with_a_name_of_no_lesson_is_locked(string name)
     {
         UiButton? button = null;
-        var (_, host) = Fixture(w => button = LessonButton<controlefase>(w, name), ("primeira", 1), ("fase1", 1), ("faseped1", 1));
+        var (_, host) = Fixture(w => button = LessonButton(w, name, LessonKind.Car), ("primeira", 1), ("fase1", 1), ("faseped1", 1));
         host.Step();
         Assert.False(button!.Interactable);
         Assert.Equal(0, button.GameObject.Get<controlefase>()!.fase);
@@ -156,9 +157,9 @@ public class LessonUnlockingTests
     public void The_eighth_pedestrian_button_reads_its_key_though_the_menu_has_none()
     {
         UiButton? button = null;
-        var (_, host) = Fixture(w => button = LessonButton<controlefaseped>(w, "btfaseped8"), ("primeiraped", 1), ("faseped8", 1));
+        var (_, host) = Fixture(w => button = LessonButton(w, "btfaseped8", LessonKind.Pedestrian), ("primeiraped", 1), ("faseped8", 1));
         host.Step();
         Assert.True(button!.Interactable);
-        Assert.Equal(1, button.GameObject.Get<controlefaseped>()!.faseped);
+        Assert.Equal(1, button.GameObject.Get<controlefase>()!.fase);
     }
 }

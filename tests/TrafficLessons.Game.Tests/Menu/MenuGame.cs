@@ -55,5 +55,9 @@ internal sealed class MenuGame
         return panel!;
     }
 
+    /// <summary>Waits while the panel slides back out, as a child waits before pressing what it covered.</summary>
+    public void WaitUntilClosed(Animator? panel) =>
+        Assert.True(Host.RunUntil(() => panel!.CurrentStateName() == PanelSlide.Outside, 2), "the panel did not slide out");
+
     public IReadOnlyList<KeyValuePair<string, int>> Stored() => Settings.Snapshot();
 }

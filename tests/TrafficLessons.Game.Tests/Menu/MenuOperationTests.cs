@@ -137,6 +137,7 @@ public class MenuOperationTests
 
         game.OpenPanel("btlinguas", game.Menu.linguacanvas);
         Assert.True(game.Host.ClickNow("btlingua5"));
+        game.WaitUntilClosed(game.Menu.linguacanvas);
         game.OpenPanel("btcores", game.Menu.corcanvaanim);
         Assert.True(game.Host.ClickNow("btcarro4"));
         game.Host.Step();

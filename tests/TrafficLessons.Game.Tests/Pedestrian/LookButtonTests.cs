@@ -55,7 +55,7 @@ public class LookButtonTests
         game.Host.Run(120);
         Assert.True(game.IsActive("btandar"));
         Assert.Equal(LookButton.RestX, game.CameraX, 0.031f);
-        Assert.Equal(Content.Prefabs.PlayerWalker.AheadState, head.CurrentStateName());
+        Assert.Equal(Content.Prefabs.PlayerWalker.IdleState, head.CurrentStateName());
         Assert.Equal(Green, Tint(game, button));   // the look stays counted after letting go
     }
 

@@ -28,8 +28,8 @@ internal sealed record WalkScene
     {
         RealWalk = true,
         LookButtonsShown = false,
-        WalkSpeed = Content.Scenes.Pedestrian.WalkLayout.WalkSpeed,
-        StartX = Content.Scenes.Pedestrian.WalkLayout.StartX,
+        WalkSpeed = PlayerWalker.WalkSpeed,
+        StartX = Game.Lessons.WorldLayout.StartX,
         WalkerZ = Content.Scenes.Pedestrian.WalkLayout.WalkerZ,
     };
 }
@@ -96,12 +96,13 @@ internal sealed class PedestrianGame
         controller.ganhou = world.Object("ganhou", Vector3.Zero, ui).Inactive();
         controller.perdeu = world.Object("perdeu", Vector3.Zero, ui).Inactive();
 
+        var footsteps = world.Object("sompassos", Vector3.Zero, walker.Root).Inactive().Sound("passos", loop: true, playOnActivate: true);
         var walk = world.Button("btandar", ui, new Vector2(740, -330), new Vector2(300, 300), Color.White);
         walk.GameObject.Add<carro>(c =>
         {
             c.speed = options.WalkSpeed;
             c.carroobj = walker.Root;
-            c.andando = walker.Footsteps;
+            c.andando = footsteps;
             c.personagem = walker.Walk;
         });
         var click = world.Object("somclique", Vector3.Zero).Sound("clique");

@@ -27,7 +27,7 @@ public class WalkCarelessTests
         d.WalkStraight();
         Assert.True(d.Lost, $"stepping on at red after {delay} s should lose (x = {d.X})");
         Assert.False(d.Won);
-        Assert.True(PedestrianPlan.Streets[0].Check.Holds(d.X), $"lost at x = {d.X}");
+        Assert.True(WalkerPlan.StreetLights[0].Street.Holds(d.X), $"lost at x = {d.X}");
     }
 
     [Theory]

@@ -49,10 +49,11 @@ internal sealed class LessonDriver
     public bool Over => Won || Lost;
     public string PointsShown => World.Find("pontostxt")?.Get<UiText>()?.Text ?? "";
 
-    /// <summary>Clicks "btcomecar" on the start panel; the panel slides away while the lesson goes on.</summary>
+    /// <summary>Clicks "btcomecar" on the start panel and waits while the panel slides away: until it is gone it covers the buttons.</summary>
     public void ClickStart()
     {
         if (!Host.ClickNow("btcomecar")) throw new InvalidOperationException("the start button is not there to click");
+        if (!RunUntil(() => World.Find("comeco") is null, 2)) throw new InvalidOperationException("the start panel did not go");
     }
 
     public void Hold()

@@ -1,3 +1,4 @@
+using TrafficLessons.Game.Lessons;
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Localisation;
 using TrafficLessons.Game.Shell;
@@ -7,7 +8,7 @@ namespace TrafficLessons.Game.Tests.Shell;
 [Collection(GameCollection.Name)]
 public class EveryLessonSceneTests
 {
-    public static TheoryData<string> Lessons() => new(SceneNames.Lessons.Select(l => l.Scene));
+    public static TheoryData<string> Lessons() => new(LessonCatalogue.All.Select(l => l.Scene));
 
     [Theory]
     [MemberData(nameof(Lessons))]

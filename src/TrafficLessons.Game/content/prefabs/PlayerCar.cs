@@ -1,5 +1,6 @@
 using System.Numerics;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Lessons.Driving;
 
 namespace TrafficLessons.Game.Content.Prefabs;
@@ -15,9 +16,9 @@ public sealed record PlayerCarParts(GameObject Root, GameObject Body, GameObject
 public static class PlayerCar
 {
     public const string Name = "carro";
-    public const string Tag = "player";
-    public const float Height = 9.6f;
-    public const float Heading = 90f;
+    public const string Tag = WorldLayout.PlayerTag;
+    public const float Height = WorldLayout.CarHeight;
+    public const float Heading = WorldLayout.PlayerHeading;
     public const string BodyMesh = "carrocorrida";
 
     /// <summary>Full size of the car's box (width, height, length) and where its centre sits.</summary>
@@ -31,7 +32,7 @@ public static class PlayerCar
     private const float LampY = -1.5f;
     private const float LampZ = 16.2f;
 
-    public static PlayerCarParts Build(World world, float x = 0f, float z = -70f)
+    public static PlayerCarParts Build(World world, float x = 0f, float z = WorldLayout.PlayerLaneZ)
     {
         var root = world.Object(Name, new Vector3(x, Height, z), heading: Heading)
             .Tagged(Tag)

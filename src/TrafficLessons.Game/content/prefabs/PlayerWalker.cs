@@ -1,34 +1,49 @@
 using System.Numerics;
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Content.Models;
+using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Lessons.Pedestrian;
 
 namespace TrafficLessons.Game.Content.Prefabs;
 
 /// <summary>The parts of the player's walker that scenes wire to the lesson behaviours.</summary>
 /// <param name="Walk">The animator with the triggers "andando" and "idle" (legs and arms).</param>
-/// <param name="Look">The animator with the triggers "olharcima", "olharbaixo" and "idle" (the head).</param>
+/// <param name="Look">The head's animator with the triggers "olharcima", "olharbaixo" and "idle" (looking ahead).</param>
 /// <param name="CameraRig">The object whose local x the look buttons pan (rest 3.13).</param>
-public sealed record PlayerWalkerParts(GameObject Root, GameObject Body, Animator Walk, Animator Look, AudioSource Footsteps, GameObject CameraRig);
+public sealed record PlayerWalkerParts(GameObject Root, GameObject Body, Animator Walk, Animator Look, GameObject CameraRig);
 
 /// <summary>
 /// The player's walker: a child in a red shirt with a yellow school backpack, tagged "player",
 /// walking along +x (heading 90) at y = 12. The legs and arms swing while it walks and stand still
 /// when it stops; the head turns to look up the street (towards +z) or down it (towards -z).
-/// Footsteps sound while its sound object is active. A box collider and a body feel the cars.
+/// The walk and the look are two animators (legs and arms on the walker, the head on its own), so
+/// that the look buttons, which send the head back to "idle" in every frame they are not held, never
+/// stop the legs. A box collider and a body feel the cars.
 /// </summary>
 public static class PlayerWalker
 {
     public const string Name = "personagem";
-    public const string Tag = "player";
-    public const float Height = 12f;
-    public const float Heading = 90f;
+    public const string Tag = WorldLayout.PlayerTag;
+    public const float Height = WorldLayout.WalkerHeight;
+    public const float Heading = WorldLayout.PlayerHeading;
     /// <summary>A child is smaller than the grown-ups who cross the car lessons' roads.</summary>
     public const float ChildScale = 0.85f;
 
-    public const string IdleState = "idle";
-    public const string WalkState = "andando";
-    public const string AheadState = "frente";
+    public const string IdleState = TrafficWalkers.IdleState;
+    public const string WalkState = TrafficWalkers.WalkState;
+    public const string LookUpState = olharcima.Trigger;
+    public const string LookDownState = olharbaixo.Trigger;
+
+    /// <summary>
+    /// 24 units a second, a child's brisk walk. In the light lesson the clock jump leaves at most 6 s
+    /// of green as the child comes near a street; at this pace the child is past the kerb stretch 0.7 s
+    /// before the green ends.
+    /// </summary>
+    public const float WalkSpeed = 24f;
+
+    /// <summary>Where the camera stands behind the walker (the camera turns with the looks round the walker).</summary>
+    public static readonly Vector3 CameraOffset = new(-62f, 30f, 0f);
+    public const float CameraPitch = 16f;
 
     /// <summary>The child's box: from the soles to the top of the head, as wide as the torso.</summary>
     public static readonly Vector3 BoxSize = new(6.6f * ChildScale, 21.5f * ChildScale, 4.6f * ChildScale);
@@ -37,7 +52,7 @@ public static class PlayerWalker
     /// <summary>How far the head turns to each side.</summary>
     public const float HeadTurn = 70f;
 
-    public static PlayerWalkerParts Build(World world, float x, float z)
+    public static PlayerWalkerParts Build(World world, float x = WorldLayout.StartX, float z = WorldLayout.WalkerPavementZ)
     {
         var root = world.Object(Name, new Vector3(x, Height, z), heading: Heading)
             .Tagged(Tag)
@@ -56,11 +71,8 @@ public static class PlayerWalker
 
         var walk = root.Add<Animator>(a => a.Controller = WalkAnimation);
         var look = head.Add<Animator>(a => a.Controller = LookAnimation);
-
-        var footsteps = world.Object("sompassos", Vector3.Zero, root).Inactive()
-            .Sound("passos", volume: 0.7f, loop: true, playOnActivate: true);
         var rig = world.Object("camerarig", new Vector3(LookButton.RestX, 0, 0), root);
-        return new PlayerWalkerParts(root, body, walk, look, footsteps, rig);
+        return new PlayerWalkerParts(root, body, walk, look, rig);
     }
 
     /// <summary>Standing (the default) and walking; from any state the triggers take it to the other.</summary>
@@ -72,19 +84,19 @@ public static class PlayerWalker
     new AnimatorTransition(IdleState, WalkState, Lessons.Driving.carro.WalkTrigger),
     new AnimatorTransition(WalkState, IdleState, Lessons.Driving.carro.StandTrigger));
 
-    /// <summary>The head looks ahead (the default), up the street or down it; "idle" brings it back.</summary>
-    public static readonly AnimatorController LookAnimation = AnimatorController.Single(AheadState,
+    /// <summary>The head looks ahead ("idle", the default), up the street or down it; "idle" brings it back.</summary>
+    public static readonly AnimatorController LookAnimation = AnimatorController.Single(IdleState,
     [
-        new AnimatorState(AheadState, HeadTo(AheadState, 0f)),
+        new AnimatorState(IdleState, HeadTo(IdleState, 0f)),
         new AnimatorState(olharcima.Trigger, HeadTo(olharcima.Trigger, -HeadTurn)),
         new AnimatorState(olharbaixo.Trigger, HeadTo(olharbaixo.Trigger, HeadTurn)),
     ],
-    new AnimatorTransition(AheadState, olharcima.Trigger, olharcima.Trigger),
-    new AnimatorTransition(AheadState, olharbaixo.Trigger, olharbaixo.Trigger),
+    new AnimatorTransition(IdleState, olharcima.Trigger, olharcima.Trigger),
+    new AnimatorTransition(IdleState, olharbaixo.Trigger, olharbaixo.Trigger),
     new AnimatorTransition(olharbaixo.Trigger, olharcima.Trigger, olharcima.Trigger),
     new AnimatorTransition(olharcima.Trigger, olharbaixo.Trigger, olharbaixo.Trigger),
-    new AnimatorTransition(olharcima.Trigger, AheadState, LookButton.IdleTrigger),
-    new AnimatorTransition(olharbaixo.Trigger, AheadState, LookButton.IdleTrigger));
+    new AnimatorTransition(olharcima.Trigger, IdleState, LookButton.IdleTrigger),
+    new AnimatorTransition(olharbaixo.Trigger, IdleState, LookButton.IdleTrigger));
 
     private const float Cycle = 0.6f;
     private const float LegSwing = 30f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Traffic;
 
 namespace TrafficLessons.Game.Content.Prefabs;
@@ -16,7 +17,7 @@ public static class TrafficCars
     public const string CrossingCarName = "carroiavertical";
     public const string StoppingCrossingCarName = "carroiaverticalpare";
     public const string AmbulanceName = "ambulancia";
-    public const string ObstacleTag = "obstaculo";
+    public const string ObstacleTag = WorldLayout.ObstacleTag;
     public const int ModelCount = 8;
 
     /// <summary>

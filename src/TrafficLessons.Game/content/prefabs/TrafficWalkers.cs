@@ -64,7 +64,7 @@ public static class TrafficWalkers
     private const float Bob = 0.3f;
 
     /// <summary>One stride of each leg in 0.8 s (about 12 units at walking pace), each arm against its leg.</summary>
-    private static AnimationClip WalkCycle() => new(WalkState, Cycle, loop: true,
+    internal static AnimationClip WalkCycle() => new(WalkState, Cycle, loop: true,
         Swing("corpo/perna_dir", LegSwing),
         Swing("corpo/perna_esq", -LegSwing),
         Swing("corpo/braco_dir", -ArmSwing),
@@ -80,7 +80,7 @@ public static class TrafficWalkers
         new Key(3 * Cycle / 4, new Vector3(-degrees, 0, 0)),
         new Key(Cycle, Vector3.Zero));
 
-    private static AnimationClip Standing() => new(IdleState, 0f, loop: false,
+    internal static AnimationClip Standing() => new(IdleState, 0f, loop: false,
         new Track("corpo", AnimatedProperty.LocalPosition, new Key(0f, Vector3.Zero)),
         Still("corpo/perna_dir"), Still("corpo/perna_esq"), Still("corpo/braco_dir"), Still("corpo/braco_esq"));
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Localisation;
 using TrafficLessons.Game.Menu;
 using TrafficLessons.Game.Shell;
@@ -91,15 +92,11 @@ public static class MenuScene
     private static Animator CarLessonsPanel(World world, botoesmenu menu)
     {
         var (card, slide) = Card(world, "carrospainel", new Vector2(-2000, 0), "car", MenuColors.CarLessons, "btcarrossair", menu.carrosaiu);
-        Action[] lessons =
+        foreach (var lesson in LessonCatalogue.OfKind(LessonKind.Car).Where(l => l.InMenu))
         {
-            menu.fase1, menu.fase2, menu.fase3, menu.fase4, menu.fase5, menu.fase6, menu.fase7, menu.fase8, menu.fase9, menu.fase10,
-            menu.fase11, menu.fase12, menu.fase13, menu.fase14, menu.fase15, menu.fase16, menu.fase17, menu.fase18, menu.fase19, menu.fase20,
-        };
-        for (int n = 1; n <= lessons.Length; n++)
-        {
+            int n = lesson.Number;
             int column = (n - 1) % 5, row = (n - 1) / 5;
-            LessonButtons.Car(world, card, n, new Vector2(-600 + column * 300, 255 - row * 215), lessons[n - 1]);
+            LessonButtons.Car(world, card, lesson, new Vector2(-600 + column * 300, 255 - row * 215), () => menu.Open(lesson));
         }
         return slide;
     }
@@ -107,13 +104,13 @@ public static class MenuScene
     private static Animator PedestrianLessonsPanel(World world, botoesmenu menu)
     {
         var (card, slide) = Card(world, "pedestrespainel", new Vector2(2000, 0), "walker", MenuColors.PedestrianLessons, "btpedestressair", menu.pedsaiu);
-        Action[] lessons = { menu.ped1, menu.ped2, menu.ped3, menu.ped4, menu.ped5, menu.ped6, menu.ped7 };
-        for (int n = 1; n <= lessons.Length; n++)
+        foreach (var lesson in LessonCatalogue.OfKind(LessonKind.Pedestrian).Where(l => l.InMenu))
         {
+            int n = lesson.Number;
             bool top = n <= 4;
             int column = top ? n - 1 : n - 5;
             var position = top ? new Vector2(-540 + column * 360, 150) : new Vector2(-360 + column * 360, -170);
-            LessonButtons.Pedestrian(world, card, n, position, lessons[n - 1]);
+            LessonButtons.Pedestrian(world, card, lesson, position, () => menu.Open(lesson));
         }
         return slide;
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Lessons.Pedestrian;
-using TrafficLessons.Game.Shell;
 
 namespace TrafficLessons.Game.Lessons.Driving;
 
@@ -31,13 +30,17 @@ public sealed class carro : Behaviour
     public SceneHandle cena;
     public string nomecena = "";
 
-    private bool IsCarLesson => SceneNames.IsCarLesson(nomecena);
-    private bool IsPedestrianLesson => SceneNames.IsPedestrianLesson(nomecena);
+    private bool IsCarLesson => _kind == LessonKind.Car;
+    private bool IsPedestrianLesson => _kind == LessonKind.Pedestrian;
+
+    /// <summary>The kind of the lesson this button drives in; neither in a scene that is not a lesson.</summary>
+    private LessonKind? _kind;
 
     public override void Start()
     {
         cena = ActiveScene;
         nomecena = cena.Name;
+        _kind = LessonCatalogue.Find(nomecena)?.Kind;
     }
 
     public override void OnPointerPressed()

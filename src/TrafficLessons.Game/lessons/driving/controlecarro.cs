@@ -1,3 +1,4 @@
+using TrafficLessons.Game.Lessons;
 using System.Numerics;
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Shell;
@@ -13,7 +14,7 @@ namespace TrafficLessons.Game.Lessons.Driving;
 /// <remarks>The fields every lesson controller shares (points, panels, sounds, scene) are on <see cref="LessonController"/>.</remarks>
 public sealed partial class controlecarro : LessonController
 {
-    public const string ObstacleTag = "obstaculo";
+    public const string ObstacleTag = WorldLayout.ObstacleTag;
     public const string CrossingCarCopy = "carroiavertical(Clone)";
     public const string WalkerDownCopy = "personagemdescer(Clone)";
     public const string WalkerUpCopy = "personagemsubir(Clone)";
@@ -21,20 +22,6 @@ public sealed partial class controlecarro : LessonController
     public const string StopWordOther = "STOP!";
     public const string GoWordPortuguese = "VAI!";
     public const int Portuguese = 1;
-
-    private const float CarHeight = 9.6f;
-    private const float WalkerHeight = 12f;
-    private const float OncomingLaneZ = -37f;
-    private const float OncomingHeading = -90f;
-    private const float CrosswalkX = 411.5f;
-
-    private static readonly ScoringWindow[] CrossingWindows = { new(200, 205), new(425, 430), new(690, 695) };
-    private static readonly ScoringWindow[] Fase8Windows = { new(370, 375), new(645, 650), new(920, 925) };
-    private static readonly ScoringWindow[] Fase9Windows =
-        { new(130, 135), new(300, 305), new(430, 435), new(580, 585), new(690, 695), new(915, 920) };
-    private static readonly ScoringWindow[] Fase10Windows = { new(425, 430), new(945, 950) };
-    private static readonly ScoringWindow[] Fase11Windows = { new(560, 565), new(945, 950) };
-    private static readonly ScoringWindow[] Fase12Windows = { new(425, 430), new(650, 655), new(945, 950) };
 
     /// <summary>Stage 1, 2, 3 of the lesson's traffic has been set off (one stage per crossing road).</summary>
     public bool carro1, carro2, carro3;
@@ -63,8 +50,10 @@ public sealed partial class controlecarro : LessonController
     /// <summary>The roundabouts' circulating traffic.</summary>
     public Animator? rotatoria1, rotatoria2, rotatoria3;
 
-    /// <summary>N of the scene "fase" N this lesson started in; 0 in any other scene.</summary>
-    private int _lesson;
+    /// <summary>What this controller does in the scene it started in; the shared rules alone in a scene without a plan.</summary>
+    private DrivingPlan _plan = SharedRulesOnly;
+
+    private static readonly DrivingPlan SharedRulesOnly = new();
 
     protected override bool LessonOver
     {
@@ -74,17 +63,15 @@ public sealed partial class controlecarro : LessonController
 
     protected override LessonKind Kind => LessonKind.Car;
 
-    private bool IsSpeedLesson => _lesson >= 8 && _lesson <= 12;
-
     public override void Start()
     {
         RequestInterstitial();
         CaptureScene();
         acabou = false;
-        _lesson = LessonProgress.Number(m_Scene.Name, LessonProgress.CarPrefix);
+        _plan = LessonCatalogue.Find(m_Scene.Name)?.Driving ?? SharedRulesOnly;
 
         lingua = Settings.GetInt(SettingsKeys.Language);
-        if (_lesson == 1)
+        if (_plan.StopSignWords)
         {
             string word = lingua == Portuguese ? StopWordPortuguese : StopWordOther;
             SetWord(stop, word);
@@ -109,223 +96,54 @@ public sealed partial class controlecarro : LessonController
 
     public override void Update()
     {
-        // Still to come, before the steps below: the roundabout lane shifts and roundabout start
-        // ("fase17", "fase18"), the automatic drive ("fase8" to "fase12", "fase17", "fase18") and the
-        // speed-limit checks ("fase10" to "fase12"), with the speed and roundabout lessons.
-        // The order of the steps matters: the points are written before this frame's are counted.
+        // The order of the rules matters: the lane shifts and the automatic drive move the car before
+        // the rules read where it is, and the points are written before this frame's are counted.
+        ShiftLanesAndStartRoundabouts();
+        AutoDrive();
         float px = PlayerX;
+        WatchLimitZones(px);
 
         WritePointsText();
-        WatchCrosswalk(3, carro1, WalkerDownCopy, px);
-        WatchCrosswalk(4, carro1, WalkerUpCopy, px);
+        WatchCrosswalk(CrosswalkArming.Stage1, px);
         WatchLights(px);
-        WatchCrosswalk(6, ped6, WalkerUpCopy, px);
-        SendFase6Walker(px);
+        WatchCrosswalk(CrosswalkArming.SecondWalker, px);
+        SendSecondWalker(px);
         ShowStopWords();
-        ShowFase4Signs(px);
-        TrafficStage1(px);
-        TrafficStage2(px);
-        TrafficStage3(px);
+        ShowWaitingCars(px);
+        RunStage(_plan.Stage1, ref carro1, px);
+        RunStage(_plan.Stage2, ref carro2, px);
+        RunStage(_plan.Stage3, ref carro3, px);
         WinRule(px);
-        CountWindowPoints(px, WindowsOfLesson());
+        CountWindowPoints(px, _plan.Windows);
     }
 
-    // ---- crosswalks ----
+    // ---- the stop-sign words and the waiting cars ----
 
-    /// <summary>
-    /// Once the pedestrian has been set off (<paramref name="armed"/>), the car must keep out of the
-    /// crossing zone 400 &lt; x &lt; 450 while the pedestrian is still on the road (-93 &lt; z &lt; -7
-    /// is the road; a pedestrian walking down has left it below z = -93, one walking up above z = -7).
-    /// A pedestrian who is gone counts as clear.
-    /// </summary>
-    private void WatchCrosswalk(int lesson, bool armed, string walkerName, float px)
-    {
-        if (_lesson != lesson || !armed || acabou || px >= 450f) return;
-        pedestre = Find(walkerName);
-        if (pedestre is null) return;
-        float walkerZ = pedestre.Transform.Position.Z;
-        bool onRoad = walkerName == WalkerDownCopy ? walkerZ > -93f : walkerZ < -7f;
-        if (px > 400f && onRoad) parar();
-    }
-
-    // ---- the "fase6" walker, stop-sign words, "fase4" signs ----
-
-    private void SendFase6Walker(float px)
-    {
-        if (_lesson != 6 || ped6 || px <= 256f) return;
-        CopyFacing(pedestresubir, new Vector3(CrosswalkX, WalkerHeight, -110f), 0f);
-        SendOncomingCar(669f);
-        ped6 = true;
-    }
-
-    /// <summary>In Portuguese the signs of "fase1" say "PARE!" while a crossing car is about and "VAI!" once none is.</summary>
+    /// <summary>In Portuguese the stop signs say "PARE!" while a crossing car is about and "VAI!" once none is.</summary>
     private void ShowStopWords()
     {
-        if (_lesson != 1 || lingua != Portuguese) return;
+        if (!_plan.StopSignWords || lingua != Portuguese) return;
         string word = Find(CrossingCarCopy) is not null ? StopWordPortuguese : GoWordPortuguese;
         if (carro1) SetWord(stop, word);
         if (carro2) SetWord(stop2, word);
         if (carro3) SetWord(stop3, word);
     }
 
-    private void ShowFase4Signs(float px)
+    private void ShowWaitingCars(float px)
     {
-        if (_lesson != 4 || !(px > 70f && px < 75f)) return;
+        if (_plan.ShowWaitingCars is not { } stretch || !stretch.Holds(px)) return;
         vert1?.SetActive(true);
         vert2?.SetActive(true);
         vert3?.SetActive(true);
         vert4?.SetActive(true);
     }
 
-    // ---- traffic stages: each fires once, when the car first passes its line ----
-
-    private void TrafficStage1(float px)
-    {
-        if (carro1 || px <= 125f) return;
-        switch (_lesson)
-        {
-            case 1:
-                CopyCrossingCar(carrov1, 187f, fromAbove: true);
-                SendOncomingCar(382f);
-                break;
-            case 2:
-                CopyCrossingCar(carrov1, 187f, fromAbove: true);
-                CopyCrossingCar(carrov2, 214f, fromAbove: false);
-                SendOncomingCar(382f);
-                break;
-            case 3:
-                if (px <= 256f) return; // the pedestrian waits until the car is closer
-                CopyFacing(carrov1, new Vector3(CrosswalkX, WalkerHeight, -6.6f), 180f);
-                SendOncomingCar(669f);
-                break;
-            case 4:
-                if (px <= 256f) return;
-                CopyFacing(carrov1, new Vector3(CrosswalkX, WalkerHeight, -110f), 0f);
-                SendOncomingCar(669f);
-                break;
-            case 5:
-            case 6:
-                SendOncomingCar(382f);
-                break;
-            case 7:
-                SetLight2Clock();
-                break;
-            default:
-                return;
-        }
-        carro1 = true;
-    }
-
-    private void TrafficStage2(float px)
-    {
-        if (carro2 || px <= 375f) return;
-        switch (_lesson)
-        {
-            case 1:
-                CopyCrossingCar(carrov2, 445f, fromAbove: true);
-                SendOncomingCar(669f);
-                break;
-            case 2:
-                CopyCrossingCar(carrov1, 445f, fromAbove: true);
-                CopyCrossingCar(carrov2, 472f, fromAbove: false);
-                SendOncomingCar(669f);
-                break;
-            case 3:
-            case 5:
-                SendOncomingCar(669f);
-                break;
-            case 7:
-                break;
-            default:
-                return;
-        }
-        carro2 = true;
-    }
-
-    private void TrafficStage3(float px)
-    {
-        if (carro3 || px <= 660f) return;
-        switch (_lesson)
-        {
-            case 1:
-                CopyCrossingCar(carrov3, 725f, fromAbove: true);
-                SendOncomingCar(931f);
-                break;
-            case 2:
-                CopyCrossingCar(carrov1, 725f, fromAbove: true);
-                CopyCrossingCar(carrov2, 752f, fromAbove: false);
-                SendOncomingCar(931f);
-                break;
-            case 3:
-                CopyCrossingCar(carrov2, 725f, fromAbove: true);
-                SendOncomingCar(931f);
-                break;
-            case 4:
-            case 5:
-            case 6:
-            case 7:
-                SendOncomingCar(931f);
-                break;
-            default:
-                return;
-        }
-        carro3 = true;
-    }
-
     // ---- goal and points ----
 
     private void WinRule(float px)
     {
-        float goal = IsSpeedLesson ? 1110f : 840f;
-        if (px <= goal) return;
+        if (px <= _plan.Goal) return;
         if (WinLesson() is int next) fase = next;
-    }
-
-    private ReadOnlySpan<ScoringWindow> WindowsOfLesson() => _lesson switch
-    {
-        8 => Fase8Windows,
-        9 => Fase9Windows,
-        10 => Fase10Windows,
-        11 => Fase11Windows,
-        12 => Fase12Windows,
-        _ => CrossingWindows,
-    };
-
-    // ---- copies ----
-
-    /// <summary>A crossing car enters at z = 68 heading towards -z, or at z = -168 heading towards +z.</summary>
-    private void CopyCrossingCar(Template? template, float atX, bool fromAbove)
-    {
-        if (fromAbove) CopyFacing(template, new Vector3(atX, CarHeight, 68f), 180f);
-        else CopyFacing(template, new Vector3(atX, CarHeight, -168f), 0f);
-    }
-
-    /// <summary>One of the eight oncoming cars, picked at random, in the oncoming lane heading towards -x.</summary>
-    private void SendOncomingCar(float atX)
-    {
-        var template = RandomRange(1, 9) switch
-        {
-            1 => carroia1,
-            2 => carroia2,
-            3 => carroia3,
-            4 => carroia4,
-            5 => carroia5,
-            6 => carroia6,
-            7 => carroia7,
-            _ => carroia8,
-        };
-        CopyFacing(template, new Vector3(atX, CarHeight, OncomingLaneZ), OncomingHeading);
-    }
-
-    private void CopyFacing(Template? template, Vector3 position, float heading)
-    {
-        if (template is null)
-        {
-            Log.Error($"controlecarro in \"{m_Scene.Name}\": a template for a copy at {position} is not set");
-            return;
-        }
-        var copy = Copy(template, position);
-        copy.Transform.EulerAngles = new Vector3(0f, heading, 0f);
     }
 
     private static void SetWord(Text3D? sign, string word)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using TrafficLessons.Engine;
-using TrafficLessons.Game.Lessons.Driving;
 using TrafficLessons.Game.Traffic;
 
 namespace TrafficLessons.Game.Lessons.Pedestrian;
@@ -13,7 +12,7 @@ namespace TrafficLessons.Game.Lessons.Pedestrian;
 /// </summary>
 public sealed class personagemcontroler : LessonController
 {
-    public const string ObstacleTag = "obstaculo";
+    public const string ObstacleTag = WorldLayout.ObstacleTag;
 
     /// <summary>The pedestrian lesson is over (lost or won); the walker stands still.</summary>
     [ClassWide] public static bool acabou;
@@ -26,8 +25,16 @@ public sealed class personagemcontroler : LessonController
     public bool carro1, carro2, carro3;
     /// <summary>The next lesson's stored state, as read by the last win.</summary>
     public int faseped;
-    /// <summary>What this lesson checks; taken from the scene's name when the lesson starts.</summary>
-    public PedestrianPlan plan = PedestrianPlan.Common;
+    /// <summary>What this lesson checks: the plan of its catalogue row, taken when the lesson starts.</summary>
+    public WalkerPlan plan = NoPlan;
+
+    /// <summary>A scene outside the catalogue has the goal, points and spawns of every walking lesson.</summary>
+    private static readonly WalkerPlan NoPlan = new();
+
+    /// <summary>Where an oncoming car is sent: in the oncoming lane, facing -x.</summary>
+    private const float SpawnY = WorldLayout.CarHeight;
+    private const float SpawnZ = WorldLayout.OncomingLaneZ;
+    private const float SpawnHeading = WorldLayout.OncomingHeading;
 
     protected override bool LessonOver
     {
@@ -41,7 +48,7 @@ public sealed class personagemcontroler : LessonController
     {
         CaptureScene();
         acabou = false;
-        plan = PedestrianPlan.For(m_Scene.Name);
+        plan = LessonCatalogue.Find(m_Scene.Name)?.Walker ?? NoPlan;
         RequestInterstitial();
     }
 
@@ -50,15 +57,15 @@ public sealed class personagemcontroler : LessonController
         float x = PlayerX;
 
         // The goal runs in every frame past the line; its writes change nothing the second time.
-        if (x > PedestrianPlan.GoalX && WinLesson() is int next) faseped = next;
+        if (x > plan.Goal && WinLesson() is int next) faseped = next;
 
         WritePointsText();
 
-        if (plan.WatchesLights) WatchLights(x);
+        WatchLights(x);
 
-        CountWindowPoints(x, PedestrianPlan.ScoringWindows);
+        CountWindowPoints(x, plan.Windows);
 
-        if (plan.ChecksLooks) CheckLooks(x);
+        CheckLooks(x);
 
         SpawnOncomingCars(x);
     }
@@ -69,14 +76,28 @@ public sealed class personagemcontroler : LessonController
     /// </summary>
     private void WatchLights(float x)
     {
-        var streets = PedestrianPlan.Streets;
-        if (streets[0].ClockJump.Holds(x)) semaforoped.tempo = PedestrianPlan.ClockJumpValue;
-        if (streets[1].ClockJump.Holds(x)) semaforoped.tempo2 = PedestrianPlan.ClockJumpValue;
-        if (streets[2].ClockJump.Holds(x)) semaforoped.tempo3 = PedestrianPlan.ClockJumpValue;
-        if (streets[0].Check.Holds(x) && semaforoped.vermelhob) Hit();
-        if (streets[1].Check.Holds(x) && semaforoped.vermelhob2) Hit();
-        if (streets[2].Check.Holds(x) && semaforoped.vermelhob3) Hit();
+        var lights = plan.Lights;
+        foreach (var light in lights)
+        {
+            if (!light.SetClock.Holds(x)) continue;
+            switch (light.Light)
+            {
+                case 1: semaforoped.tempo = PedestrianLightCheck.ClockSetTo; break;
+                case 2: semaforoped.tempo2 = PedestrianLightCheck.ClockSetTo; break;
+                case 3: semaforoped.tempo3 = PedestrianLightCheck.ClockSetTo; break;
+            }
+        }
+        foreach (var light in lights)
+            if (light.Street.Holds(x) && IsRed(light.Light)) Hit();
     }
+
+    private static bool IsRed(int light) => light switch
+    {
+        1 => semaforoped.vermelhob,
+        2 => semaforoped.vermelhob2,
+        3 => semaforoped.vermelhob3,
+        _ => false,
+    };
 
     /// <summary>
     /// Before each street the look buttons appear; stepping onto it without both looks opens the lose
@@ -84,7 +105,7 @@ public sealed class personagemcontroler : LessonController
     /// </summary>
     private void CheckLooks(float x)
     {
-        foreach (var street in PedestrianPlan.Streets)
+        foreach (var street in plan.Looks)
         {
             if (street.Show.Holds(x))
             {
@@ -108,20 +129,20 @@ public sealed class personagemcontroler : LessonController
 
     private void SpawnOncomingCars(float x)
     {
-        var lines = PedestrianPlan.SpawnLines;
-        if (x > lines[0].PastX && !carro1)
+        var spawns = plan.Spawns;
+        if (spawns.Length > 0 && x > spawns[0].Line && !carro1)
         {
-            SendOncomingCar(lines[0].CarX);
+            SendOncomingCar(spawns[0].CarX);
             carro1 = true;
         }
-        if (x > lines[1].PastX && !carro2)
+        if (spawns.Length > 1 && x > spawns[1].Line && !carro2)
         {
-            SendOncomingCar(lines[1].CarX);
+            SendOncomingCar(spawns[1].CarX);
             carro2 = true;
         }
-        if (x > lines[2].PastX && !carro3)
+        if (spawns.Length > 2 && x > spawns[2].Line && !carro3)
         {
-            SendOncomingCar(lines[2].CarX);
+            SendOncomingCar(spawns[2].CarX);
             carro3 = true;
         }
     }
@@ -144,8 +165,8 @@ public sealed class personagemcontroler : LessonController
             Log.Error($"personagemcontroler in \"{m_Scene.Name}\": an oncoming car template is not set");
             return;
         }
-        var copy = Copy(template, new Vector3(atX, PedestrianPlan.SpawnY, PedestrianPlan.SpawnZ));
-        copy.Transform.LocalEulerAngles = new Vector3(0f, PedestrianPlan.SpawnHeading, 0f);
+        var copy = Copy(template, new Vector3(atX, SpawnY, SpawnZ));
+        copy.Transform.LocalEulerAngles = new Vector3(0f, SpawnHeading, 0f);
     }
 
     /// <summary>Every contact with an obstacle is a hit, also after the lesson is over.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Content.Prefabs;
 using TrafficLessons.Game.Content.Scenes.Roads;
+using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Shell.Services;
 
 namespace TrafficLessons.Game.Content.Scenes.Lessons;
@@ -23,19 +24,19 @@ public static class FaseCrosswalk
 {
     private static readonly int[] SignedCrossings = { 0, 2 };
 
-    public static void Fase3(World world, AdvertisingSettings ads)
+    public static void Fase3(World world, LessonDefinition row, AdvertisingSettings ads)
     {
-        var lesson = FaseIntersection.Build(world, ads, RoadLayout.StopSignCrossings);
+        var lesson = LessonStage.Driving(world, row, ads, WorldLayout.StopSignCrossings);
         var faces = Marks(lesson);
         var c = lesson.Controller;
         c.carrov1 = TrafficWalkers.Down();
         c.carrov2 = TrafficCars.CrossingDown(4, FaseStopSign.DownSpeed);
-        FaseTexts.Add(lesson, faces);
+        lesson.Stage.DressStopSigns(faces);
     }
 
-    public static void Fase4(World world, AdvertisingSettings ads)
+    public static void Fase4(World world, LessonDefinition row, AdvertisingSettings ads)
     {
-        var lesson = FaseIntersection.Build(world, ads, RoadLayout.StopSignCrossings);
+        var lesson = LessonStage.Driving(world, row, ads, WorldLayout.StopSignCrossings);
         var faces = Marks(lesson);
         var c = lesson.Controller;
         c.carrov1 = TrafficWalkers.Up();
@@ -44,20 +45,20 @@ public static class FaseCrosswalk
         c.vert2 = waiting[1];
         c.vert3 = waiting[2];
         c.vert4 = waiting[3];
-        FaseTexts.Add(lesson, faces);
+        lesson.Stage.DressStopSigns(faces);
     }
 
     /// <summary>The zebra with its stop line, and the stop signs and lines of the first and third crossings.</summary>
-    private static List<MeshHolder> Marks(IntersectionLesson lesson)
+    private static List<MeshHolder> Marks(DrivingLesson lesson)
     {
         var world = lesson.World;
         var group = lesson.Group("sinalizacao");
         RoadMarks.Crosswalk(world, group);
-        RoadMarks.StopLine(world, group, "linhafaixa", RoadLayout.CrosswalkStopLineX);
+        RoadMarks.StopLine(world, group, "linhafaixa", WorldLayout.CrosswalkStopLineX);
         var faces = new List<MeshHolder>();
         foreach (int i in SignedCrossings)
         {
-            var crossing = RoadLayout.StopSignCrossings[i];
+            var crossing = WorldLayout.StopSignCrossings[i];
             RoadMarks.StopLine(world, group, $"linhaparada{i + 1}", crossing.StopLineX);
             RoadMarks.OncomingStopLine(world, group, $"linhaparadaoposta{i + 1}", crossing);
             faces.Add(StopSigns.ForPlayer(world, group, $"placapare{i + 1}", crossing).Face);
@@ -70,11 +71,11 @@ public static class FaseCrosswalk
     /// Two cars queued on each side of the second crossing road, giving way to the player's road;
     /// hidden until the player sets off (the controller shows them as the car passes x = 70).
     /// </summary>
-    private static GameObject[] WaitingCars(IntersectionLesson lesson)
+    private static GameObject[] WaitingCars(DrivingLesson lesson)
     {
         var world = lesson.World;
         var group = lesson.Group("carrosparados");
-        var crossing = RoadLayout.StopSignCrossings[1];
+        var crossing = WorldLayout.StopSignCrossings[1];
         float downLane = crossing.CenterX - crossing.Width / 4;
         float upLane = crossing.CenterX + crossing.Width / 4;
         return new[]

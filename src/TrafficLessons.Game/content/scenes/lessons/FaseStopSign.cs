@@ -1,6 +1,7 @@
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Content.Prefabs;
 using TrafficLessons.Game.Content.Scenes.Roads;
+using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Shell.Services;
 
 namespace TrafficLessons.Game.Content.Scenes.Lessons;
@@ -24,9 +25,9 @@ public static class FaseStopSign
     public const float DownSpeed = 85f;
     public const float UpSpeed = 35f;
 
-    public static void Fase1(World world, AdvertisingSettings ads)
+    public static void Fase1(World world, LessonDefinition row, AdvertisingSettings ads)
     {
-        var lesson = FaseIntersection.Build(world, ads, RoadLayout.StopSignCrossings);
+        var lesson = LessonStage.Driving(world, row, ads, WorldLayout.StopSignCrossings);
         var signs = Signs(lesson, withWords: true);
         var c = lesson.Controller;
         c.carrov1 = TrafficCars.CrossingDown(3, DownSpeed);
@@ -35,32 +36,32 @@ public static class FaseStopSign
         c.stop = signs[0].Word;
         c.stop2 = signs[1].Word;
         c.stop3 = signs[2].Word;
-        FaseTexts.Add(lesson, FacesOf(signs));
+        lesson.Stage.DressStopSigns(FacesOf(signs));
     }
 
-    public static void Fase2(World world, AdvertisingSettings ads)
+    public static void Fase2(World world, LessonDefinition row, AdvertisingSettings ads)
     {
-        var lesson = FaseIntersection.Build(world, ads, RoadLayout.StopSignCrossings);
+        var lesson = LessonStage.Driving(world, row, ads, WorldLayout.StopSignCrossings);
         var signs = Signs(lesson, withWords: false);
         var c = lesson.Controller;
         c.carrov1 = TrafficCars.CrossingDown(7, DownSpeed);
         c.carrov2 = TrafficCars.CrossingUp(5, UpSpeed);
-        FaseTexts.Add(lesson, FacesOf(signs));
+        lesson.Stage.DressStopSigns(FacesOf(signs));
     }
 
     /// <summary>
     /// At each crossing: the player's stop line with its sign (and, in "fase1", the sign's word), and
     /// the oncoming lane's stop line with its own sign. The player's three signs come first.
     /// </summary>
-    private static List<StopSign> Signs(IntersectionLesson lesson, bool withWords)
+    private static List<StopSign> Signs(DrivingLesson lesson, bool withWords)
     {
         var world = lesson.World;
         var group = lesson.Group("sinalizacao");
         var forPlayer = new List<StopSign>();
         var forOncoming = new List<StopSign>();
-        for (int i = 0; i < RoadLayout.StopSignCrossings.Length; i++)
+        for (int i = 0; i < WorldLayout.StopSignCrossings.Length; i++)
         {
-            var crossing = RoadLayout.StopSignCrossings[i];
+            var crossing = WorldLayout.StopSignCrossings[i];
             RoadMarks.StopLine(world, group, $"linhaparada{i + 1}", crossing.StopLineX);
             RoadMarks.OncomingStopLine(world, group, $"linhaparadaoposta{i + 1}", crossing);
             forPlayer.Add(StopSigns.ForPlayer(world, group, $"placapare{i + 1}", crossing, withWords));

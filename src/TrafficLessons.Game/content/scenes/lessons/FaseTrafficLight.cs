@@ -2,6 +2,7 @@ using System.Numerics;
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Content.Prefabs;
 using TrafficLessons.Game.Content.Scenes.Roads;
+using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Shell.Services;
 using TrafficLessons.Game.Traffic;
 
@@ -27,19 +28,17 @@ public static class FaseTrafficLight
     private const float LightPavementZ = -101f;
     private const float PastLine = 4f;
 
-    public static void Fase5(World world, AdvertisingSettings ads)
+    public static void Fase5(World world, LessonDefinition row, AdvertisingSettings ads)
     {
-        var lesson = FaseIntersection.Build(world, ads, RoadLayout.LightCrossings);
+        var lesson = LessonStage.Driving(world, row, ads, WorldLayout.LightCrossings);
         Lights(lesson, zebraAtSecond: false);
-        FaseTexts.Add(lesson);
     }
 
-    public static void Fase6(World world, AdvertisingSettings ads)
+    public static void Fase6(World world, LessonDefinition row, AdvertisingSettings ads)
     {
-        var lesson = FaseIntersection.Build(world, ads, RoadLayout.LightCrossings);
+        var lesson = LessonStage.Driving(world, row, ads, WorldLayout.LightCrossings);
         Lights(lesson, zebraAtSecond: true);
         lesson.Controller.pedestresubir = TrafficWalkers.Up();
-        FaseTexts.Add(lesson);
     }
 
     /// <summary>
@@ -50,24 +49,23 @@ public static class FaseTrafficLight
     /// </summary>
     public const float Fase7DriveSpeed = 20f;
 
-    public static void Fase7(World world, AdvertisingSettings ads)
+    public static void Fase7(World world, LessonDefinition row, AdvertisingSettings ads)
     {
-        var lesson = FaseIntersection.Build(world, ads, RoadLayout.LightCrossings, Fase7DriveSpeed);
+        var lesson = LessonStage.Driving(world, row, ads, WorldLayout.LightCrossings, Fase7DriveSpeed);
         Lights(lesson, zebraAtSecond: false);
-        FaseTexts.Add(lesson);
     }
 
-    private static void Lights(IntersectionLesson lesson, bool zebraAtSecond)
+    private static void Lights(DrivingLesson lesson, bool zebraAtSecond)
     {
         var world = lesson.World;
         var group = lesson.Group("semaforos");
         var names = new[] { semaforo.Light1, semaforo.Light2, semaforo.Light3 };
         for (int i = 0; i < names.Length; i++)
         {
-            var crossing = RoadLayout.LightCrossings[i];
+            var crossing = WorldLayout.LightCrossings[i];
             RoadMarks.StopLine(world, group, $"linhaparada{i + 1}", crossing.StopLineX);
             RoadMarks.OncomingStopLine(world, group, $"linhaparadaoposta{i + 1}", crossing);
-            TrafficLights.Build(world, names[i], new Vector3(crossing.StopLineX + PastLine, RoadLayout.PavementTop, LightPavementZ),
+            TrafficLights.Build(world, names[i], new Vector3(crossing.StopLineX + PastLine, WorldLayout.PavementTop, LightPavementZ),
                 traffic: TrafficLightTraffic.Standard(), parent: group);
         }
         if (zebraAtSecond) RoadMarks.Crosswalk(world, group);

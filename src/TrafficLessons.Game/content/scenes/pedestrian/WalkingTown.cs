@@ -3,6 +3,7 @@ using TrafficLessons.Engine;
 using TrafficLessons.Game.Content.Models;
 using TrafficLessons.Game.Content.Prefabs;
 using TrafficLessons.Game.Content.Scenes.Roads;
+using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Traffic;
 
 namespace TrafficLessons.Game.Content.Scenes.Pedestrian;
@@ -37,7 +38,7 @@ public static class WalkingTown
     {
         Town.Build(world, WalkLayout.Streets);
         var group = world.Object("travessias", Vector3.Zero);
-        for (int i = 0; i < WalkLayout.Streets.Length; i++)
+        for (int i = 0; i < WalkLayout.Streets.Count; i++)
         {
             var street = WalkLayout.Streets[i];
             var at = world.Object($"travessia{i + 1}", new Vector3(street.CenterX, 0, WalkLayout.WalkerZ), group);
@@ -85,9 +86,9 @@ public static class WalkingTown
     private static void Lights(World world, GameObject group, int index, Crossing street, TrafficLightTraffic traffic)
     {
         string name = LightNames[index];
-        PedestrianLights.Build(world, name, new Vector3(street.NearEdgeX - WalkLayout.LightFromKerb, RoadLayout.PavementTop, WalkLayout.LightZ),
+        PedestrianLights.Build(world, name, new Vector3(street.NearEdgeX - WalkLayout.LightFromKerb, WorldLayout.PavementTop, WalkLayout.LightZ),
             traffic, parent: group);
-        PedestrianLights.Build(world, name + " outro lado", new Vector3(street.FarEdgeX + WalkLayout.LightFromKerb, RoadLayout.PavementTop, WalkLayout.LightZ),
+        PedestrianLights.Build(world, name + " outro lado", new Vector3(street.FarEdgeX + WalkLayout.LightFromKerb, WorldLayout.PavementTop, WalkLayout.LightZ),
             parent: group);
     }
 
@@ -126,7 +127,7 @@ public static class WalkingTown
     {
         var parked = world.Object("estacionados", Vector3.Zero, group);
         int n = 0;
-        for (int block = 0; block < WalkLayout.Streets.Length - 1; block++)
+        for (int block = 0; block < WalkLayout.Streets.Count - 1; block++)
         {
             float from = WalkLayout.Streets[block].FarEdgeX + 22f;
             float to = WalkLayout.Streets[block + 1].NearEdgeX - 22f;

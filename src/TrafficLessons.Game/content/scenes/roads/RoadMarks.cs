@@ -1,3 +1,4 @@
+using TrafficLessons.Game.Lessons;
 using System.Numerics;
 using TrafficLessons.Engine;
 
@@ -16,7 +17,7 @@ public static class RoadMarks
 
     /// <summary>The zebra crossing over the whole road at the crosswalk.</summary>
     public static GameObject Crosswalk(World world, GameObject parent) =>
-        world.Model("faixapedestre", RoadKit.Crosswalk, new Vector3(RoadLayout.CrosswalkX, 0, 0), parent: parent);
+        world.Model("faixapedestre", RoadKit.Crosswalk, new Vector3(WorldLayout.CrosswalkX, 0, 0), parent: parent);
 
     /// <summary>
     /// A chequered band over the whole road where the car's nose is when the lesson is won: three rows
@@ -24,16 +25,16 @@ public static class RoadMarks
     /// </summary>
     public static void FinishLine(World world, GameObject parent)
     {
-        var finish = world.Object("chegada", new Vector3(RoadLayout.FinishLineX, 0, 0), parent);
+        var finish = world.Object("chegada", new Vector3(WorldLayout.FinishLineX, 0, 0), parent);
         if (world.Assets.Mesh(RoadKit.StopLine) is not { } stripe) return;
-        float squareZ = (RoadLayout.FarKerbZ - RoadLayout.NearKerbZ) / FinishSquaresAcross;
+        float squareZ = (WorldLayout.FarKerbZ - WorldLayout.NearKerbZ) / FinishSquaresAcross;
         float shrink = squareZ / stripe.Bounds.Size.Z;
         float stripeMiddleZ = stripe.Bounds.Center.Z;
         int n = 0;
         for (int row = 0; row < FinishRows; row++)
             for (int column = row % 2; column < FinishSquaresAcross; column += 2)
             {
-                float centreZ = RoadLayout.NearKerbZ + (column + 0.5f) * squareZ;
+                float centreZ = WorldLayout.NearKerbZ + (column + 0.5f) * squareZ;
                 // shrinking the stripe along z also moves its middle towards z = 0 of its frame
                 float widen = squareZ / stripe.Bounds.Size.X;
                 var at = new Vector3((row + 0.5f) * squareZ, 0, centreZ - stripeMiddleZ * shrink);

@@ -1,3 +1,4 @@
+using TrafficLessons.Game.Lessons;
 using System.Numerics;
 using TrafficLessons.Engine;
 
@@ -30,8 +31,8 @@ public static class Scenery
         {
             Trees(world, scenery, from, to, TreeRowNearZ, ref tree);
             Trees(world, scenery, from, to, TreeRowFarZ, ref tree);
-            Buildings(world, scenery, from, to, nearSide: true, RoadLayout.NearPavementEdgeZ - FrontSetBack, ref building, firstModel: 0);
-            Buildings(world, scenery, from, to, nearSide: false, RoadLayout.FarPavementEdgeZ + FrontSetBack, ref building, firstModel: 2);
+            Buildings(world, scenery, from, to, nearSide: true, WorldLayout.NearPavementEdgeZ - FrontSetBack, ref building, firstModel: 0);
+            Buildings(world, scenery, from, to, nearSide: false, WorldLayout.FarPavementEdgeZ + FrontSetBack, ref building, firstModel: 2);
             Buildings(world, scenery, from, to, nearSide: false, BackRowFarZ, ref building, firstModel: 1);
             Buildings(world, scenery, from, to, nearSide: true, BackRowNearZ, ref building, firstModel: 3);
         }
@@ -41,13 +42,13 @@ public static class Scenery
     private static List<(float From, float To)> Blocks(IReadOnlyList<Crossing> crossings)
     {
         var blocks = new List<(float, float)>();
-        float from = RoadLayout.RoadFromX;
+        float from = WorldLayout.RoadFromX;
         foreach (var c in crossings)
         {
             blocks.Add((from, c.NearEdgeX - CrossingPavementRoom));
             from = c.FarEdgeX + CrossingPavementRoom;
         }
-        blocks.Add((from, RoadLayout.RoadToX));
+        blocks.Add((from, WorldLayout.RoadToX));
         return blocks;
     }
 

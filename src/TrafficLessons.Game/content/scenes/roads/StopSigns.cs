@@ -1,3 +1,4 @@
+using TrafficLessons.Game.Lessons;
 using System.Numerics;
 using TrafficLessons.Engine;
 
@@ -27,10 +28,10 @@ public static class StopSigns
     private static readonly Color WordColor = Color.Hex(0xFFF4D6);
 
     public static StopSign ForPlayer(World world, GameObject parent, string name, Crossing crossing, bool withWord = false) =>
-        Build(world, parent, name, new Vector3(crossing.StopLineX - BeforeLine, RoadLayout.PavementTop, NearPavementZ), 0f, withWord);
+        Build(world, parent, name, new Vector3(crossing.StopLineX - BeforeLine, WorldLayout.PavementTop, NearPavementZ), 0f, withWord);
 
     public static StopSign ForOncoming(World world, GameObject parent, string name, Crossing crossing) =>
-        Build(world, parent, name, new Vector3(crossing.FarEdgeX + AfterCrossing, RoadLayout.PavementTop, FarPavementZ), 180f, withWord: false);
+        Build(world, parent, name, new Vector3(crossing.FarEdgeX + AfterCrossing, WorldLayout.PavementTop, FarPavementZ), 180f, withWord: false);
 
     private static StopSign Build(World world, GameObject parent, string name, Vector3 foot, float heading, bool withWord)
     {

@@ -1,3 +1,4 @@
+using TrafficLessons.Game.Lessons;
 using System.Numerics;
 using TrafficLessons.Engine;
 
@@ -29,7 +30,7 @@ public static class Town
         var ground = world.Object("chao", Vector3.Zero, town);
         float half = RoadKit.GrassTile / 2;
         int n = 0;
-        for (float x = RoadLayout.RoadFromX - 200f + half; x < RoadLayout.RoadToX + 200f; x += RoadKit.GrassTile)
+        for (float x = WorldLayout.RoadFromX - 200f + half; x < WorldLayout.RoadToX + 200f; x += RoadKit.GrassTile)
             for (float z = -600f + half; z < 600f; z += RoadKit.GrassTile)
                 world.Model($"grama{++n}", RoadKit.Grass, new Vector3(x, 0, z), parent: ground);
     }
@@ -38,14 +39,14 @@ public static class Town
     private static void PlayerRoad(World world, GameObject town, IReadOnlyList<Crossing> crossings)
     {
         var road = world.Object("estrada", Vector3.Zero, town);
-        float from = RoadLayout.RoadFromX;
+        float from = WorldLayout.RoadFromX;
         int n = 0;
         foreach (var crossing in crossings)
         {
             Stretch(world, road, from, crossing.NearEdgeX, ref n);
             from = crossing.FarEdgeX;
         }
-        Stretch(world, road, from, RoadLayout.RoadToX, ref n);
+        Stretch(world, road, from, WorldLayout.RoadToX, ref n);
     }
 
     private static void Stretch(World world, GameObject road, float from, float to, ref int n)
@@ -68,9 +69,9 @@ public static class Town
         for (int i = 0; i < CrossingPiecesEachWay; i++)
         {
             float reach = half + i * RoadKit.PieceLength;
-            world.Model($"rua_alem{i + 1}", RoadKit.CrossingRoad, new Vector3(0, 0, RoadLayout.FarPavementEdgeZ + reach), parent: root)
+            world.Model($"rua_alem{i + 1}", RoadKit.CrossingRoad, new Vector3(0, 0, WorldLayout.FarPavementEdgeZ + reach), parent: root)
                 .Scaled(new Vector3(stretch, 1, 1));
-            world.Model($"rua_aquem{i + 1}", RoadKit.CrossingRoad, new Vector3(0, 0, RoadLayout.NearPavementEdgeZ - reach), parent: root)
+            world.Model($"rua_aquem{i + 1}", RoadKit.CrossingRoad, new Vector3(0, 0, WorldLayout.NearPavementEdgeZ - reach), parent: root)
                 .Scaled(new Vector3(stretch, 1, 1));
         }
     }

@@ -2,7 +2,7 @@ using System.Collections;
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Shell;
 
-namespace TrafficLessons.Game.Lessons.Driving;
+namespace TrafficLessons.Game.Lessons;
 
 /// <summary>
 /// What every lesson controller shares: the lesson-over flag (a class-wide <c>acabou</c> that each

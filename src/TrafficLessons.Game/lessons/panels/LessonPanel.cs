@@ -1,6 +1,6 @@
 using TrafficLessons.Engine;
 
-namespace TrafficLessons.Game.Lessons.Driving.Panels;
+namespace TrafficLessons.Game.Lessons.Panels;
 
 /// <summary>
 /// The win or lose panel: its opening animation grows it; once its local x scale reaches 7.7 the

@@ -1,4 +1,4 @@
-namespace TrafficLessons.Game.Content.Scenes.Roads;
+namespace TrafficLessons.Game.Lessons;
 
 /// <summary>
 /// A crossing road over the player's road: its centre line (x), its asphalt width and where the

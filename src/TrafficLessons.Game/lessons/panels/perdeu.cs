@@ -1,6 +1,6 @@
 using TrafficLessons.Engine;
 
-namespace TrafficLessons.Game.Lessons.Driving.Panels;
+namespace TrafficLessons.Game.Lessons.Panels;
 
 /// <summary>The lose panel: plays its sound once it is fully open.</summary>
 public sealed class perdeu : LessonPanel

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace TrafficLessons.Game.Lessons.Driving;
+namespace TrafficLessons.Game.Lessons;
 
 /// <summary>Points written with the pattern "#0", served from a cache so a steady frame allocates nothing.</summary>
 public static class PointsText

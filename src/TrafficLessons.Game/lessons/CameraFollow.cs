@@ -1,7 +1,7 @@
 using System.Numerics;
 using TrafficLessons.Engine;
 
-namespace TrafficLessons.Game.Lessons.Driving;
+namespace TrafficLessons.Game.Lessons;
 
 /// <summary>Keeps the camera at a fixed offset from the player (behind and above it), without turning it.</summary>
 public sealed class CameraFollow : Behaviour

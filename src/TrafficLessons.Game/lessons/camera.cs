@@ -1,6 +1,6 @@
 using TrafficLessons.Engine;
 
-namespace TrafficLessons.Game.Lessons.Driving;
+namespace TrafficLessons.Game.Lessons;
 
 /// <summary>
 /// The lesson camera's own behaviour: it adds nothing. Where the camera stands is scene data; the

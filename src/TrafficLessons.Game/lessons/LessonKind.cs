@@ -1,4 +1,4 @@
-namespace TrafficLessons.Game.Lessons.Driving;
+namespace TrafficLessons.Game.Lessons;
 
 /// <summary>Which table of lessons a controller carries: the car lessons ("fase…") or the pedestrian lessons ("pedestre…").</summary>
 public enum LessonKind

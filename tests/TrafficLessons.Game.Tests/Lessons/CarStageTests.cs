@@ -3,12 +3,12 @@ using TrafficLessons.Engine;
 using TrafficLessons.Game.Content.Prefabs;
 using TrafficLessons.Game.Content.Scenes.Lessons;
 using TrafficLessons.Game.Lessons.Driving;
-using TrafficLessons.Game.Lessons.Driving.Panels;
+using TrafficLessons.Game.Lessons.Panels;
 
 namespace TrafficLessons.Game.Tests.Lessons;
 
 [Collection(GameCollection.Name)]
-public class LessonScaffoldTests
+public class CarStageTests
 {
     [Fact]
     public void A_lesson_is_played_from_the_start_panel_to_the_next_lesson()
@@ -29,7 +29,7 @@ public class LessonScaffoldTests
 
         // The camera kept its place behind and above the car all the way.
         var camera = game.World.Find("camera")!;
-        Assert.Equal(game.Player.Transform.Position + new LessonScaffoldOptions().CameraOffset, camera.Transform.Position);
+        Assert.Equal(game.Player.Transform.Position + new Vector3(-70f, 36f, 0f), camera.Transform.Position);
 
         game.Host.Release("btandar");
         game.Host.RunSeconds(1);
@@ -67,8 +67,8 @@ public class LessonScaffoldTests
         game.Inactive(panel).SetActive(true);
         game.Host.RunSeconds(1);
         var (_, size) = game.World.Find(panel + "fundo")!.Get<UiImage>()!.CanvasRect();
-        Assert.InRange(size.X, 1200 * LessonPanel.OpenScale / LessonScaffold.PanelFullScale, 1200);
-        Assert.InRange(size.Y, 760 * LessonPanel.OpenScale / LessonScaffold.PanelFullScale, 760);
+        Assert.InRange(size.X, 1200 * LessonPanel.OpenScale / LessonStage.PanelFullScale, 1200);
+        Assert.InRange(size.Y, 760 * LessonPanel.OpenScale / LessonStage.PanelFullScale, 760);
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public class LessonScaffoldTests
         controller.carrov1 = new Template("carroiavertical", _ => { });
         foreach (var field in typeof(controlecarro).GetFields().Where(f => f.Name.StartsWith("carroia", StringComparison.Ordinal)))
             field.SetValue(controller, new Template(field.Name, _ => { }));
-        game.Host.ClickNow("btcomecar");
+        game.StartLesson();
         game.Host.Press("btandar");
         game.Host.RunSeconds(3.5);                      // past the first crossing's line: its traffic is out
         long before = GC.GetAllocatedBytesForCurrentThread();

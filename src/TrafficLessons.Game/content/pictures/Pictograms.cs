@@ -1,0 +1,309 @@
+namespace TrafficLessons.Game.Content.Pictures;
+
+/// <summary>
+/// The game's little pictures, found by name: the topic pictures of the lessons, the controls and the
+/// menu's pictures. Add a picture by adding its name and drawing here; the front end only draws the
+/// shapes. Each draws in the unit box from -0.5 to 0.5.
+/// </summary>
+public static class Pictograms
+{
+    private static readonly Dictionary<string, Pictogram> ByName = Make(
+        ("car", Car),
+        ("walker", Walker),
+        ("traffic-light", TrafficLight),
+        ("padlock", Padlock),
+        ("horn", Horn),
+        ("play", Play),
+        ("close", Close),
+        ("music", b => Music(b, crossed: false)),
+        ("music-off", b => Music(b, crossed: true)),
+        ("arrow-up", b => Arrow(b, 0, 1)),
+        ("arrow-down", b => Arrow(b, 0, -1)),
+        ("arrow-left", b => Arrow(b, -1, 0)),
+        ("arrow-right", b => Arrow(b, 1, 0)),
+        ("brake", Brake),
+        ("eye-left", b => Eye(b, -1)),
+        ("eye-right", b => Eye(b, 1)),
+        ("globe", Globe),
+        ("palette", Palette),
+        ("star", Star),
+        ("home", Home),
+        ("retry", Retry),
+        ("next", Next),
+        ("stop-sign", StopSign),
+        ("crosswalk", Crosswalk),
+        ("bump", Bump),
+        ("speed", Speed),
+        ("cone", Cone),
+        ("roundabout", Roundabout),
+        ("ambulance", Ambulance),
+        ("bridge", Bridge));
+
+    public static IReadOnlyCollection<string> Names => ByName.Keys;
+
+    public static bool Knows(string name) => ByName.ContainsKey(name);
+
+    /// <summary>The picture of this name, or null.</summary>
+    public static Pictogram? Find(string name) => ByName.TryGetValue(name, out var picture) ? picture : null;
+
+    private static Dictionary<string, Pictogram> Make(params (string Name, Action<Pictogram> Draw)[] drawings)
+    {
+        var byName = new Dictionary<string, Pictogram>(StringComparer.Ordinal);
+        foreach (var (name, draw) in drawings)
+        {
+            var picture = new Pictogram(name);
+            draw(picture);
+            byName.Add(name, picture);
+        }
+        return byName;
+    }
+
+    private static void Car(Pictogram b)
+    {
+        b.Box(-0.04f, 0.13f, 0.52f, 0.28f, Ink.Main, 0.11f);
+        b.Box(0, -0.04f, 0.96f, 0.28f, Ink.Main, 0.11f);
+        b.Box(-0.16f, 0.14f, 0.18f, 0.14f, Ink.Light, 0.04f);
+        b.Box(0.08f, 0.14f, 0.18f, 0.14f, Ink.Light, 0.04f);
+        b.Circle(0.44f, -0.02f, 0.04f, Ink.Fixed(0xFFE066));
+        foreach (float x in new[] { -0.27f, 0.27f })
+        {
+            b.Circle(x, -0.2f, 0.13f, Ink.Dark);
+            b.Circle(x, -0.2f, 0.055f, Ink.Light);
+        }
+    }
+
+    private static void Walker(Pictogram b)
+    {
+        b.Circle(0.02f, 0.36f, 0.1f, Ink.Main);
+        b.Line(0, 0.2f, -0.02f, -0.06f, 0.14f, Ink.Main);
+        b.Line(0, 0.16f, -0.2f, -0.02f, 0.08f, Ink.Main);
+        b.Line(0, 0.16f, 0.19f, 0.04f, 0.08f, Ink.Main);
+        b.Line(-0.02f, -0.06f, -0.17f, -0.42f, 0.09f, Ink.Main);
+        b.Line(-0.02f, -0.06f, 0.15f, -0.42f, 0.09f, Ink.Main);
+    }
+
+    private static void TrafficLight(Pictogram b)
+    {
+        b.Box(0, -0.46f, 0.1f, 0.1f, Ink.Main);
+        b.Box(0, 0.02f, 0.42f, 0.92f, Ink.Main, 0.12f);
+        b.Circle(0, 0.3f, 0.11f, Ink.Fixed(0xFF4D4D));
+        b.Circle(0, 0.02f, 0.11f, Ink.Fixed(0xFFD23F));
+        b.Circle(0, -0.26f, 0.11f, Ink.Fixed(0x4CD964));
+    }
+
+    private static void Padlock(Pictogram b)
+    {
+        b.Arc(0, 0.08f, 0.13f, 0.21f, 0, 180, Ink.Main);
+        b.Box(-0.17f, 0.02f, 0.08f, 0.14f, Ink.Main);
+        b.Box(0.17f, 0.02f, 0.08f, 0.14f, Ink.Main);
+        b.Box(0, -0.18f, 0.6f, 0.44f, Ink.Main, 0.08f);
+        b.Circle(0, -0.13f, 0.06f, Ink.Dark);
+        b.Box(0, -0.22f, 0.05f, 0.14f, Ink.Dark);
+    }
+
+    private static void Horn(Pictogram b)
+    {
+        b.Box(-0.3f, 0, 0.16f, 0.14f, Ink.Main, 0.03f);
+        b.Quad(-0.24f, 0.07f, -0.24f, -0.07f, 0.14f, -0.28f, 0.14f, 0.28f, Ink.Main);
+        b.Box(0.15f, 0, 0.07f, 0.62f, Ink.Main, 0.03f);
+        b.Arc(0.2f, 0, 0.17f, 0.23f, -40, 40, Ink.Main);
+        b.Arc(0.2f, 0, 0.27f, 0.33f, -35, 35, Ink.Main);
+    }
+
+    private static void Play(Pictogram b) => b.Triangle(-0.22f, 0.32f, -0.22f, -0.32f, 0.34f, 0, Ink.Main);
+
+    private static void Close(Pictogram b)
+    {
+        b.Line(-0.27f, -0.27f, 0.27f, 0.27f, 0.14f, Ink.Main);
+        b.Line(-0.27f, 0.27f, 0.27f, -0.27f, 0.14f, Ink.Main);
+    }
+
+    private static void Music(Pictogram b, bool crossed)
+    {
+        b.Ellipse(-0.2f, -0.24f, 0.11f, 0.085f, Ink.Main);
+        b.Ellipse(0.2f, -0.16f, 0.11f, 0.085f, Ink.Main);
+        b.Box(-0.125f, 0.04f, 0.05f, 0.56f, Ink.Main);
+        b.Box(0.275f, 0.12f, 0.05f, 0.56f, Ink.Main);
+        b.Quad(-0.15f, 0.32f, -0.15f, 0.2f, 0.3f, 0.28f, 0.3f, 0.4f, Ink.Main);
+        if (!crossed) return;
+        b.Line(-0.38f, 0.38f, 0.38f, -0.38f, 0.17f, Ink.Dark);
+        b.Line(-0.38f, 0.38f, 0.38f, -0.38f, 0.09f, Ink.Fixed(0xFF4D4D));
+    }
+
+    private static void Arrow(Pictogram b, float dx, float dy)
+    {
+        // The shaft runs from the tail to the base of the head; the head's tip is at 0.4 along the direction.
+        b.Line(-dx * 0.32f, -dy * 0.32f, dx * 0.05f, dy * 0.05f, 0.18f, Ink.Main);
+        b.Head(dx * 0.42f, dy * 0.42f, dx, dy, 0.38f, 0.66f, Ink.Main);
+    }
+
+    private static void Brake(Pictogram b)
+    {
+        b.Arc(0, 0, 0.27f, 0.35f, 0, 360, Ink.Main);
+        b.Arc(0, 0, 0.41f, 0.47f, 125, 235, Ink.Main);
+        b.Arc(0, 0, 0.41f, 0.47f, -55, 55, Ink.Main);
+        b.Box(0, 0.05f, 0.09f, 0.24f, Ink.Main, 0.03f);
+        b.Circle(0, -0.14f, 0.05f, Ink.Main);
+    }
+
+    private static void Eye(Pictogram b, float side)
+    {
+        b.Ellipse(0, 0, 0.44f, 0.26f, Ink.Main);
+        b.Circle(side * 0.15f, 0, 0.16f, Ink.Dark);
+        b.Circle(side * 0.15f, 0, 0.07f, Ink.Fixed(0x111318));
+        b.Circle(side * 0.15f + 0.05f, 0.06f, 0.035f, Ink.Fixed(0xFFFFFF));
+        b.Head(side * 0.5f, -0.36f, side, 0, 0.12f, 0.14f, Ink.Main);
+        b.Line(0, -0.36f, side * 0.4f, -0.36f, 0.06f, Ink.Main);
+    }
+
+    private static void Globe(Pictogram b)
+    {
+        b.Arc(0, 0, 0.36f, 0.43f, 0, 360, Ink.Main);
+        b.EllipseOutline(0, 0, 0.17f, 0.4f, 0.06f, Ink.Main);
+        b.Box(0, 0, 0.8f, 0.06f, Ink.Main);
+        b.Box(0, 0, 0.06f, 0.8f, Ink.Main);
+        b.Box(0, 0.2f, 0.64f, 0.05f, Ink.Main);
+        b.Box(0, -0.2f, 0.64f, 0.05f, Ink.Main);
+    }
+
+    private static void Palette(Pictogram b)
+    {
+        b.Ellipse(0, 0, 0.46f, 0.38f, Ink.Main);
+        b.Circle(0.2f, -0.16f, 0.09f, Ink.Dark);
+        b.Circle(-0.24f, 0.06f, 0.08f, Ink.Fixed(0xFF4D4D));
+        b.Circle(-0.08f, 0.22f, 0.08f, Ink.Fixed(0xFFD23F));
+        b.Circle(0.14f, 0.2f, 0.08f, Ink.Fixed(0x4CD964));
+        b.Circle(-0.16f, -0.17f, 0.08f, Ink.Fixed(0x3DA5FF));
+    }
+
+    private static void Star(Pictogram b)
+    {
+        float px = 0, py = 0;
+        for (int i = 0; i <= 10; i++)
+        {
+            float a = MathF.PI / 2 + i * MathF.PI / 5;
+            float r = i % 2 == 0 ? 0.48f : 0.2f;
+            float x = MathF.Cos(a) * r, y = MathF.Sin(a) * r - 0.03f;
+            if (i > 0) b.Triangle(0, -0.03f, px, py, x, y, Ink.Main);
+            px = x; py = y;
+        }
+    }
+
+    private static void Home(Pictogram b)
+    {
+        b.Box(0.22f, 0.26f, 0.09f, 0.18f, Ink.Main);
+        b.Triangle(-0.46f, 0.04f, 0.46f, 0.04f, 0, 0.44f, Ink.Main);
+        b.Box(0, -0.2f, 0.62f, 0.48f, Ink.Main);
+        b.Box(0, -0.28f, 0.16f, 0.28f, Ink.Dark, 0.03f);
+    }
+
+    private static void Retry(Pictogram b)
+    {
+        b.Arc(0, 0, 0.22f, 0.34f, 70, 350, Ink.Main);
+        // The arc ends at 70°; the head points on, clockwise.
+        float a = 70 * MathF.PI / 180;
+        float cx = MathF.Cos(a) * 0.28f, cy = MathF.Sin(a) * 0.28f;
+        b.Head(cx + MathF.Sin(a) * 0.2f, cy - MathF.Cos(a) * 0.2f, MathF.Sin(a), -MathF.Cos(a), 0.24f, 0.36f, Ink.Main);
+    }
+
+    private static void Next(Pictogram b)
+    {
+        b.Triangle(-0.34f, 0.3f, -0.34f, -0.3f, 0.14f, 0, Ink.Main);
+        b.Box(0.25f, 0, 0.12f, 0.6f, Ink.Main, 0.03f);
+    }
+
+    private static void StopSign(Pictogram b)
+    {
+        b.Polygon(0, 0, 8, 0.48f, 22.5f, Ink.Fixed(0xFFFFFF));
+        b.Polygon(0, 0, 8, 0.42f, 22.5f, Ink.Fixed(0xE53935));
+        b.Box(0, 0, 0.5f, 0.14f, Ink.Fixed(0xFFFFFF), 0.03f);
+    }
+
+    private static void Crosswalk(Pictogram b)
+    {
+        // Light stripes on a dark road, whichever of the two the pictogram's colour is.
+        b.Box(0, 0, 0.96f, 0.66f, Ink.DarkWhenLight, 0.08f);
+        var stripes = Ink.MainWhenLight;
+        for (int i = 0; i < 4; i++) b.Box(-0.3f + i * 0.2f, 0, 0.11f, 0.52f, stripes, 0.02f);
+    }
+
+    private static void Bump(Pictogram b)
+    {
+        const int Steps = 12;
+        float px = -0.32f, py = -0.18f;
+        for (int i = 1; i <= Steps; i++)
+        {
+            float a = MathF.PI - i * MathF.PI / Steps;
+            float x = MathF.Cos(a) * 0.32f, y = -0.18f + MathF.Sin(a) * 0.24f;
+            b.Triangle(0, -0.18f, px, py, x, y, Ink.Main);
+            px = x; py = y;
+        }
+        b.Box(0, -0.23f, 0.96f, 0.1f, Ink.Main, 0.03f);
+        b.Box(-0.14f, -0.06f, 0.08f, 0.08f, Ink.Dark);
+        b.Box(0.14f, -0.06f, 0.08f, 0.08f, Ink.Dark);
+    }
+
+    private static void Speed(Pictogram b)
+    {
+        b.Arc(0, -0.06f, 0.34f, 0.44f, -30, 210, Ink.Main);
+        for (int i = 0; i <= 4; i++)
+        {
+            float a = (-30 + i * 60) * MathF.PI / 180;
+            b.Line(MathF.Cos(a) * 0.22f, -0.06f + MathF.Sin(a) * 0.22f, MathF.Cos(a) * 0.28f, -0.06f + MathF.Sin(a) * 0.28f, 0.05f, Ink.Main);
+        }
+        b.Line(0, -0.06f, 0.2f, 0.16f, 0.07f, Ink.Fixed(0xFF4D4D));
+        b.Circle(0, -0.06f, 0.07f, Ink.Main);
+    }
+
+    private static void Cone(Pictogram b)
+    {
+        var orange = Ink.Fixed(0xFF7A1A);
+        var white = Ink.Fixed(0xFFFFFF);
+        b.Quad(-0.06f, 0.42f, -0.27f, -0.3f, 0.27f, -0.3f, 0.06f, 0.42f, orange);
+        b.Quad(-0.12f, 0.2f, -0.16f, 0.06f, 0.16f, 0.06f, 0.12f, 0.2f, white);
+        b.Quad(-0.19f, -0.05f, -0.23f, -0.18f, 0.23f, -0.18f, 0.19f, -0.05f, white);
+        b.Box(0, -0.35f, 0.76f, 0.1f, Ink.Fixed(0xE0600A), 0.03f);
+    }
+
+    private static void Roundabout(Pictogram b)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            float start = 90 + i * 120;
+            b.Arc(0, 0, 0.22f, 0.33f, start + 12, start + 88, Ink.Main);
+            float a = (start + 88) * MathF.PI / 180;
+            float cx = MathF.Cos(a) * 0.275f, cy = MathF.Sin(a) * 0.275f;
+            // Counter-clockwise round the island, as traffic on the right goes.
+            b.Head(cx - MathF.Sin(a) * 0.16f, cy + MathF.Cos(a) * 0.16f, -MathF.Sin(a), MathF.Cos(a), 0.18f, 0.3f, Ink.Main);
+        }
+        b.Circle(0, 0, 0.1f, Ink.Main);
+    }
+
+    private static void Ambulance(Pictogram b)
+    {
+        var red = Ink.Fixed(0xE53935);
+        b.Box(-0.1f, 0.02f, 0.7f, 0.5f, Ink.Main, 0.06f);
+        b.Box(0.3f, -0.06f, 0.3f, 0.34f, Ink.Main, 0.08f);
+        b.Box(0.33f, 0.02f, 0.14f, 0.12f, Ink.Light, 0.03f);
+        b.Box(-0.1f, 0.02f, 0.26f, 0.08f, red);
+        b.Box(-0.1f, 0.02f, 0.08f, 0.26f, red);
+        b.Box(-0.22f, 0.31f, 0.14f, 0.08f, red, 0.03f);
+        b.Box(0.0f, 0.31f, 0.14f, 0.08f, Ink.Fixed(0x3DA5FF), 0.03f);
+        foreach (float x in new[] { -0.26f, 0.26f })
+        {
+            b.Circle(x, -0.24f, 0.12f, Ink.Dark);
+            b.Circle(x, -0.24f, 0.05f, Ink.Light);
+        }
+    }
+
+    private static void Bridge(Pictogram b)
+    {
+        b.Box(0, 0.06f, 0.98f, 0.1f, Ink.Main, 0.02f);
+        b.Box(0, 0.22f, 0.9f, 0.04f, Ink.Main);
+        for (int i = 0; i < 5; i++) b.Box(-0.4f + i * 0.2f, 0.16f, 0.04f, 0.14f, Ink.Main);
+        b.Arc(0, -0.34f, 0.3f, 0.38f, 0, 180, Ink.Main);
+        b.Box(-0.42f, -0.17f, 0.1f, 0.36f, Ink.Main);
+        b.Box(0.42f, -0.17f, 0.1f, 0.36f, Ink.Main);
+        b.Box(0, -0.4f, 0.98f, 0.06f, Ink.Fixed(0x3DA5FF), 0.03f);
+    }
+}

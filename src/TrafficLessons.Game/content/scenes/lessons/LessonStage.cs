@@ -1,0 +1,369 @@
+using System.Numerics;
+using TrafficLessons.Engine;
+using TrafficLessons.Game.Content.Prefabs;
+using TrafficLessons.Game.Content.Scenes.Roads;
+using TrafficLessons.Game.Lessons;
+using TrafficLessons.Game.Lessons.Driving;
+using TrafficLessons.Game.Lessons.Panels;
+using TrafficLessons.Game.Localisation;
+using TrafficLessons.Game.Shell;
+using TrafficLessons.Game.Shell.Services;
+
+namespace TrafficLessons.Game.Content.Scenes.Lessons;
+
+/// <summary>The parts of a lesson stage, for the scene's own wiring.</summary>
+public sealed record LessonStageParts(
+    LessonDefinition Lesson,
+    LessonPlayer Player,
+    GameObject Canvas,
+    GameObject StartPanel,
+    UiText Title,
+    UiText Instruction,
+    botoes StartButton,
+    UiText Points,
+    GameObject WinPanel,
+    UiText WinText,
+    GameObject LosePanel,
+    UiText LoseText,
+    AudioSource RunningSound,
+    AudioSource BrakeSound,
+    AudioSource PointSound,
+    GameObject Camera,
+    linguagem Texts)
+{
+    /// <summary>The drive or walk button "btandar" with its behaviour, when the lesson has one.</summary>
+    public carro? Drive { get; init; }
+    public buzina? Horn { get; init; }
+    /// <summary>The other controls the lesson asked for, by name ("btfreiar", "btdesviar", "btcima", …); their behaviours come with their lessons.</summary>
+    public IReadOnlyDictionary<string, UiButton> Controls { get; init; } = new Dictionary<string, UiButton>();
+
+    /// <summary>The stop signs whose faces take the chosen language's word (up to seven).</summary>
+    public void DressStopSigns(IReadOnlyList<MeshHolder> faces)
+    {
+        if (faces.Count > 7) throw new ArgumentException("the lesson texts dress at most seven stop signs", nameof(faces));
+        MeshHolder? Face(int i) => i < faces.Count ? faces[i] : null;
+        Texts.paremesh1 = Face(0);
+        Texts.paremesh2 = Face(1);
+        Texts.paremesh3 = Face(2);
+        Texts.paremesh4 = Face(3);
+        Texts.paremesh5 = Face(4);
+        Texts.paremesh6 = Face(5);
+        Texts.paremesh7 = Face(6);
+    }
+}
+
+/// <summary>A car lesson on the town's road: the stage, the town to add signs to, and the car's controller.</summary>
+public sealed record DrivingLesson(World World, GameObject Town, controlecarro Controller, LessonStageParts Stage)
+{
+    public PlayerCarParts Car => Stage.Player.Car!;
+
+    /// <summary>A place for the scene's own signs, lights and markings.</summary>
+    public GameObject Group(string name) => World.Object(name, Vector3.Zero, Town);
+}
+
+/// <summary>
+/// Builds what every lesson scene shares around the player, car or walker: the start panel with the
+/// lesson's title and instruction, the on-screen controls the lesson asks for, the points with their
+/// star, the win and lose panels with their buttons and sounds, the running sound, the camera that
+/// follows the player, and the lesson texts in the chosen language; and wires the lesson controller
+/// to them. The scene adds its road, traffic and the controller's own fields. A lesson without a
+/// controller yet (its rules are still to come) gets a button back to the menu in the corner.
+/// </summary>
+public static class LessonStage
+{
+    /// <summary>The panels grow from nothing to this local scale; their content is laid out at 1/8 of it.</summary>
+    public const float PanelFullScale = 8f;
+    public const float PanelOpeningSeconds = 0.32f;
+
+    /// <summary>The language whose texts the scene is built with, before the lesson texts apply the chosen one.</summary>
+    private const int BuiltInLanguage = 2;
+
+    private static readonly Color Cream = Color.Hex(0xFFF4D6);
+    private static readonly Color Ink = Color.Hex(0x38404C);
+    private static readonly Color Green = Color.Hex(0x4CAF50);
+    private static readonly Color Orange = Color.Hex(0xFF8A3D);
+    private static readonly Color Blue = Color.Hex(0x3DB5FF);
+    private static readonly Color Yellow = Color.Hex(0xFFC107);
+    private static readonly Color Red = Color.Hex(0xE53935);
+    private static readonly Color Purple = Color.Hex(0x8E6CEF);
+
+    private const int ButtonsLayer = 0;
+    private const int StartPanelLayer = 10;
+    private const int EndPanelLayer = 20;
+
+    /// <summary>The drive button's place in the bottom right corner, where the thumb rests.</summary>
+    private static readonly Vector2 MainSpot = new(740, -330);
+    private static readonly Vector2 MainSize = new(360, 360);
+
+    /// <summary>
+    /// The other controls: name, place, size and picture. The brake takes the main spot when the
+    /// lesson has no drive button, the lane button when it has neither.
+    /// </summary>
+    private static readonly (LessonControls Control, string Name, Vector2 At, Vector2 Size, string Icon)[] OtherControls =
+    [
+        (LessonControls.Brake, "btfreiar", new(340, -380), new(260, 260), "brake"),
+        (LessonControls.Lane, "btdesviar", new(-380, -380), new(260, 260), "arrow-left"),
+        (LessonControls.Turns, "btcima", new(740, 250), new(220, 220), "arrow-up"),
+        (LessonControls.Turns, "btbaixo", new(740, 10), new(220, 220), "arrow-down"),
+        (LessonControls.SecondTurns, "btcima2", new(440, 250), new(220, 220), "arrow-up"),
+        (LessonControls.SecondTurns, "btbaixo2", new(440, 10), new(220, 220), "arrow-down"),
+        (LessonControls.Looks, "btolharcima", new(-760, 170), new(240, 240), "eye-left"),
+        (LessonControls.Looks, "btolharbaixo", new(-760, -90), new(240, 240), "eye-right"),
+    ];
+
+    /// <summary>
+    /// A car lesson in the town with these crossing roads: the car at the start with
+    /// <see cref="controlecarro"/> on it, the eight oncoming cars it sends, and the stage.
+    /// </summary>
+    public static DrivingLesson Driving(World world, LessonDefinition lesson, AdvertisingSettings ads, IReadOnlyList<Crossing> crossings,
+        float driveSpeed = LessonPlayer.DriveSpeed)
+    {
+        var town = Town.Build(world, crossings);
+        var player = LessonPlayer.NewCar(world, driveSpeed);
+        var controller = player.Root.Add<controlecarro>();
+        SetOncomingCars(controller);
+        var stage = Build(world, lesson, ads, player, controller);
+        return new DrivingLesson(world, town, controller, stage);
+    }
+
+    /// <summary>A lesson whose rules are still to come: the town, the player of its kind, its texts and the way back to the menu.</summary>
+    public static void Placeholder(World world, LessonDefinition lesson, AdvertisingSettings ads)
+    {
+        Town.Build(world, Array.Empty<Crossing>());
+        var player = lesson.Kind == LessonKind.Pedestrian ? LessonPlayer.NewWalker(world) : LessonPlayer.NewCar(world);
+        Build(world, lesson, ads, player, controller: null);
+    }
+
+    /// <summary>
+    /// The stage of a lesson around its player, with the controls of the lesson's row. A null
+    /// controller leaves the panels' buttons to reload the scene, open the next lesson and go to the
+    /// menu by themselves, and adds the corner button back to the menu.
+    /// </summary>
+    public static LessonStageParts Build(World world, LessonDefinition lesson, AdvertisingSettings ads, LessonPlayer player,
+        LessonController? controller, LessonControls? controls = null)
+    {
+        var wanted = controls ?? lesson.Controls;
+        LessonTextTable.TryGetRow(BuiltInLanguage, lesson.Scene, out var texts);
+        var canvas = world.Object("interface", Vector3.Zero);
+
+        // The running sound plays while its object is active.
+        var runningSound = world.Object(player.RunningSoundName, Vector3.Zero, player.Root).Inactive()
+            .Sound(player.RunningClip, volume: player.RunningVolume, loop: true, playOnActivate: true);
+        var brakeSound = world.Object("somfreio", Vector3.Zero, player.Root).Sound("freio");
+        var pointSound = world.Object("somponto", Vector3.Zero, canvas).Sound("ponto");
+
+        var drive = wanted.HasFlag(LessonControls.Drive) ? DriveButton(world, canvas, player, runningSound) : null;
+        var horn = wanted.HasFlag(LessonControls.Horn) ? HornButton(world, canvas, player) : null;
+        var others = new Dictionary<string, UiButton>(StringComparer.Ordinal);
+        bool mainSpotFree = !wanted.HasFlag(LessonControls.Drive);
+        foreach (var (control, name, at, size, icon) in OtherControls)
+        {
+            if (!wanted.HasFlag(control)) continue;
+            bool takesMainSpot = mainSpotFree && (control is LessonControls.Brake or LessonControls.Lane);
+            if (takesMainSpot) mainSpotFree = false;
+            others[name] = world.Button(name, canvas, takesMainSpot ? MainSpot : at, takesMainSpot ? MainSize : size, Purple, icon);
+        }
+        var points = PointsDisplay(world, canvas);
+
+        var actions = new EndActions(world, lesson, controller);
+        var (winPanel, winText) = EndPanel(world, canvas, "ganhou", texts?.WinText ?? "GOOD JOB!", Green, withNext: true, actions);
+        var winBehaviour = winPanel.Add<ganhou>();
+        winBehaviour.somcarro = runningSound;
+        winBehaviour.somganhou = winPanel.Sound("ganhou");
+
+        var (losePanel, loseText) = EndPanel(world, canvas, "perdeu", texts?.LoseText ?? "RESPECT THE TRAFFIC RULES", Red, withNext: false, actions);
+        var loseBehaviour = losePanel.Add<perdeu>();
+        loseBehaviour.somcarro = runningSound;
+        loseBehaviour.somperdeu = losePanel.Sound("perdeu");
+
+        if (controller is null)
+            world.Button("btmenu", canvas, new Vector2(820, 420), new Vector2(180, 160), Blue, "home", actions.Menu);
+
+        var (startPanel, title, instruction, start) = StartPanel(world, canvas, texts?.Title ?? lesson.Scene, texts?.Instruction ?? "");
+
+        if (controller is not null)
+        {
+            controller.pontostxt = points;
+            controller.somacerto = pointSound;
+            controller.freio = brakeSound;
+            controller.ganhou = winPanel;
+            controller.perdeu = losePanel;
+            controller.adUnitId = ads.InterstitialAdUnitId;
+            controller.testDevices = ads.TestDevices;
+        }
+
+        // Made after everything that moves the player in a frame, so it follows the player's new place.
+        var camera = FollowingCamera(world, player);
+        var lessonTexts = Texts(world, canvas, title, instruction, loseText, winText, runningSound);
+
+        return new LessonStageParts(lesson, player, canvas, startPanel, title, instruction, start, points,
+            winPanel, winText, losePanel, loseText, runningSound, brakeSound, pointSound, camera, lessonTexts)
+        {
+            Drive = drive,
+            Horn = horn,
+            Controls = others,
+        };
+    }
+
+    private static void SetOncomingCars(controlecarro controller)
+    {
+        var set = TrafficCars.OncomingSet();
+        controller.carroia1 = set[0];
+        controller.carroia2 = set[1];
+        controller.carroia3 = set[2];
+        controller.carroia4 = set[3];
+        controller.carroia5 = set[4];
+        controller.carroia6 = set[5];
+        controller.carroia7 = set[6];
+        controller.carroia8 = set[7];
+    }
+
+    /// <summary>What the end panels' buttons do: the controller's operations, or the plain scene loads while there is none.</summary>
+    private sealed class EndActions(World world, LessonDefinition lesson, LessonController? controller)
+    {
+        public void Reset()
+        {
+            if (controller is not null) controller.reset();
+            else world.ReloadScene();
+        }
+
+        public void Next()
+        {
+            if (controller is not null) controller.proxfase();
+            else world.LoadScene(lesson.Next);
+        }
+
+        public void Menu()
+        {
+            if (controller is not null) controller.menu();
+            else world.LoadScene(SceneNames.Menu);
+        }
+    }
+
+    private static carro DriveButton(World world, GameObject canvas, LessonPlayer player, AudioSource runningSound)
+    {
+        var button = world.Button("btandar", canvas, MainSpot, MainSize, Green, "arrow-up");
+        button.GameObject.Get<UiImage>()!.Layer = ButtonsLayer;
+        return button.GameObject.Add<carro>(c =>
+        {
+            c.speed = player.Speed;
+            c.carroobj = player.Root;
+            c.freio1 = player.BrakeLight1;
+            c.freio2 = player.BrakeLight2;
+            c.andando = runningSound;
+            c.personagem = player.Moves;
+        });
+    }
+
+    private static buzina HornButton(World world, GameObject canvas, LessonPlayer player)
+    {
+        var sound = world.Object("sombuzina", Vector3.Zero, player.Root).Sound("buzina");
+        var button = world.Button("btbuzina", canvas, new Vector2(-760, -350), new Vector2(300, 300), Yellow, "horn");
+        return button.GameObject.Add<buzina>(b => b.buzinasom = sound);
+    }
+
+    private static UiText PointsDisplay(World world, GameObject canvas)
+    {
+        var holder = world.Panel("pontos", canvas, new Vector2(-790, 455), new Vector2(320, 130), new Color(1, 1, 1, 0.8f), radius: 40);
+        holder.Get<UiImage>()!.RaycastTarget = false;
+        world.Picture("estrela", holder, new Vector2(-90, 0), new Vector2(110, 110), "star", Yellow);
+        return world.Label("pontostxt", holder, new Vector2(60, 0), new Vector2(180, 120), PointsText.Of(0), 84, Ink,
+            alignment: TextAlignment.Left);
+    }
+
+    /// <summary>
+    /// A panel that opens by growing: the object named <paramref name="name"/> starts inactive at
+    /// scale 0 and its animation grows it to scale 8; its card underneath is laid out at 1/8.
+    /// </summary>
+    private static (GameObject Panel, UiText Text) EndPanel(World world, GameObject canvas, string name, string text, Color accent,
+        bool withNext, EndActions actions)
+    {
+        var panel = world.Object(name, Vector3.Zero, canvas).Scaled(new Vector3(0, 0, 1));
+        panel.Add<Animator>(a => a.Controller = OpeningAnimation());
+        var card = world.Panel(name + "fundo", panel, Vector2.Zero, new Vector2(1200, 760), Cream, radius: 56)
+            .Scaled(new Vector3(1 / PanelFullScale, 1 / PanelFullScale, 1));
+        card.Get<UiImage>()!.Layer = EndPanelLayer;
+        world.Picture(name + "figura", card, new Vector2(0, 215), new Vector2(200, 200), withNext ? "star" : "stop-sign", accent);
+        var label = world.Label(name + "txt", card, new Vector2(0, 20), new Vector2(1120, 180), text, 80, accent, outline: false);
+
+        float buttonY = -240;
+        if (withNext)
+        {
+            world.Button("btreset", card, new Vector2(-360, buttonY), new Vector2(260, 200), Orange, "retry", actions.Reset);
+            world.Button("btmenu", card, new Vector2(0, buttonY), new Vector2(260, 200), Blue, "home", actions.Menu);
+            world.Button("btproxfase", card, new Vector2(360, buttonY), new Vector2(260, 200), Green, "next", actions.Next);
+        }
+        else
+        {
+            world.Button("btreset", card, new Vector2(-200, buttonY), new Vector2(300, 200), Orange, "retry", actions.Reset);
+            world.Button("btmenu", card, new Vector2(200, buttonY), new Vector2(300, 200), Blue, "home", actions.Menu);
+        }
+        panel.Inactive();
+        return (panel, label);
+    }
+
+    /// <summary>Grows fast, slows down near full size and settles at 8 (the panel counts as open from 7.7).</summary>
+    private static AnimatorController OpeningAnimation()
+    {
+        var grow = new AnimationClip("abrir", PanelOpeningSeconds, loop: false,
+            new Track("", AnimatedProperty.LocalScale,
+                new Key(0f, new Vector3(0, 0, 1)),
+                new Key(0.15f, new Vector3(5.5f, 5.5f, 1)),
+                new Key(0.3f, new Vector3(7.6f, 7.6f, 1)),
+                new Key(PanelOpeningSeconds, new Vector3(PanelFullScale, PanelFullScale, 1))));
+        return AnimatorController.Single("abrir", new[] { new AnimatorState("abrir", grow) });
+    }
+
+    /// <summary>
+    /// The start panel "comeco": a dimmed backdrop over the whole screen, so nothing under it can be
+    /// pressed before the lesson begins, with the lesson's card and the start button "btcomecar".
+    /// </summary>
+    private static (GameObject Panel, UiText Title, UiText Instruction, botoes Start) StartPanel(World world, GameObject canvas,
+        string titleText, string instructionText)
+    {
+        var panel = world.Panel("comeco", canvas, Vector2.Zero, new Vector2(UiElement.CanvasWidth, UiElement.CanvasHeight),
+            new Color(0, 0, 0, 0.35f), radius: 0);
+        panel.Get<UiImage>()!.Layer = StartPanelLayer;
+        var card = world.Panel("comecocartao", panel, Vector2.Zero, new Vector2(1300, 800), Cream, radius: 48);
+        var title = world.Label("titulo", card, new Vector2(0, 270), new Vector2(1200, 140), titleText, 86, Color.Hex(0xE2572B));
+        var instruction = world.Label("descricao", card, new Vector2(0, 40), new Vector2(1150, 300), instructionText, 52, Ink);
+        var button = world.Button("btcomecar", card, new Vector2(0, -270), new Vector2(420, 150), Green, "play");
+        var start = button.GameObject.Add<botoes>(b => b.comeco = panel);
+        button.AddClickHandler(start.comecar);
+        return (panel, title, instruction, start);
+    }
+
+    private static GameObject FollowingCamera(World world, LessonPlayer player)
+    {
+        var view = world.Object("camera", player.Root.Transform.Position + player.CameraOffset);
+        view.Transform.LocalEulerAngles = new Vector3(player.CameraPitch, WorldLayout.PlayerHeading, 0);
+        view.Add<Camera>();
+        view.Add<camera>();
+        view.Add<CameraFollow>(f =>
+        {
+            f.target = player.Root;
+            f.offset = player.CameraOffset;
+        });
+        return view;
+    }
+
+    /// <summary>
+    /// The lesson texts (<see cref="linguagem"/>): the title, instruction and panel texts in the chosen
+    /// language, the spoken instruction while the start panel is up, and the running sound lowered under it.
+    /// </summary>
+    private static linguagem Texts(World world, GameObject canvas, UiText title, UiText instruction, UiText lose, UiText win,
+        AudioSource runningSound)
+    {
+        var holder = world.Object("linguagem", Vector3.Zero, canvas);
+        var prompt = world.Object("instrucao", Vector3.Zero, holder).Add<AudioSource>();
+        return holder.Add<linguagem>(l =>
+        {
+            l.titulo = title;
+            l.descricao = instruction;
+            l.perdeu = lose;
+            l.ganhou = win;
+            l.instrucao = prompt;
+            l.carroligado = runningSound;
+        });
+    }
+}

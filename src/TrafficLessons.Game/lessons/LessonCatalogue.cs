@@ -1,0 +1,250 @@
+using TrafficLessons.Game.Content.Scenes.Lessons;
+using TrafficLessons.Game.Lessons.Driving;
+using TrafficLessons.Game.Lessons.Pedestrian;
+using TrafficLessons.Game.Localisation;
+using TrafficLessons.Game.Shell;
+using static TrafficLessons.Game.Lessons.Driving.StageSend;
+using static TrafficLessons.Game.Lessons.Driving.StageTemplate;
+
+namespace TrafficLessons.Game.Lessons;
+
+/// <summary>
+/// Every lesson of the game, one row each: the twenty car lessons "fase1" to "fase20" and the eight
+/// pedestrian lessons "pedestre1" to "pedestre8". The menu, the unlocking, the texts, the scene
+/// registration and the controllers all read their lessons from here.
+/// </summary>
+public static class LessonCatalogue
+{
+    public const string CarPrefix = "fase";
+    public const string PedestrianPrefix = "pedestre";
+    public const string CarKeyPrefix = "fase";
+    public const string PedestrianKeyPrefix = "faseped";
+
+    // ---- the controller's plans ----
+
+    private static readonly LightWatch Light1 = new(1, new(145, 170));
+    private static readonly LightWatch Light2 = new(2, new(395, 410));
+    private static readonly LightWatch Light3 = new(3, new(675, 680));
+
+    private static readonly DrivingPlan Fase1 = new()
+    {
+        Stage1 = new(125, CarDown(carrov1, 187), Oncoming(382)),
+        Stage2 = new(375, CarDown(carrov2, 445), Oncoming(669)),
+        Stage3 = new(660, CarDown(carrov3, 725), Oncoming(931)),
+        StopSignWords = true,
+    };
+
+    private static readonly DrivingPlan Fase2 = new()
+    {
+        Stage1 = new(125, CarDown(carrov1, 187), CarUp(carrov2, 214), Oncoming(382)),
+        Stage2 = new(375, CarDown(carrov1, 445), CarUp(carrov2, 472), Oncoming(669)),
+        Stage3 = new(660, CarDown(carrov1, 725), CarUp(carrov2, 752), Oncoming(931)),
+    };
+
+    /// <summary>The pedestrian waits until the car is closer: stage 1 fires only past 256.</summary>
+    private static readonly DrivingPlan Fase3 = new()
+    {
+        Stage1 = new(256, WalkerDown(carrov1), Oncoming(669)),
+        Stage2 = new(375, Oncoming(669)),
+        Stage3 = new(660, CarDown(carrov2, 725), Oncoming(931)),
+        Crosswalk = new(CrosswalkArming.Stage1, "personagemdescer(Clone)", WalksDown: true),
+    };
+
+    private static readonly DrivingPlan Fase4 = new()
+    {
+        Stage1 = new(256, WalkerUp(carrov1), Oncoming(669)),
+        Stage3 = new(660, Oncoming(931)),
+        Crosswalk = new(CrosswalkArming.Stage1, "personagemsubir(Clone)", WalksDown: false),
+        ShowWaitingCars = new(70, 75),
+    };
+
+    private static readonly DrivingPlan Fase5 = new()
+    {
+        Stage1 = new(125, Oncoming(382)),
+        Stage2 = new(375, Oncoming(669)),
+        Stage3 = new(660, Oncoming(931)),
+        Lights = [Light1, Light2, Light3],
+    };
+
+    private static readonly DrivingPlan Fase6 = new()
+    {
+        Stage1 = new(125, Oncoming(382)),
+        Stage3 = new(660, Oncoming(931)),
+        SecondWalker = new(256, WalkerUp(pedestresubir), Oncoming(669)),
+        Crosswalk = new(CrosswalkArming.SecondWalker, "personagemsubir(Clone)", WalksDown: false),
+        Lights = [Light1],
+    };
+
+    /// <summary>The second light's clock jumps to 10 s (red, 1 s before green) as the car passes the first line.</summary>
+    private static readonly DrivingPlan Fase7 = new()
+    {
+        Stage1 = new(125, Light2ClockTo(10)),
+        Stage2 = new(375),
+        Stage3 = new(660, Oncoming(931)),
+        Lights = [Light1, Light2, Light3],
+    };
+
+    private const float SpeedDrive = 35f;
+    private const float RoundaboutDrive = 25f;
+
+    private static DrivingPlan Bumps(int bumps, params ScoringWindow[] windows) => new()
+    {
+        AutoDriveSpeed = SpeedDrive,
+        Speed = new SpeedPlan([], bumps),
+        Windows = windows,
+        Goal = WorldLayout.LongGoalX,
+    };
+
+    private static DrivingPlan Limits(ScoringWindow[] zones, int bumps, params ScoringWindow[] windows) => new()
+    {
+        AutoDriveSpeed = SpeedDrive,
+        Speed = new SpeedPlan(zones, bumps),
+        Windows = windows,
+        Goal = WorldLayout.LongGoalX,
+    };
+
+    private static readonly DrivingPlan Fase8 = Bumps(3, new(370, 375), new(645, 650), new(920, 925));
+    private static readonly DrivingPlan Fase9 = Bumps(6, new(130, 135), new(300, 305), new(430, 435), new(580, 585), new(690, 695), new(915, 920));
+    private static readonly DrivingPlan Fase10 = Limits([new(285, 400), new(810, 925)], 0, new(425, 430), new(945, 950));
+    private static readonly DrivingPlan Fase11 = Limits([new(150, 400), new(810, 925)], 0, new(560, 565), new(945, 950));
+    private static readonly DrivingPlan Fase12 = Limits([new(285, 400), new(810, 925)], 1, new(425, 430), new(650, 655), new(945, 950));
+
+    private static LaneShift Down(float from) => new(new(from, from + 5), Down: true);
+    private static LaneShift Up(float from) => new(new(from, from + 5), Down: false);
+    private static RoundaboutStart Start(float from, int roundabout) => new(new(from, from + 5), roundabout);
+
+    private static readonly DrivingPlan Fase17 = new()
+    {
+        AutoDriveSpeed = RoundaboutDrive,
+        Roundabout = new([Down(165), Down(710), Up(215), Up(760)], [Start(60, 1), Start(610, 2)]),
+    };
+
+    private static readonly DrivingPlan Fase18 = new()
+    {
+        AutoDriveSpeed = RoundaboutDrive,
+        Roundabout = new([Down(165), Down(440), Down(710), Up(215), Up(495), Up(760)], [Start(60, 1), Start(340, 3), Start(610, 2)]),
+    };
+
+    /// <summary>The emergency lessons use only the shared rules: the ambulance comes from the lights.</summary>
+    private static readonly DrivingPlan Emergency = new();
+
+    private static readonly RoadWorksPlan Fase13 = new([new(330, 335), new(720, 725), new(1000, 1005)]);
+    private static readonly RoadWorksPlan Fase14 = new([new(140, 145), new(270, 275), new(395, 400), new(540, 545), new(680, 685), new(820, 825), new(970, 975)]);
+
+    private static readonly DirectionPlan Fase15 = new() { SecondJunction = new(-350, -347) };
+    private static readonly DirectionPlan Fase16 = new();
+
+    private static readonly WalkerPlan Streets = new();
+    private static readonly WalkerPlan LightStreets = new() { Lights = WalkerPlan.StreetLights };
+    private static readonly WalkerPlan LookStreets = new() { Looks = WalkerPlan.StreetLooks };
+
+    // ---- the lessons ----
+
+    private static readonly SceneTraffic LitOncoming = new() { OncomingHeadlights = true };
+    private static readonly SceneTraffic LitBoth = new() { OncomingHeadlights = true, CrossingHeadlights = true };
+    private static readonly LessonControls DriveAndHorn = LessonControls.Drive | LessonControls.Horn;
+
+    private static readonly LessonDefinition[] Rows =
+    [
+        Car(1, LessonTopic.StopSign, "stop-sign", FaseStopSign.Fase1, DriveAndHorn, Fase1),
+        Car(2, LessonTopic.StopSign, "stop-sign", FaseStopSign.Fase2, DriveAndHorn, Fase2),
+        Car(3, LessonTopic.Crosswalk, "crosswalk", FaseCrosswalk.Fase3, DriveAndHorn, Fase3),
+        Car(4, LessonTopic.Crosswalk, "crosswalk", FaseCrosswalk.Fase4, DriveAndHorn, Fase4),
+        Car(5, LessonTopic.TrafficLight, "traffic-light", FaseTrafficLight.Fase5, DriveAndHorn, Fase5) with { Traffic = LitBoth },
+        Car(6, LessonTopic.TrafficLight, "traffic-light", FaseTrafficLight.Fase6, DriveAndHorn, Fase6) with { Traffic = LitBoth },
+        Car(7, LessonTopic.TrafficLight, "traffic-light", FaseTrafficLight.Fase7, DriveAndHorn, Fase7)
+            with { Traffic = LitOncoming with { Light2SendsCrossingCars = false } },
+        Car(8, LessonTopic.SpeedBump, "bump", LessonStage.Placeholder, LessonControls.None, Fase8),
+        Car(9, LessonTopic.SpeedBump, "bump", LessonStage.Placeholder, LessonControls.None, Fase9),
+        Car(10, LessonTopic.SpeedLimit, "speed", LessonStage.Placeholder, LessonControls.None, Fase10) with { Traffic = LitOncoming },
+        Car(11, LessonTopic.SpeedLimit, "speed", LessonStage.Placeholder, LessonControls.None, Fase11) with { Traffic = LitOncoming },
+        Car(12, LessonTopic.SpeedLimit, "speed", LessonStage.Placeholder, LessonControls.None, Fase12) with { Traffic = LitOncoming },
+        Car(13, LessonTopic.RoadWorks, "cone", LessonStage.Placeholder, LessonControls.None) with { RoadWorks = Fase13 },
+        Car(14, LessonTopic.RoadWorks, "cone", LessonStage.Placeholder, LessonControls.None) with { RoadWorks = Fase14 },
+        Car(15, LessonTopic.MandatoryDirection, "arrow-right", LessonStage.Placeholder, LessonControls.None) with { Direction = Fase15 },
+        Car(16, LessonTopic.MandatoryDirection, "arrow-right", LessonStage.Placeholder, LessonControls.None) with { Direction = Fase16 },
+        Car(17, LessonTopic.Roundabout, "roundabout", LessonStage.Placeholder, LessonControls.None, Fase17) with { Traffic = LitBoth },
+        Car(18, LessonTopic.Roundabout, "roundabout", LessonStage.Placeholder, LessonControls.None, Fase18),
+        Car(19, LessonTopic.EmergencyVehicles, "ambulance", LessonStage.Placeholder, LessonControls.None, Emergency)
+            with { Traffic = new() { CrossingHeadlights = true, AmbulanceAtLight = 1 } },
+        Car(20, LessonTopic.EmergencyVehicles, "ambulance", LessonStage.Placeholder, LessonControls.None, Emergency)
+            with { Traffic = new() { AmbulanceAtLight = 2 } },
+
+        Walker(1, LessonTopic.PedestrianLight, "traffic-light", LightStreets),
+        Walker(2, LessonTopic.PedestrianLight, "traffic-light", Streets),
+        Walker(3, LessonTopic.LookBothWays, "eye-left", LookStreets),
+        Walker(4, LessonTopic.LookBothWays, "eye-left", LookStreets),
+        Walker(5, LessonTopic.Footbridge, "bridge", Streets) with { Traffic = new() { CrossingHeadlights = true, LongStreets = true } },
+        // "pedestre6" and "pedestre7" open straight from the menu, without its loading overlay.
+        Walker(6, null, "walker", Streets) with { LoadingOverlay = false },
+        Walker(7, null, "walker", Streets) with { LoadingOverlay = false },
+        // The last pedestrian lesson has no menu button and its win writes no key.
+        Walker(8, null, "walker", Streets) with { InMenu = false, WinWritesKeys = false },
+    ];
+
+    public const int CarLessons = 20;
+    public const int PedestrianLessons = 8;
+
+    private static readonly Dictionary<string, LessonDefinition> ByScene = Rows.ToDictionary(r => r.Scene, StringComparer.Ordinal);
+
+    /// <summary>Every lesson, the car lessons first, each kind in order.</summary>
+    public static IReadOnlyList<LessonDefinition> All => Rows;
+
+    /// <summary>The lessons of one kind, in order.</summary>
+    public static IEnumerable<LessonDefinition> OfKind(LessonKind kind) => Rows.Where(r => r.Kind == kind);
+
+    /// <summary>The row of a lesson scene; null for any other scene. Allocates nothing.</summary>
+    public static LessonDefinition? Find(string? scene) =>
+        scene is not null && ByScene.TryGetValue(scene, out var row) ? row : null;
+
+    public static LessonDefinition Get(string scene) =>
+        Find(scene) ?? throw new ArgumentException($"\"{scene}\" is not a lesson scene", nameof(scene));
+
+    /// <summary>Car lesson N ("fase" N) or pedestrian lesson N ("pedestre" N).</summary>
+    public static LessonDefinition Lesson(LessonKind kind, int number) =>
+        Get((kind == LessonKind.Car ? CarPrefix : PedestrianPrefix) + number);
+
+    /// <summary>The lesson whose menu button has this name, among the lessons of one kind; null for any other name.</summary>
+    public static LessonDefinition? ByMenuButton(LessonKind kind, string button)
+    {
+        foreach (var row in Rows)
+            if (row.Kind == kind && string.Equals(row.MenuButton, button, StringComparison.Ordinal)) return row;
+        return null;
+    }
+
+    /// <summary>The scenes that teach a topic, in order.</summary>
+    public static IEnumerable<string> ScenesOf(LessonTopic topic) => Rows.Where(r => r.Topic == topic).Select(r => r.Scene);
+
+    private static LessonDefinition Car(int n, LessonTopic topic, string icon, LessonSceneBuilder build, LessonControls controls,
+        DrivingPlan? plan = null) => new()
+    {
+        Scene = CarPrefix + n,
+        Kind = LessonKind.Car,
+        Number = n,
+        Topic = topic,
+        Icon = icon,
+        // From the last car lesson the next-lesson button goes back to the menu.
+        Next = n < CarLessons ? CarPrefix + (n + 1) : SceneNames.Menu,
+        Key = CarKeyPrefix + n,
+        UnlockKey = n < CarLessons ? CarKeyPrefix + (n + 1) : null,
+        MenuButton = "btfase" + n,
+        Build = build,
+        Controls = controls,
+        Driving = plan,
+    };
+
+    private static LessonDefinition Walker(int n, LessonTopic? topic, string icon, WalkerPlan plan) => new()
+    {
+        Scene = PedestrianPrefix + n,
+        Kind = LessonKind.Pedestrian,
+        Number = n,
+        Topic = topic,
+        Icon = icon,
+        Next = n < PedestrianLessons ? PedestrianPrefix + (n + 1) : SceneNames.Menu,
+        Key = PedestrianKeyPrefix + n,
+        UnlockKey = n < PedestrianLessons ? PedestrianKeyPrefix + (n + 1) : null,
+        MenuButton = "btfaseped" + n,
+        Build = LessonStage.Placeholder,
+        Walker = plan,
+    };
+}

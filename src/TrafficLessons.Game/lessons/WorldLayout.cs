@@ -1,0 +1,126 @@
+namespace TrafficLessons.Game.Lessons;
+
+/// <summary>
+/// Where things are in every lesson, the one place that the rules and the scene content share. The
+/// player advances along +x in the lane z = -70; the oncoming lane is z = -37; the road lies between
+/// its kerbs at z = -93 and z = -7, with pavements beyond. Crossing roads run along z. Cars stand at
+/// y = 9.6 above the ground, walkers at y = 12.
+/// </summary>
+public static class WorldLayout
+{
+    // ---- heights ----
+
+    /// <summary>The height of a car's origin: the road surface is this far below it.</summary>
+    public const float CarHeight = 9.6f;
+    /// <summary>The height of a walker's origin (the soles are 11 below it).</summary>
+    public const float WalkerHeight = 12f;
+
+    // ---- the player's road ----
+
+    public const float PlayerLaneZ = -70f;
+    public const float OncomingLaneZ = -37f;
+    /// <summary>The road-works lessons' second lane.</summary>
+    public const float SecondLaneZ = -27f;
+    public const float NearKerbZ = -93f;
+    public const float FarKerbZ = -7f;
+    /// <summary>The pavements end here; buildings and trees stand beyond.</summary>
+    public const float NearPavementEdgeZ = -113f;
+    public const float FarPavementEdgeZ = 13f;
+    /// <summary>
+    /// Where a walker of the pedestrian lessons walks along x: on the far pavement, 8 from the kerb.
+    /// The cars that the pedestrian lights and spawners send up a street enter at z = -117.4, beside
+    /// the near pavement, so a child there would be run into by a car the moment it appears; on the
+    /// far pavement every car is seen coming for at least 2 s, and a car that stops short of the
+    /// street at z = 20 stops short of the child as well.
+    /// </summary>
+    public const float WalkerPavementZ = 1f;
+    /// <summary>Signs and lights stand on the pavement, whose top is this high.</summary>
+    public const float PavementTop = Content.Models.RoadModels.PavementTop;
+
+    /// <summary>Oncoming cars drive towards -x with this heading.</summary>
+    public const float OncomingHeading = -90f;
+    /// <summary>The player faces +x.</summary>
+    public const float PlayerHeading = 90f;
+
+    /// <summary>Half the length of the player's car: a car's centre is this far behind its nose.</summary>
+    public const float CarHalfLength = 16f;
+
+    /// <summary>Where the player's car or walker stands when a lesson begins.</summary>
+    public const float StartX = -20f;
+
+    // ---- goals: the lesson is won once the player's centre passes the line ----
+
+    /// <summary>The goal of most car lessons; the car's nose is then on the finish line.</summary>
+    public const float GoalX = 840f;
+    /// <summary>The goal of the speed and road-works lessons.</summary>
+    public const float LongGoalX = 1110f;
+    /// <summary>The goal of the pedestrian lessons.</summary>
+    public const float WalkerGoalX = 845f;
+    public const float FinishLineX = GoalX + CarHalfLength;
+
+    /// <summary>The road is built from here to there, well beyond what the camera shows at the start and at the goal.</summary>
+    public const float RoadFromX = -400f;
+    public const float RoadToX = 1300f;
+
+    // ---- the crosswalk ----
+
+    /// <summary>The zebra crossing of the crosswalk lessons, and where a car waiting for it stops (nose).</summary>
+    public const float CrosswalkX = 411.5f;
+    public const float CrosswalkHalfLength = 8f;
+    public const float CrosswalkStopLineX = CrosswalkX - CrosswalkHalfLength - 3.5f;
+    /// <summary>A pedestrian crossing down starts on the far pavement, one crossing up on the near one.</summary>
+    public const float WalkerDownStartZ = -6.6f;
+    public const float WalkerUpStartZ = -110f;
+
+    // ---- crossing traffic ----
+
+    /// <summary>Crossing cars enter at z = 68 heading towards -z, or at z = -168 heading towards +z.</summary>
+    public const float CrossingFromAboveZ = 68f;
+    public const float CrossingFromBelowZ = -168f;
+
+    // Crossing cars at the stop signs drive in lanes 27 apart (x = 187 / 214, 445 / 472, 725 / 752),
+    // so those crossing roads are 54 wide, one lane of 27 each way. The nose stops 3.5 before the road.
+    public static readonly Crossing[] StopSignCrossings =
+    {
+        new(200.5f, 54f, 170f),
+        new(458.5f, 54f, 428f),
+        new(738.5f, 54f, 708f),
+    };
+
+    // At the lights the crossing cars drive at x = 192.3 / 212–213, 455 / 490 and 724 / 760. A car
+    // is in a light's stop zone while its centre is past 145, 395 or 675, its nose past 161, 411 or
+    // 691; each stop line (3 wide) ends half a unit before that, so a car whose nose is anywhere on
+    // the line is still outside the zone. The second line stands further back, at 400, so that it
+    // also keeps clear of the zebra crossing of "fase6".
+    public static readonly Crossing[] LightCrossings =
+    {
+        new(202.65f, 44f, 157.5f),
+        new(472.5f, 70f, 400f),
+        new(742f, 72f, 687.5f),
+    };
+
+    // ---- the pedestrian lessons' streets ----
+
+    // The cars that the pedestrian lights and spawners send drive down a street at x = 180, 460, 738 and
+    // up it at x = 212–213, 490, 760; each street is wide enough for a car in each lane. The walker
+    // waits at the kerb (the crossing's stop line) just before the stretch where stepping on is
+    // checked (155–160, 435–440, 715–720) and is past the far lane before the point behind it.
+    public static readonly Crossing[] WalkerStreets =
+    {
+        new(196.5f, 54f, 150f),
+        new(475f, 54f, 430f),
+        new(749f, 50f, 710f),
+    };
+
+    /// <summary>The lane of each pedestrian street in which its cars come down (towards -z).</summary>
+    public static readonly float[] WalkerStreetDownLaneX = { 180f, 460f, 738f };
+
+    // ---- tags ----
+
+    /// <summary>The player's car or walker.</summary>
+    public const string PlayerTag = "player";
+    /// <summary>What the player must not touch.</summary>
+    public const string ObstacleTag = "obstaculo";
+    /// <summary>A speed bump that is harmless right now.</summary>
+    public const string BumpTag = "lombada";
+}

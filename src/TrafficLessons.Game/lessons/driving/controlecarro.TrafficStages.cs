@@ -1,0 +1,70 @@
+using System.Numerics;
+using TrafficLessons.Engine;
+
+namespace TrafficLessons.Game.Lessons.Driving;
+
+/// <summary>The traffic stages of the car lesson controller: what the lesson sends as the car goes along.</summary>
+public sealed partial class controlecarro
+{
+    /// <summary>
+    /// A stage fires once, in the first frame the car is past its line while its flag is clear: it
+    /// sends its copies in order and sets the flag. A lesson without the stage leaves the flag clear.
+    /// </summary>
+    private void RunStage(TrafficStage? stage, ref bool setOff, float px)
+    {
+        if (setOff || stage is null || px <= stage.Line) return;
+        foreach (var send in stage.Sends) Send(send);
+        setOff = true;
+    }
+
+    /// <summary>The plan's second pedestrian (with its oncoming car), on its own line; it arms its crosswalk watch.</summary>
+    private void SendSecondWalker(float px) => RunStage(_plan.SecondWalker, ref ped6, px);
+
+    private void Send(in StageSend send)
+    {
+        switch (send.Kind)
+        {
+            case StageSendKind.Copy:
+                CopyFacing(TemplateOf(send.Template), send.At, send.Heading);
+                break;
+            case StageSendKind.OncomingCar:
+                CopyFacing(RandomOncomingCar(), send.At, send.Heading);
+                break;
+            case StageSendKind.Light2Clock:
+                Traffic.semaforo.tempo2 = send.Seconds;
+                break;
+        }
+    }
+
+    private Template? TemplateOf(StageTemplate template) => template switch
+    {
+        StageTemplate.carrov1 => carrov1,
+        StageTemplate.carrov2 => carrov2,
+        StageTemplate.carrov3 => carrov3,
+        _ => pedestresubir,
+    };
+
+    /// <summary>One of the eight oncoming cars, picked at random.</summary>
+    private Template? RandomOncomingCar() => RandomRange(1, 9) switch
+    {
+        1 => carroia1,
+        2 => carroia2,
+        3 => carroia3,
+        4 => carroia4,
+        5 => carroia5,
+        6 => carroia6,
+        7 => carroia7,
+        _ => carroia8,
+    };
+
+    private void CopyFacing(Template? template, Vector3 position, float heading)
+    {
+        if (template is null)
+        {
+            Log.Error($"controlecarro in \"{m_Scene.Name}\": a template for a copy at {position} is not set");
+            return;
+        }
+        var copy = Copy(template, position);
+        copy.Transform.EulerAngles = new Vector3(0f, heading, 0f);
+    }
+}
