@@ -1,5 +1,6 @@
 using System.Numerics;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Lessons;
 
 namespace TrafficLessons.Game.Traffic;
 
@@ -52,8 +53,13 @@ public sealed class semaforoped : Behaviour
     /// <summary>Spawn latches: this light has sent its street's cars during the current red phase.</summary>
     public bool respaw, respaw2, respaw3;
     public SceneHandle cena;
+    private SceneTraffic _traffic = SceneTraffic.Plain;
 
-    public override void Start() => cena = ActiveScene;
+    public override void Start()
+    {
+        cena = ActiveScene;
+        _traffic = TrafficScenes.Of(cena.Name);
+    }
 
     public override void Update()
     {
@@ -64,7 +70,7 @@ public sealed class semaforoped : Behaviour
             SendCars(212f, 180f, 213f);
             respaw = true;
         }
-        if (vermelhob2 && !respaw2 && cena.Name != "fase7" && name == Light2)
+        if (vermelhob2 && !respaw2 && _traffic.Light2SendsCrossingCars && name == Light2)
         {
             SendCars(490f, 460f, 490f);
             respaw2 = true;

@@ -5,6 +5,7 @@ using TrafficLessons.Game.Content.Scenes.Roads;
 using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Lessons.Driving;
 using TrafficLessons.Game.Lessons.Panels;
+using TrafficLessons.Game.Lessons.Pedestrian;
 using TrafficLessons.Game.Localisation;
 using TrafficLessons.Game.Shell;
 using TrafficLessons.Game.Shell.Services;
@@ -339,6 +340,19 @@ public static class LessonStage
         view.Transform.LocalEulerAngles = new Vector3(player.CameraPitch, WorldLayout.PlayerHeading, 0);
         view.Add<Camera>();
         view.Add<camera>();
+        if (player.Walker is { } walker)
+        {
+            // Behind the walker, swinging round it as the look buttons pan its rig.
+            view.Add<WalkerCamera>(f =>
+            {
+                f.target = walker.Root;
+                f.rig = walker.CameraRig;
+                f.distance = -player.CameraOffset.X;
+                f.height = player.CameraOffset.Y;
+                f.pitch = player.CameraPitch;
+            });
+            return view;
+        }
         view.Add<CameraFollow>(f =>
         {
             f.target = player.Root;

@@ -1,7 +1,11 @@
 using System.Numerics;
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Content.Prefabs;
+using TrafficLessons.Game.Content.Scenes.Lessons;
+using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Lessons.Pedestrian;
+using TrafficLessons.Game.Localisation;
+using TrafficLessons.Game.Shell.Services;
 
 namespace TrafficLessons.Game.Content.Scenes.Pedestrian;
 
@@ -48,6 +52,72 @@ public static class WalkingLessons
         "pedestre5" => AllFootbridges,
         _ => WayToSchool,
     };
+
+    /// <summary>
+    /// A walking lesson's scene: the child with <see cref="personagemcontroler"/> on it, the lesson
+    /// stage with the walk button (and the look buttons where the lesson has them), and the walk.
+    /// </summary>
+    public static void Scene(World world, LessonDefinition lesson, AdvertisingSettings ads)
+    {
+        var player = LessonPlayer.NewWalker(world);
+        var walker = player.Walker!;
+        var controller = walker.Root.Add<personagemcontroler>();
+        walker.Root.Add<WalkerHalt>(h => h.personagem = walker.Walk);
+        Build(world, walker, controller);
+        var stage = LessonStage.Build(world, lesson, ads, player, controller);
+        if (lesson.Controls.HasFlag(LessonControls.Looks)) LookButtons(world, stage, walker, controller, lesson);
+        if (WalkingLessonTexts.Has(lesson.Scene)) OwnTexts(world, stage);
+    }
+
+    /// <summary>
+    /// The look buttons: white until the look counts, then green. In the look lessons they appear
+    /// only in front of each street; elsewhere they are always there, for the child to use.
+    /// </summary>
+    private static void LookButtons(World world, LessonStageParts stage, PlayerWalkerParts walker, personagemcontroler controller,
+        LessonDefinition lesson)
+    {
+        var click = world.Object("somclique", Vector3.Zero, stage.Canvas).Sound("clique");
+        var andar = stage.Drive?.GameObject;
+        var up = stage.Controls["btolharcima"].GameObject;
+        var down = stage.Controls["btolharbaixo"].GameObject;
+        foreach (var button in new[] { up, down })
+            button.Get<UiImage>()!.IconColor = LookIconColor;
+        up.Add<olharcima>(b => Wire(b, walker, andar, click));
+        down.Add<olharbaixo>(b => Wire(b, walker, andar, click));
+        controller.btolharcima = up;
+        controller.btolharbaixo = down;
+        if (lesson.Walker?.Looks.Length > 0)
+        {
+            up.SetActive(false);
+            down.SetActive(false);
+        }
+    }
+
+    private static readonly Color LookIconColor = Color.Hex(0x6A4BD8);
+
+    private static void Wire(LookButton button, PlayerWalkerParts walker, GameObject? andar, AudioSource click)
+    {
+        button.camera = walker.CameraRig;
+        button.personagemanim = walker.Look;
+        button.andar = andar;
+        button.clique = click;
+    }
+
+    /// <summary>The lessons after the footbridge show and speak their own texts in the chosen language.</summary>
+    private static void OwnTexts(World world, LessonStageParts stage)
+    {
+        var holder = world.Object("linguagempedestre", Vector3.Zero, stage.Canvas);
+        var prompt = world.Object("instrucaopedestre", Vector3.Zero, holder).Add<AudioSource>();
+        holder.Add<WalkingLessonLanguage>(l =>
+        {
+            l.titulo = stage.Title;
+            l.descricao = stage.Instruction;
+            l.perdeu = stage.LoseText;
+            l.ganhou = stage.WinText;
+            l.instrucao = prompt;
+            l.carroligado = stage.RunningSound;
+        });
+    }
 
     /// <summary>Builds the lesson's walk around the walker.</summary>
     public static void Build(World world, PlayerWalkerParts walker, personagemcontroler controller)
