@@ -19,19 +19,6 @@ internal sealed record WalkScene
     public bool LookButtonsShown { get; init; } = true;
     public float WalkSpeed { get; init; } = 20f;
     public float StartX { get; init; }
-    /// <summary>The lesson's real walk (streets, lights, traffic and the cars the controller sends) in place of markers.</summary>
-    public bool RealWalk { get; init; }
-    public float WalkerZ { get; init; } = 3f;
-
-    /// <summary>The walk of a real lesson, with the walker where the lessons put it.</summary>
-    public static readonly WalkScene Real = new()
-    {
-        RealWalk = true,
-        LookButtonsShown = false,
-        WalkSpeed = PlayerWalker.WalkSpeed,
-        StartX = Game.Lessons.WorldLayout.StartX,
-        WalkerZ = Content.Scenes.Pedestrian.WalkLayout.WalkerZ,
-    };
 }
 
 /// <summary>
@@ -83,7 +70,7 @@ internal sealed class PedestrianGame
     private static void Build(World world, WalkScene options)
     {
         var ui = world.Object("interface", Vector3.Zero);
-        var walker = PlayerWalker.Build(world, options.StartX, options.WalkerZ);
+        var walker = PlayerWalker.Build(world, options.StartX, 3f);
         var controller = walker.Root.Add<personagemcontroler>();
         walker.Root.Add<WalkerHalt>(h => h.personagem = walker.Walk);
         (controller.carroia1, controller.carroia2, controller.carroia3, controller.carroia4) =
@@ -108,8 +95,6 @@ internal sealed class PedestrianGame
         var click = world.Object("somclique", Vector3.Zero).Sound("clique");
         controller.btolharcima = LookButton<olharcima>(world, ui, "btolharcima", new Vector2(-740, -330), walker, walk.GameObject, click, options);
         controller.btolharbaixo = LookButton<olharbaixo>(world, ui, "btolharbaixo", new Vector2(-400, -330), walker, walk.GameObject, click, options);
-
-        if (options.RealWalk) Content.Scenes.Pedestrian.WalkingLessons.Build(world, walker, controller);
 
         if (options.Lights)
         {

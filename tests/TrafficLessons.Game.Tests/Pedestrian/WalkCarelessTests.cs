@@ -20,8 +20,8 @@ public class WalkCarelessTests
     [MemberData(nameof(StartDelays))]
     public void In_the_light_lesson_stepping_on_at_red_loses_on_the_kerb_whenever_the_child_starts(double delay)
     {
-        var d = new WalkDriver(PedestrianGame.Open("pedestre1", WalkScene.Real));
-        d.Wait(delay);
+        var d = WalkDriver.Open("pedestre1");
+        d.Start(delay);
         Assert.True(d.WalkUpTo(WalkLayout.Streets[0].StopLineX));
         Assert.True(d.Host.RunUntil(() => !StreetView.LightIsGreen(d.World, 1), 30));
         d.WalkStraight();
@@ -37,14 +37,12 @@ public class WalkCarelessTests
     [InlineData("pedestre4", null)]
     public void In_the_look_lessons_looking_one_way_only_loses_at_the_first_street(string scene, string? only)
     {
-        var d = new WalkDriver(PedestrianGame.Open(scene, WalkScene.Real));
+        var d = WalkDriver.Open(scene);
+        d.Start();
         Assert.True(d.WalkUpTo(WalkLayout.Streets[0].StopLineX));
         if (only is not null)
         {
-            d.Host.Press(only);
-            d.Host.RunSeconds(WalkDriver.LookSeconds);
-            d.Host.Release(only);
-            d.Host.Step();
+            d.Look(only);
         }
         Assert.True(d.Host.RunUntil(() => StreetView.ClearToCross(d.World, 1, d.X, d.Speed), 30));
         d.WalkUpTo(200);
@@ -68,7 +66,8 @@ public class WalkCarelessTests
     [MemberData(nameof(CarComing))]
     public void Stepping_onto_the_street_while_a_car_is_coming_is_a_hit(string scene, int street)
     {
-        var d = new WalkDriver(PedestrianGame.Open(scene, WalkScene.Real));
+        var d = WalkDriver.Open(scene);
+        d.Start();
         var route = WalkRoute.Of(scene);
         var kerb = WalkLayout.Streets[street - 1].StopLineX;
         d.WalkCarefully(route.TakeWhile(s => s.StopX < kerb - 1).ToArray(), stopAtEnd: kerb);
@@ -84,7 +83,8 @@ public class WalkCarelessTests
     [Fact]
     public void Walking_past_a_driveway_without_waiting_for_the_turning_car_is_a_hit()
     {
-        var d = new WalkDriver(PedestrianGame.Open("pedestre6", WalkScene.Real));
+        var d = WalkDriver.Open("pedestre6");
+        d.Start();
         var route = WalkRoute.Of("pedestre6");
         d.WalkCarefully(route.Take(1).ToArray(), stopAtEnd: 245f);
         d.WalkStraight();

@@ -11,8 +11,13 @@ public class WalkFairnessTests
 {
     private static readonly string[] Lessons = ["pedestre1", "pedestre2", "pedestre3", "pedestre4", "pedestre5", "pedestre6", "pedestre7", "pedestre8"];
 
-    /// <summary>Seconds before the child starts walking; the lights run 28 s cycles, the steady traffic 5 to 12 s.</summary>
+    /// <summary>Seconds on the start panel before the child starts; the steady traffic comes every 5 to 12 s.</summary>
     private static readonly double[] Delays = [0, 1.5, 3, 4.5, 6, 7.5, 9, 10.5, 12, 14, 17, 20, 23, 26];
+
+    /// <summary>The lights run 28 s cycles: the lessons with lights start every 0.75 s of one.</summary>
+    private static readonly double[] LightDelays = Enumerable.Range(0, 38).Select(i => i * 0.75).ToArray();
+
+    private static bool HasLights(string scene) => scene is "pedestre1" or "pedestre2" or "pedestre6" or "pedestre8";
 
     public static TheoryData<string, float> LessonsAndRates()
     {
@@ -28,11 +33,10 @@ public class WalkFairnessTests
     public void A_careful_child_wins_from_every_start_moment(string scene, float rate)
     {
         var failures = new List<string>();
-        foreach (var delay in Delays)
+        foreach (var delay in HasLights(scene) ? LightDelays : Delays)
         {
-            var game = PedestrianGame.Open(scene, WalkScene.Real, frameTime: 1f / rate);
-            var d = new WalkDriver(game);
-            d.Wait(delay);
+            var d = WalkDriver.Open(scene, 1f / rate);
+            d.Start(delay);
             try
             {
                 d.WalkCarefully(WalkRoute.Of(scene));

@@ -14,8 +14,8 @@ namespace TrafficLessons.Game.Content.Scenes.Pedestrian;
 /// stage has built: the streets and how they are crossed, the traffic, and the cars the controller sends.
 /// </summary>
 /// <remarks>
-/// Why the lessons are fair. Each street's two lights share its clock, so it shows red for 11 s and
-/// green for 17 s; the three cars that each red sends drive at 22 and are past the zebra before the
+/// Why the lessons are fair. Each street's light shares its clock with a second one, so it shows red
+/// for 11 s and green for 17 s; the three cars that each red sends drive at 22 and are past the zebra before the
 /// next green. A child who steps on in the last moment of green, at 24 a second, is across both
 /// lanes before those cars reach the zebra. In "pedestre1" the clock jump leaves at most 6 s of green
 /// as the child comes near; walking on, the child is past the kerb stretch 0.7 s before it ends.

@@ -79,17 +79,18 @@ public static class WalkingTown
         world.Model("faixa", ZebraMesh, Vector3.Zero, parent: at).Scaled(new Vector3(street.Width / PedestrianModels.ZebraLength, 1, 1));
 
     /// <summary>
-    /// One light on each side of the zebra, both facing the child: the near one is named "semaforoN"
-    /// and sends the cars, the far one only shares the clock, so the street's clock runs at one unit a
-    /// second (11 s of red, 17 s of green).
+    /// The pedestrian light at the zebra, named "semaforoN": it switches its figures and sends the cars.
+    /// A second light of the street, without figures, shares its clock, so that the clock runs at one
+    /// unit a second (11 s of red, 17 s of green). It is made first: in every frame the lit light then
+    /// switches on the clock's last value of the frame, so its figures always agree with the street's
+    /// red flag, also when the light lesson sets the clock just after the wrap.
     /// </summary>
     private static void Lights(World world, GameObject group, int index, Crossing street, TrafficLightTraffic traffic)
     {
         string name = LightNames[index];
-        PedestrianLights.Build(world, name, new Vector3(street.NearEdgeX - WalkLayout.LightFromKerb, WorldLayout.PavementTop, WalkLayout.LightZ),
-            traffic, parent: group);
-        PedestrianLights.Build(world, name + " outro lado", new Vector3(street.FarEdgeX + WalkLayout.LightFromKerb, WorldLayout.PavementTop, WalkLayout.LightZ),
-            parent: group);
+        var at = new Vector3(street.NearEdgeX - WalkLayout.LightFromKerb, WorldLayout.PavementTop, WalkLayout.LightZ);
+        world.Object(name + " relogio", at, group).Add<semaforoped>();
+        PedestrianLights.Build(world, name, at, traffic, parent: group);
     }
 
     /// <summary>
