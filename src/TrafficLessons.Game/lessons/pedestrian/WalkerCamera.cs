@@ -20,6 +20,8 @@ public sealed class WalkerCamera : Behaviour
     public float pitch = 16f;
     /// <summary>The swing at the end of each pan, in degrees.</summary>
     public float maxTurn = 62f;
+    /// <summary>Turned all the way, the camera comes this much closer, so the trees by the pavement stay behind it.</summary>
+    public float closerWhenTurned = 0.4f;
 
     private const float Heading = 90f;
 
@@ -42,7 +44,8 @@ public sealed class WalkerCamera : Behaviour
         float heading = Heading - turn * maxTurn;
         float radians = heading * MathF.PI / 180f;
         var forward = new Vector3(MathF.Sin(radians), 0f, MathF.Cos(radians));
-        Transform.Position = target.Transform.Position - forward * distance + new Vector3(0f, height, 0f);
+        float away = distance * (1f - closerWhenTurned * MathF.Abs(turn));
+        Transform.Position = target.Transform.Position - forward * away + new Vector3(0f, height, 0f);
         Transform.EulerAngles = new Vector3(pitch, heading, 0f);
     }
 }
