@@ -48,9 +48,16 @@ public class LessonStageTests
             Assert.True(world.FindIncludingInactive(name) is not null, $"{scene}: no {name}");
             Assert.Null(world.Find(name));
         }
+        // The look lessons keep their look buttons hidden until the child comes to the first street.
+        bool looksLater = lesson.Walker?.Looks.Length > 0;
         foreach (var (control, buttons) in ControlButtons)
             foreach (var button in buttons)
-                Assert.True(lesson.Controls.HasFlag(control) == (world.Find(button) is not null), $"{scene}: {button}");
+            {
+                bool later = looksLater && control == LessonControls.Looks;
+                var found = later ? world.FindIncludingInactive(button) : world.Find(button);
+                Assert.True(lesson.Controls.HasFlag(control) == (found is not null), $"{scene}: {button}");
+                if (later) Assert.Null(world.Find(button));
+            }
 
         var player = world.FindWithTag(WorldLayout.PlayerTag);
         Assert.NotNull(player);
