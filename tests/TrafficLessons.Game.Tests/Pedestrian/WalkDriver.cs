@@ -24,10 +24,10 @@ internal sealed class WalkDriver
     public World World { get; }
     public HeadlessHost Host { get; }
 
-    /// <summary>A new game in English opened straight in <paramref name="scene"/>; the start panel is still up.</summary>
-    public static WalkDriver Open(string scene, float frameTime = 1f / 60f)
+    /// <summary>A new game (in English unless told) opened straight in <paramref name="scene"/>; the start panel is still up.</summary>
+    public static WalkDriver Open(string scene, float frameTime = 1f / 60f, int lingua = 2)
     {
-        var settings = new MemorySettingsStore([new KeyValuePair<string, int>("lingua", 2)]);
+        var settings = new MemorySettingsStore([new KeyValuePair<string, int>("lingua", lingua)]);
         var world = TrafficLessonsGame.Create(new GameOptions
         {
             Settings = settings,
