@@ -48,10 +48,11 @@ public sealed class HeadlessHost
         return condition();
     }
 
+    /// <summary>A press at the element's centre, as a finger makes it; false (and nothing happens) when the element is hidden, locked or covered there.</summary>
     public bool Press(string element) => World.QueuePointer(PointerAction.Press, element);
     public bool Release(string element) => World.QueuePointer(PointerAction.Release, element);
 
-    /// <summary>A press, release and click on the element, all in the next frame.</summary>
+    /// <summary>A press, release and click at the element's centre, all in the next frame; false when the press cannot land there.</summary>
     public bool Click(string element)
     {
         if (!World.QueuePointer(PointerAction.Press, element)) return false;

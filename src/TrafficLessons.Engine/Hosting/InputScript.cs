@@ -48,7 +48,10 @@ public sealed class InputScript
         return new InputScript(events.OrderBy(e => e.Seconds).ToArray());
     }
 
-    /// <summary>Queues every event that is due; one whose element is missing, inactive or not interactable is recorded as missed.</summary>
+    /// <summary>
+    /// Queues every event that is due, landing at its element's centre as a finger would; one whose
+    /// element is missing, inactive, not interactable or covered there is recorded as missed.
+    /// </summary>
     public void Feed(World world)
     {
         double now = world.Time.UnscaledTime;

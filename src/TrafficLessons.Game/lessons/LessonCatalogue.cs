@@ -165,11 +165,11 @@ public static class LessonCatalogue
         Car(14, LessonTopic.RoadWorks, "cone", LessonStage.Placeholder, LessonControls.None) with { RoadWorks = Fase14 },
         Car(15, LessonTopic.MandatoryDirection, "arrow-right", LessonStage.Placeholder, LessonControls.None) with { Direction = Fase15 },
         Car(16, LessonTopic.MandatoryDirection, "arrow-right", LessonStage.Placeholder, LessonControls.None) with { Direction = Fase16 },
-        Car(17, LessonTopic.Roundabout, "roundabout", LessonStage.Placeholder, LessonControls.None, Fase17) with { Traffic = LitBoth },
-        Car(18, LessonTopic.Roundabout, "roundabout", LessonStage.Placeholder, LessonControls.None, Fase18),
-        Car(19, LessonTopic.EmergencyVehicles, "ambulance", LessonStage.Placeholder, LessonControls.None, Emergency)
+        Car(17, LessonTopic.Roundabout, "roundabout", FaseRoundabout.Fase17, LessonControls.Brake, Fase17) with { Traffic = LitBoth },
+        Car(18, LessonTopic.Roundabout, "roundabout", FaseRoundabout.Fase18, LessonControls.Brake, Fase18),
+        Car(19, LessonTopic.EmergencyVehicles, "ambulance", FaseEmergency.Fase19, DriveAndHorn, Emergency)
             with { Traffic = new() { CrossingHeadlights = true, AmbulanceAtLight = 1 } },
-        Car(20, LessonTopic.EmergencyVehicles, "ambulance", LessonStage.Placeholder, LessonControls.None, Emergency)
+        Car(20, LessonTopic.EmergencyVehicles, "ambulance", FaseEmergency.Fase20, DriveAndHorn, Emergency)
             with { Traffic = new() { AmbulanceAtLight = 2 } },
 
         Walker(1, LessonTopic.PedestrianLight, "traffic-light", LightStreets),

@@ -64,10 +64,18 @@ public static class WorldLayout
 
     // ---- the crosswalk ----
 
-    /// <summary>The zebra crossing of the crosswalk lessons, and where a car waiting for it stops (nose).</summary>
+    /// <summary>Where the crosswalk lessons send their pedestrians: the x of a pedestrian's origin.</summary>
     public const float CrosswalkX = 411.5f;
+    /// <summary>
+    /// The zebra, and the pedestrians' figures on it, lie 12.5 further on than their origins: a car
+    /// waits for the pedestrian while its centre is short of the crossing zone (x &lt; 400), so its
+    /// nose is short of 416, where the zebra begins; a pedestrian on the zebra never touches it.
+    /// </summary>
+    public const float ZebraX = 424f;
+    public const float FigureBesideOrigin = ZebraX - CrosswalkX;
     public const float CrosswalkHalfLength = 8f;
-    public const float CrosswalkStopLineX = CrosswalkX - CrosswalkHalfLength - 3.5f;
+    /// <summary>Where the nose of a car waiting for the pedestrian is: on the line just before the zebra.</summary>
+    public const float CrosswalkStopLineX = ZebraX - CrosswalkHalfLength - 3.5f;
     /// <summary>A pedestrian crossing down starts on the far pavement, one crossing up on the near one.</summary>
     public const float WalkerDownStartZ = -6.6f;
     public const float WalkerUpStartZ = -110f;

@@ -126,6 +126,8 @@ internal static class Fixtures
 
         // Something the car must not touch, well off its road until a test moves it there.
         world.Object("barreira", new Vector3(0, 9.6f, 500)).Tagged(controlecarro.ObstacleTag).Collider(new Vector3(4, 20, 4));
+        // The start panel stays up, so that in the lessons whose car drives itself it stays where a test puts it.
+        world.Object("comeco", Vector3.Zero, ui);
     }
 
     /// <summary>The real car and the real shared lesson parts, as a lesson scene builds them.</summary>

@@ -204,6 +204,7 @@ public class ModelFrameTests
     [Theory]
     [InlineData("faixa_pedestre")]
     [InlineData("linha_parada")]
+    [InlineData("linha_preferencia")]
     [InlineData("lombada")]
     public void MarksLieOnThePlayersRoad(string name)
     {
@@ -230,6 +231,8 @@ public class ModelFrameTests
     [InlineData("semaforoped_poste", 24f, 30f)]
     [InlineData("semaforo_poste", 34f, 40f)]
     [InlineData("placa_pare", 22f, 26f)]
+    [InlineData("placa_rotatoria", 22f, 26f)]
+    [InlineData("placa_preferencia", 22f, 26f)]
     [InlineData("arvore1", 20f, 32f)]
     [InlineData("arvore2", 20f, 32f)]
     [InlineData("predio1", 40f, 55f)]

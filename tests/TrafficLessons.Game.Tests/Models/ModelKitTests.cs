@@ -12,8 +12,8 @@ public class ModelKitTests
         "ambulancia", "ambulancia_luz",
         "pessoa_tronco", "pessoa_cabeca", "pessoa_braco", "pessoa_perna", "pessoa_tronco2", "pessoa_tronco3",
         "semaforo_poste", "lampada", "semaforoped_poste", "mao_vermelha", "boneco_verde",
-        "placa_pare", "placa_pare_face", "placa_velocidade", "placa_direcao",
-        "estrada", "estrada_cruzamento", "faixa_pedestre", "linha_parada", "lombada", "cone", "barreira", "seta",
+        "placa_pare", "placa_pare_face", "placa_velocidade", "placa_direcao", "placa_rotatoria", "placa_preferencia",
+        "estrada", "estrada_cruzamento", "faixa_pedestre", "linha_parada", "linha_preferencia", "lombada", "cone", "barreira", "seta",
         "rotatoria", "passarela", "predio1", "predio2", "predio3", "predio4", "arvore1", "arvore2",
         "rio", "peixe", "fumaca", "grama",
     ];

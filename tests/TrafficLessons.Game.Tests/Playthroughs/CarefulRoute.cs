@@ -28,6 +28,27 @@ internal static class CarefulRoute
     private static Checkpoint LightAndZebra(string line, string light, string walker) =>
         new(line, (d, _) => RoadView.LightIsGreen(d.World, light) && !RoadView.WalkerStillCrossing(d.World, walker));
 
+    /// <summary>Waits at the give-way line until the car going round has passed in front.</summary>
+    private static Checkpoint GiveWay(int roundabout) =>
+        new("linhapreferencia" + roundabout, (d, _) => RoadView.CirclingCarGoneBy(d.World, roundabout));
+
+    /// <summary>
+    /// Waits for green, then a moment more to look and listen, and lets an ambulance on the crossing
+    /// road pass before going.
+    /// </summary>
+    private static Checkpoint LightAndAmbulance(string line, string light)
+    {
+        double? greenSince = null;
+        return new(line, (d, at) =>
+        {
+            if (!RoadView.LightIsGreen(d.World, light)) greenSince = null;
+            else greenSince ??= d.Time;
+            return greenSince is { } since && d.Time - since >= LookAndListen && !RoadView.AmbulanceComing(d.World, at, at + CrossingReach);
+        });
+    }
+
+    private const double LookAndListen = 0.5;
+
     public static IReadOnlyList<Checkpoint> Of(string scene) => scene switch
     {
         "fase1" or "fase2" => new[] { StopSign("linhaparada1"), StopSign("linhaparada2"), StopSign("linhaparada3") },
@@ -41,6 +62,16 @@ internal static class CarefulRoute
         {
             Light("linhaparada1", "semaforo1"), LightAndZebra("linhaparada2", "semaforo2", RoadView.WalkerUp),
             Light("linhaparada3", "semaforo3"),
+        },
+        "fase17" => new[] { GiveWay(1), GiveWay(2) },
+        "fase18" => new[] { GiveWay(1), GiveWay(3), GiveWay(2) },
+        "fase19" => new[]
+        {
+            LightAndAmbulance("linhaparada1", "semaforo1"), Light("linhaparada2", "semaforo2"), Light("linhaparada3", "semaforo3"),
+        },
+        "fase20" => new[]
+        {
+            Light("linhaparada1", "semaforo1"), LightAndAmbulance("linhaparada2", "semaforo2"), Light("linhaparada3", "semaforo3"),
         },
         _ => throw new ArgumentOutOfRangeException(nameof(scene), scene, "no careful route for this scene"),
     };

@@ -4,22 +4,27 @@ using TrafficLessons.Game.Shell;
 namespace TrafficLessons.Game.Tests.Playthroughs;
 
 /// <summary>
-/// Plays a lesson scene the way a child does, through the real game at 60 frames per second: clicks
-/// start, holds and releases the drive button "btandar", and runs frames until something is seen or a
-/// time limit passes. It reads only what is on screen: the car's place, the lights, the traffic and
+/// Plays a lesson scene the way a child does, through the real game at 60 frames per second (or
+/// another rate): clicks start, holds and releases the drive button "btandar" or the brake
+/// "btfreiar", and runs frames until something is seen or a time limit passes. It reads only what is on screen: the car's place, the lights, the traffic and
 /// the panels, found by name.
 /// </summary>
 internal sealed class LessonDriver
 {
-    public const float FrameTime = 1f / 60f;
+    public const float SixtyFrames = 1f / 60f;
     public const string DriveButton = "btandar";
+    public const string BrakeButton = "btfreiar";
 
-    private LessonDriver(World world, MemorySettingsStore settings)
+    private LessonDriver(World world, MemorySettingsStore settings, float frameTime)
     {
         World = world;
         Settings = settings;
-        Host = new HeadlessHost(world, FrameTime);
+        FrameTime = frameTime;
+        Host = new HeadlessHost(world, frameTime);
     }
+
+    public float FrameTime { get; }
+    public bool Braking { get; private set; }
 
     public World World { get; }
     public HeadlessHost Host { get; }
@@ -27,7 +32,7 @@ internal sealed class LessonDriver
     public bool Holding { get; private set; }
 
     /// <summary>A new game in Portuguese, opened straight in <paramref name="scene"/>, with a fixed random seed.</summary>
-    public static LessonDriver Open(string scene, int lingua = 1)
+    public static LessonDriver Open(string scene, int lingua = 1, float frameTime = SixtyFrames)
     {
         var settings = new MemorySettingsStore(new[] { new KeyValuePair<string, int>("lingua", lingua) });
         var world = TrafficLessonsGame.Create(new GameOptions
@@ -37,7 +42,7 @@ internal sealed class LessonDriver
             Seed = 1,
             Log = new ErrorLog { EchoToConsole = false },
         });
-        return new LessonDriver(world, settings);
+        return new LessonDriver(world, settings, frameTime);
     }
 
     public GameObject Player => World.FindWithTag("player") ?? throw new InvalidOperationException("no object is tagged \"player\"");
@@ -68,6 +73,37 @@ internal sealed class LessonDriver
         if (!Holding) return;
         Host.Release(DriveButton);
         Holding = false;
+    }
+
+    public void Brake()
+    {
+        if (Braking) return;
+        if (!Host.Press(BrakeButton)) throw new InvalidOperationException("the brake button is not there to press");
+        Braking = true;
+    }
+
+    public void LetGo()
+    {
+        if (!Braking) return;
+        Host.Release(BrakeButton);
+        Braking = false;
+    }
+
+    /// <summary>
+    /// In a lesson where the car drives itself at <paramref name="speed"/>: lets it go on until its
+    /// nose is about to reach <paramref name="noseX"/>, then holds the brake so it stands just before
+    /// it. False if the lesson ended first or the car never got there.
+    /// </summary>
+    public bool BrakeAt(float noseX, float carHalfLength, float speed, double maxSeconds = 60)
+    {
+        float stopAt = noseX - carHalfLength;
+        LetGo();
+        // the press applies before the car moves in the next frame: press one frame's travel short
+        float step = speed * FrameTime;
+        bool arrived = RunUntil(() => X + step >= stopAt || Over, maxSeconds);
+        Brake();
+        Host.Step();
+        return arrived && !Over;
     }
 
     /// <summary>Runs frames until <paramref name="condition"/> holds; false when it did not within the time given.</summary>

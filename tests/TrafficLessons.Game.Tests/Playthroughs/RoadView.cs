@@ -33,6 +33,41 @@ internal static class RoadView
         return false;
     }
 
+    public const string Ambulance = "ambulancia(Clone)";
+    public const string CirclingCar = "carrorotatoria";
+    /// <summary>How far past the island's middle the circling car must be before a driver at the give-way line takes the gap.</summary>
+    private const float GoneByPastMiddle = 8f;
+
+    /// <summary>Whether an ambulance on the crossing road near x is still coming up to the player's lane or on it.</summary>
+    public static bool AmbulanceComing(World world, float fromX, float toX)
+    {
+        foreach (var ambulance in world.FindAll(Ambulance))
+        {
+            var p = ambulance.Transform.Position;
+            if (p.X >= fromX && p.X <= toX && p.Z < PastLaneAboveZ) return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Whether the car going round roundabout <paramref name="roundabout"/> has passed in front of a
+    /// driver at its give-way line and is on the island's far half, on its way round.
+    /// </summary>
+    public static bool CirclingCarGoneBy(World world, int roundabout)
+    {
+        var traffic = world.Find("rotatoria" + roundabout) ?? throw new InvalidOperationException($"no roundabout {roundabout}");
+        var car = traffic.Child(CirclingCar) ?? throw new InvalidOperationException($"roundabout {roundabout} has no car going round");
+        return car.Transform.Position.X > traffic.Transform.Position.X + GoneByPastMiddle;
+    }
+
+    /// <summary>Where the car going round roundabout n is, from the island's middle (x along the road, y towards +z).</summary>
+    public static System.Numerics.Vector2 CirclingCarAt(World world, int roundabout)
+    {
+        var traffic = world.Find("rotatoria" + roundabout) ?? throw new InvalidOperationException($"no roundabout {roundabout}");
+        var p = traffic.Child(CirclingCar)!.Transform.Position - traffic.Transform.Position;
+        return new System.Numerics.Vector2(p.X, p.Z);
+    }
+
     /// <summary>Whether a pedestrian of that name is still to reach the far pavement (walking down: below -93; up: above -7).</summary>
     public static bool WalkerStillCrossing(World world, string name)
     {

@@ -1,4 +1,5 @@
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Content.Pictures;
 using TrafficLessons.Game.Content.Prefabs;
 using TrafficLessons.Game.Content.Scenes.Lessons;
 using TrafficLessons.Game.Lessons;
@@ -68,6 +69,15 @@ public class LessonStageTests
         Assert.Empty(world.Log.Lines);
     }
 
+    [Theory]
+    [MemberData(nameof(Lessons))]
+    public void Every_lesson_icon_is_a_picture_the_game_describes(string scene)
+    {
+        var icon = LessonCatalogue.Get(scene).Icon;
+        Assert.True(Pictograms.Knows(icon), $"{scene}: no picture \"{icon}\"");
+        Assert.NotEmpty(Pictograms.Find(icon)!.Shapes);
+    }
+
     [Fact]
     public void A_stage_with_every_control_puts_each_on_screen_once_the_start_panel_is_gone()
     {
@@ -84,6 +94,7 @@ public class LessonStageTests
                 var element = game.World.Find(button);
                 Assert.NotNull(element);
                 Assert.True(game.World.IsReachable(element), $"{button} is covered");
+                Assert.True(Pictograms.Knows(element.Get<UiImage>()!.Icon!), $"{button} has no picture");
             }
         var others = ControlButtons.Where(c => c.Control is not (LessonControls.Drive or LessonControls.Horn)).SelectMany(c => c.Buttons);
         Assert.Equal(others.OrderBy(n => n), stage!.Controls.Keys.OrderBy(n => n));

@@ -57,6 +57,8 @@ public static class ModelKit
         ("placa_direcao", n => SignModels.Direction(n, SignModels.Arrow.Ahead)),
         ("placa_direcao_zmais", n => SignModels.Direction(n, SignModels.Arrow.TowardsPlusZ)),
         ("placa_direcao_zmenos", n => SignModels.Direction(n, SignModels.Arrow.TowardsMinusZ)),
+        ("placa_rotatoria", RoundaboutModels.RoundaboutSign),
+        ("placa_preferencia", RoundaboutModels.GiveWaySign),
 
         ("estrada", RoadModels.Road),
         ("estrada_juncao", n => RoadModels.Junction(n, RoadModels.CrossingWidth)),
@@ -65,6 +67,7 @@ public static class ModelKit
         ("estrada_cruzamento_larga", n => RoadModels.CrossingRoad(n, RoadModels.WideCrossingWidth)),
         ("faixa_pedestre", RoadModels.Crosswalk),
         ("linha_parada", RoadModels.StopLine),
+        ("linha_preferencia", RoundaboutModels.GiveWayLine),
         ("lombada", RoadModels.SpeedBump),
         ("seta", RoadModels.PaintedArrow),
         ("cone", RoadWorksModels.Cone),

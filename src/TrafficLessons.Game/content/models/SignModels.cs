@@ -10,7 +10,7 @@ namespace TrafficLessons.Game.Content.Models;
 public static class SignModels
 {
     public const float FaceCentreHeight = 19f;
-    private const float PlateBack = -0.55f;
+    internal const float PlateBack = -0.55f;
 
     /// <summary>The centre of the stop sign's face ("placa_pare_face" is modelled in the sign's own frame: place it at the sign's position).</summary>
     public static readonly Vector3 StopFaceCentre = new(-1.15f, FaceCentreHeight, 0);
@@ -66,7 +66,7 @@ public static class SignModels
         return b.Build(name);
     }
 
-    private static void Pole(MeshBuilder b)
+    internal static void Pole(MeshBuilder b)
     {
         b.Add(Shapes.Prism(10, 0.5f, FaceCentreHeight).At(0, FaceCentreHeight / 2, 0), Palette.Pole);
         b.Add(Shapes.Box(0.5f, 2.0f, 1.6f).At(-0.3f, FaceCentreHeight, 0), Palette.Grey);
@@ -74,5 +74,5 @@ public static class SignModels
     }
 
     // a round plate standing along y, turned to stand in the y–z plane with its middle at depth x
-    private static Shape Plate(Shape standingAlongY, float x) => standingAlongY.TurnedZ(90).At(x, FaceCentreHeight, 0);
+    internal static Shape Plate(Shape standingAlongY, float x) => standingAlongY.TurnedZ(90).At(x, FaceCentreHeight, 0);
 }

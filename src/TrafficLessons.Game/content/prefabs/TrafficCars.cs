@@ -17,6 +17,7 @@ public static class TrafficCars
     public const string CrossingCarName = "carroiavertical";
     public const string StoppingCrossingCarName = "carroiaverticalpare";
     public const string AmbulanceName = "ambulancia";
+    public const string SirenName = "sirene";
     public const string ObstacleTag = WorldLayout.ObstacleTag;
     public const int ModelCount = 8;
 
@@ -32,8 +33,13 @@ public static class TrafficCars
     /// light turns green 7 s after turning red.
     /// </summary>
     public const float CrossingSpeed = 40f;
-    /// <summary>The ambulance crosses a little faster than the other traffic.</summary>
-    public const float AmbulanceSpeed = 45f;
+    /// <summary>
+    /// The ambulance crosses at 40 units per second, like the other crossing traffic. Sent when its
+    /// light turns green, it reaches the player's lane about 1.8 s later and has left it 3.1 s after the
+    /// green: a car that drives off from either stop line the moment the light turns green is on the
+    /// ambulance's way through the crossing in that time, at the first light and at the second.
+    /// </summary>
+    public const float AmbulanceSpeed = 40f;
 
     /// <summary>Template name of oncoming car k (1 to 8), "carroia1" to "carroia8".</summary>
     public static string OncomingName(int model) => "carroia" + model;
@@ -92,7 +98,9 @@ public static class TrafficCars
 
     /// <summary>
     /// The ambulance of the emergency lessons: a crossing car (<see cref="carroiavertical"/>) that the
-    /// lights send up the street (towards +z) each time they turn green, with its light bar flashing.
+    /// lights send up the street (towards +z) each time they turn green, with its light bar flashing
+    /// and its siren growing louder as it comes near the player. Its name is not the one oncoming cars
+    /// wait for.
     /// </summary>
     public static Template Ambulance(float speed = AmbulanceSpeed) =>
         new(AmbulanceName, root =>
@@ -100,6 +108,8 @@ public static class TrafficCars
             var (left, right) = CarBody(root, AmbulanceName);
             var bar = root.World.Model("ambulancia_luz", "ambulancia_luz", CarModelLayout.AmbulanceLightBar, parent: root);
             bar.Add<Animator>(a => a.Controller = FlashingLightBar);
+            var siren = root.World.Object(SirenName, Vector3.Zero, root).Sound(SirenName, loop: true);
+            root.Add<SirenVolume>(s => s.sirene = siren);
             root.Add<carroiavertical>(c =>
             {
                 c.speed = MathF.Abs(speed);
@@ -124,7 +134,7 @@ public static class TrafficCars
     /// The model, collider, body and tag of a car on the root of its copy, and its two headlights
     /// ("farol1" on the right, "farol2" on the left), which start switched off.
     /// </summary>
-    private static (GameObject Left, GameObject Right) CarBody(GameObject root, string mesh)
+    internal static (GameObject Left, GameObject Right) CarBody(GameObject root, string mesh)
     {
         var world = root.World;
         var model = world.Assets.Mesh(mesh);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Content.Models;
 using TrafficLessons.Game.Traffic;
 
@@ -27,33 +28,56 @@ public static class TrafficWalkers
     public const string WalkState = "andando";
     public const string IdleState = "idle";
 
-    public static Template Down(float speed = WalkSpeed, int look = 2) => Walker(DownName, -MathF.Abs(speed), look);
+    /// <summary>The pedestrian of the crosswalk lessons who crosses down; the figure walks on the zebra.</summary>
+    public static Template Down(float speed = WalkSpeed, int look = 2) =>
+        Walker(DownName, -MathF.Abs(speed), look, WorldLayout.FigureBesideOrigin);
 
-    public static Template Up(float speed = WalkSpeed, int look = 3) => Walker(UpName, MathF.Abs(speed), look);
+    /// <summary>The pedestrian of the crosswalk lessons who crosses up; the figure walks on the zebra.</summary>
+    public static Template Up(float speed = WalkSpeed, int look = 3) =>
+        Walker(UpName, MathF.Abs(speed), look, WorldLayout.FigureBesideOrigin);
 
-    /// <summary>A walker in one of the three looks of the kit (1 to 3) with a signed speed along z.</summary>
-    public static Template Walker(string name, float signedSpeed, int look) =>
+    /// <summary>
+    /// A walker in one of the three looks of the kit (1 to 3) with a signed speed along z, facing its
+    /// way once the caller turns it. Its figure and collider stand <paramref name="besideOrigin"/>
+    /// towards +x of the copy's origin when it walks its way.
+    /// </summary>
+    public static Template Walker(string name, float signedSpeed, int look, float besideOrigin = 0f) =>
         new(name, root =>
         {
             var world = root.World;
             var parts = WalkerLayout.Parts(look);
-            var body = world.Model("corpo", parts.Torso, Vector3.Zero, parent: root);
+            // Facing -z the walker's own +x is the world's -x.
+            var figure = new Vector3(signedSpeed < 0 ? -besideOrigin : besideOrigin, 0, 0);
+            var body = world.Model("corpo", parts.Torso, figure, parent: root);
             world.Model("cabeca", parts.Head, WalkerLayout.Neck, parent: body);
             world.Model("braco_dir", parts.Arm, WalkerLayout.RightShoulder, parent: body);
             world.Model("braco_esq", parts.Arm, WalkerLayout.LeftShoulder, parent: body);
             world.Model("perna_dir", parts.Leg, WalkerLayout.RightHip, parent: body);
             world.Model("perna_esq", parts.Leg, WalkerLayout.LeftHip, parent: body);
-            root.Collider(WalkerLayout.BoxSize, WalkerLayout.BoxCenter).Moving();
+            root.Collider(WalkerLayout.BoxSize, WalkerLayout.BoxCenter + figure).Moving();
             root.Tagged(TrafficCars.ObstacleTag);
-            root.Add<Animator>(a => a.Controller = Walk);
+            root.Add<Animator>(a => a.Controller = WalkAt(figure));
             root.Add<pessoa>(p => p.speed = signedSpeed);
         });
 
     /// <summary>Swinging arms and legs while walking (the default), standing still after the trigger "idle".</summary>
-    public static readonly AnimatorController Walk = AnimatorController.Single(WalkState,
+    public static readonly AnimatorController Walk = NewWalk(Vector3.Zero);
+
+    /// <summary>The walks of figures that stand beside their walker's origin, made once per place.</summary>
+    private static readonly Dictionary<Vector3, AnimatorController> WalksBeside = new();
+
+    /// <summary>The walk of a figure whose body stands at <paramref name="figure"/> in the walker.</summary>
+    private static AnimatorController WalkAt(Vector3 figure)
+    {
+        if (figure == Vector3.Zero) return Walk;
+        if (!WalksBeside.TryGetValue(figure, out var walk)) WalksBeside[figure] = walk = NewWalk(figure);
+        return walk;
+    }
+
+    private static AnimatorController NewWalk(Vector3 figure) => AnimatorController.Single(WalkState,
     [
-        new AnimatorState(WalkState, WalkCycle()),
-        new AnimatorState(IdleState, Standing()),
+        new AnimatorState(WalkState, WalkCycle(figure)),
+        new AnimatorState(IdleState, Standing(figure)),
     ],
     new AnimatorTransition(null, IdleState, pessoa.IdleTrigger),
     new AnimatorTransition(null, WalkState, WalkState));
@@ -64,14 +88,14 @@ public static class TrafficWalkers
     private const float Bob = 0.3f;
 
     /// <summary>One stride of each leg in 0.8 s (about 12 units at walking pace), each arm against its leg.</summary>
-    internal static AnimationClip WalkCycle() => new(WalkState, Cycle, loop: true,
+    internal static AnimationClip WalkCycle(Vector3 figure = default) => new(WalkState, Cycle, loop: true,
         Swing("corpo/perna_dir", LegSwing),
         Swing("corpo/perna_esq", -LegSwing),
         Swing("corpo/braco_dir", -ArmSwing),
         Swing("corpo/braco_esq", ArmSwing),
         new Track("corpo", AnimatedProperty.LocalPosition,
-            new Key(0f, Vector3.Zero), new Key(Cycle / 4, new Vector3(0, Bob, 0)), new Key(Cycle / 2, Vector3.Zero),
-            new Key(3 * Cycle / 4, new Vector3(0, Bob, 0)), new Key(Cycle, Vector3.Zero)));
+            new Key(0f, figure), new Key(Cycle / 4, figure + new Vector3(0, Bob, 0)), new Key(Cycle / 2, figure),
+            new Key(3 * Cycle / 4, figure + new Vector3(0, Bob, 0)), new Key(Cycle, figure)));
 
     private static Track Swing(string path, float degrees) => new(path, AnimatedProperty.LocalEulerAngles,
         new Key(0f, Vector3.Zero),
@@ -80,8 +104,8 @@ public static class TrafficWalkers
         new Key(3 * Cycle / 4, new Vector3(-degrees, 0, 0)),
         new Key(Cycle, Vector3.Zero));
 
-    internal static AnimationClip Standing() => new(IdleState, 0f, loop: false,
-        new Track("corpo", AnimatedProperty.LocalPosition, new Key(0f, Vector3.Zero)),
+    internal static AnimationClip Standing(Vector3 figure = default) => new(IdleState, 0f, loop: false,
+        new Track("corpo", AnimatedProperty.LocalPosition, new Key(0f, figure)),
         Still("corpo/perna_dir"), Still("corpo/perna_esq"), Still("corpo/braco_dir"), Still("corpo/braco_esq"));
 
     private static Track Still(string path) => new(path, AnimatedProperty.LocalEulerAngles, new Key(0f, Vector3.Zero));

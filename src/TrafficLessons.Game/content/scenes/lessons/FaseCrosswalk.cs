@@ -16,9 +16,10 @@ namespace TrafficLessons.Game.Content.Scenes.Lessons;
 /// <remarks>
 /// Why it is fair. The pedestrian walks at 15 units per second, so crossing the 86 units of road
 /// takes about 6 s, while a car that drives on needs only 3.6 s from 256 to the crossing zone at 400:
-/// it always finds the pedestrian still on the road. A car that waits with its nose at the line
-/// before the zebra (x = 400) is clear of the pedestrian and of the zone, and may go once the
-/// pedestrian is on the far pavement. The crossing car of "fase3" is that of the stop-sign lessons.
+/// it always finds the pedestrian still on the road. The zebra lies from 416 to 432 and the
+/// pedestrian walks on it, so a car that waits anywhere short of the crossing zone (its centre at
+/// 400 or less, its nose at 416 or less) is clear of the pedestrian, and may go once the pedestrian
+/// is on the far pavement. The crossing car of "fase3" is that of the stop-sign lessons.
 /// </remarks>
 public static class FaseCrosswalk
 {

@@ -49,13 +49,24 @@ public static class FaseTrafficLight
     /// </summary>
     public const float Fase7DriveSpeed = 20f;
 
+    /// <summary>
+    /// At 20 units per second a car that goes on in the last moment of green needs about 5.6 s to
+    /// clear the crossing behind the light, while the light shows yellow for 4 s and then sends its
+    /// crossing cars. The car that would come up from the near pavement (z = -117.4, only 0.6 s from
+    /// the player's lane) would meet such a car, coming from beside and behind where the child looks;
+    /// so in "fase7" each light sends only the cars from the far ends of its street, which reach the
+    /// lane after that car has gone.
+    /// </summary>
+    private static TrafficLightTraffic Fase7Traffic() => TrafficLightTraffic.Standard() with { UpNear = null };
+
     public static void Fase7(World world, LessonDefinition row, AdvertisingSettings ads)
     {
         var lesson = LessonStage.Driving(world, row, ads, WorldLayout.LightCrossings, Fase7DriveSpeed);
-        Lights(lesson, zebraAtSecond: false);
+        Lights(lesson, zebraAtSecond: false, Fase7Traffic);
     }
 
-    private static void Lights(DrivingLesson lesson, bool zebraAtSecond)
+    /// <summary>The three lights with their stop lines; each light sends what <paramref name="traffic"/> makes (three crossing cars by default).</summary>
+    internal static void Lights(DrivingLesson lesson, bool zebraAtSecond, Func<TrafficLightTraffic>? traffic = null)
     {
         var world = lesson.World;
         var group = lesson.Group("semaforos");
@@ -66,7 +77,7 @@ public static class FaseTrafficLight
             RoadMarks.StopLine(world, group, $"linhaparada{i + 1}", crossing.StopLineX);
             RoadMarks.OncomingStopLine(world, group, $"linhaparadaoposta{i + 1}", crossing);
             TrafficLights.Build(world, names[i], new Vector3(crossing.StopLineX + PastLine, WorldLayout.PavementTop, LightPavementZ),
-                traffic: TrafficLightTraffic.Standard(), parent: group);
+                traffic: traffic?.Invoke() ?? TrafficLightTraffic.Standard(), parent: group);
         }
         if (zebraAtSecond) RoadMarks.Crosswalk(world, group);
     }

@@ -17,7 +17,7 @@ public static class RoadMarks
 
     /// <summary>The zebra crossing over the whole road at the crosswalk.</summary>
     public static GameObject Crosswalk(World world, GameObject parent) =>
-        world.Model("faixapedestre", RoadKit.Crosswalk, new Vector3(WorldLayout.CrosswalkX, 0, 0), parent: parent);
+        world.Model("faixapedestre", RoadKit.Crosswalk, new Vector3(WorldLayout.ZebraX, 0, 0), parent: parent);
 
     /// <summary>
     /// A chequered band over the whole road where the car's nose is when the lesson is won: three rows

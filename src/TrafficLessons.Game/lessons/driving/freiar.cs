@@ -1,0 +1,119 @@
+using System.Numerics;
+using TrafficLessons.Engine;
+
+namespace TrafficLessons.Game.Lessons.Driving;
+
+/// <summary>
+/// The brake button of the speed lessons, held to slow the self-driving car. While it is held the
+/// brake lights are lit, the engine runs quieter, the speed display shows "20" and the scene's speed
+/// bumps are harmless (tagged "lombada"); releasing it shows "40" again and arms the bumps
+/// ("obstaculo"). <see cref="pertou"/> tells the speed-limit rule that the brake is held.
+/// </summary>
+public sealed class freiar : Behaviour
+{
+    public const string StartPanel = "comeco";
+    public const string ArmedTag = "obstaculo";
+    public const string DisarmedTag = "lombada";
+    public const string BrakingSpeedText = "20";
+    public const string DrivingSpeedText = "40";
+    public const float BrakingVolume = 0.1f;
+    public const float DrivingVolume = 0.2f;
+
+    public SceneHandle cena;
+    /// <summary>Units per second added to the car's forward motion while held: negative, above -35.</summary>
+    public float speed;
+    /// <summary>The car's x computed by this frame's braking.</summary>
+    public float x;
+    public bool _pressed;
+    public GameObject? carroobj;
+    public GameObject? freio1;
+    public GameObject? freio2;
+    public GameObject? lombada, lombada2, lombada3, lombada4, lombada5, lombada6;
+    /// <summary>The running sound, switched by activating its object; it plays whenever that object becomes active.</summary>
+    public AudioSource? andando;
+    public UiText? velocidadetxt;
+    /// <summary>The brake is held.</summary>
+    [ClassWide] public static bool pertou;
+
+    public override void Start() => cena = ActiveScene;
+
+    public override void OnPointerPressed()
+    {
+        if (!controlecarro.acabou) _pressed = true;
+        if (!controlecarro.acabou) pertou = true;
+        SetBrakeLights(true);
+        SetRunningSound(false);
+    }
+
+    public override void OnPointerReleased()
+    {
+        _pressed = false;
+        pertou = false;
+        SetBrakeLights(false);
+        SetRunningSound(true);
+        TagBumps(ArmedTag);
+        if (andando is not null) andando.Volume = DrivingVolume;
+        SetSpeedText(DrivingSpeedText);
+    }
+
+    public override void Update()
+    {
+        bool startPanelUp = Find(StartPanel) is not null;
+        if (controlecarro.acabou) SetRunningSound(false);
+        if (startPanelUp) SetRunningSound(false);
+        if (!startPanelUp && !controlecarro.acabou) SetRunningSound(true);
+        if (!_pressed) return;
+
+        SetSpeedText(BrakingSpeedText);
+        if (andando is not null) andando.Volume = BrakingVolume;
+        TagBumps(DisarmedTag);
+        if (controlecarro.acabou) return;
+        MoveCar();
+    }
+
+    /// <summary>How many of the bumps, counted from <see cref="lombada"/>, the brake arms and disarms in each lesson.</summary>
+    public static int BumpsOfScene(string scene) => scene switch
+    {
+        "fase8" => 3,
+        "fase9" => 6,
+        "fase12" => 1,
+        _ => 0,
+    };
+
+    private void TagBumps(string tag)
+    {
+        int count = BumpsOfScene(cena.Name);
+        if (count >= 1) SetTag(lombada, tag);
+        if (count >= 2) SetTag(lombada2, tag);
+        if (count >= 3) SetTag(lombada3, tag);
+        if (count >= 4) SetTag(lombada4, tag);
+        if (count >= 5) SetTag(lombada5, tag);
+        if (count >= 6) SetTag(lombada6, tag);
+    }
+
+    private static void SetTag(GameObject? bump, string tag)
+    {
+        if (bump is not null) bump.Tag = tag;
+    }
+
+    private void MoveCar()
+    {
+        if (carroobj is null) return;
+        var position = carroobj.Transform.Position;
+        x = position.X + speed * DeltaTime;
+        carroobj.Transform.Position = new Vector3(x, position.Y, position.Z);
+    }
+
+    private void SetSpeedText(string text)
+    {
+        if (velocidadetxt is not null) velocidadetxt.Text = text;
+    }
+
+    private void SetBrakeLights(bool on)
+    {
+        freio1?.SetActive(on);
+        freio2?.SetActive(on);
+    }
+
+    private void SetRunningSound(bool on) => andando?.GameObject.SetActive(on);
+}
