@@ -129,6 +129,8 @@ public static class WorldLayout
     public const string PlayerTag = "player";
     /// <summary>What the player must not touch.</summary>
     public const string ObstacleTag = "obstaculo";
+    /// <summary>A star of the mandatory-direction lessons: touching it scores.</summary>
+    public const string PointTag = "ponto";
     /// <summary>A speed bump that is harmless right now.</summary>
     public const string BumpTag = "lombada";
 }

@@ -49,15 +49,16 @@ public class LessonStageTests
             Assert.True(world.FindIncludingInactive(name) is not null, $"{scene}: no {name}");
             Assert.Null(world.Find(name));
         }
-        // The look lessons keep their look buttons hidden until the child comes to the first street.
+        // The turn buttons stay hidden until the car stands at their junction; the look lessons keep
+        // their look buttons hidden until the child comes to the first street.
         bool looksLater = lesson.Walker?.Looks.Length > 0;
         foreach (var (control, buttons) in ControlButtons)
             foreach (var button in buttons)
             {
-                bool later = looksLater && control == LessonControls.Looks;
+                bool later = control is LessonControls.Turns or LessonControls.SecondTurns || (looksLater && control == LessonControls.Looks);
                 var found = later ? world.FindIncludingInactive(button) : world.Find(button);
                 Assert.True(lesson.Controls.HasFlag(control) == (found is not null), $"{scene}: {button}");
-                if (later) Assert.Null(world.Find(button));
+                if (looksLater && control == LessonControls.Looks) Assert.Null(world.Find(button));
             }
 
         var player = world.FindWithTag(WorldLayout.PlayerTag);

@@ -72,6 +72,13 @@ public static class ModelKit
         ("seta", RoadModels.PaintedArrow),
         ("cone", RoadWorksModels.Cone),
         ("barreira", RoadWorksModels.Barrier),
+        ("luz_obra", RoadWorksModels.LitLamp),
+        ("cancela", RoadWorksModels.ClosingBarrier),
+        ("escavadeira", RoadWorksModels.Digger),
+        ("buraco", RoadWorksModels.Hole),
+        ("chegada", RoadWorksModels.FinishGate),
+        ("estrela_ponto", RoadWorksModels.PointStar),
+        ("placa_obras", SignModels.WorksAhead),
 
         ("rotatoria", SceneryModels.Roundabout),
         ("passarela", SceneryModels.Footbridge),

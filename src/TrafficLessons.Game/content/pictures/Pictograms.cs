@@ -21,6 +21,11 @@ public static partial class Pictograms
         ("arrow-down", b => Arrow(b, 0, -1)),
         ("arrow-left", b => Arrow(b, -1, 0)),
         ("arrow-right", b => Arrow(b, 1, 0)),
+        ("turn-left", b => Turn(b, -1, sideways: false)),
+        ("turn-right", b => Turn(b, 1, sideways: false)),
+        ("turn-up", b => Turn(b, 1, sideways: true)),
+        ("turn-down", b => Turn(b, -1, sideways: true)),
+        ("lane-change", LaneChange),
         ("brake", Brake),
         ("eye-left", b => Eye(b, -1)),
         ("eye-right", b => Eye(b, 1)),
@@ -138,6 +143,39 @@ public static partial class Pictograms
         // The shaft runs from the tail to the base of the head; the head's tip is at 0.4 along the direction.
         b.Line(-dx * 0.32f, -dy * 0.32f, dx * 0.05f, dy * 0.05f, 0.18f, Ink.Main);
         b.Head(dx * 0.42f, dy * 0.42f, dx, dy, 0.38f, 0.66f, Ink.Main);
+    }
+
+    /// <summary>
+    /// A bent arrow: up the picture and then off to the left (-1) or right (1); sideways, along the
+    /// picture to the right and then up (1) or down (-1).
+    /// </summary>
+    private static void Turn(Pictogram b, float way, bool sideways)
+    {
+        if (!sideways)
+        {
+            float x = -way * 0.2f;
+            b.Line(x, -0.42f, x, -0.02f, 0.18f, Ink.Main);
+            if (way < 0) b.Arc(-0.05f, -0.02f, 0.16f, 0.34f, 0, 90, Ink.Main);
+            else b.Arc(0.05f, -0.02f, 0.16f, 0.34f, 90, 180, Ink.Main);
+            b.Head(way * 0.44f, 0.23f, way, 0, 0.3f, 0.56f, Ink.Main);
+            return;
+        }
+        float y = -way * 0.2f;
+        b.Line(-0.42f, y, -0.02f, y, 0.18f, Ink.Main);
+        if (way > 0) b.Arc(-0.02f, 0.05f, 0.16f, 0.34f, 270, 360, Ink.Main);
+        else b.Arc(-0.02f, -0.05f, 0.16f, 0.34f, 0, 90, Ink.Main);
+        b.Head(0.23f, way * 0.44f, 0, way, 0.3f, 0.56f, Ink.Main);
+    }
+
+    /// <summary>Two lanes and an arrow each way across the dashed line between them: the car goes to the other lane.</summary>
+    private static void LaneChange(Pictogram b)
+    {
+        foreach (float y in new[] { -0.36f, -0.12f, 0.12f, 0.36f })
+            b.Box(0, y, 0.07f, 0.13f, Ink.Light, 0.02f);
+        b.Line(-0.18f, 0.14f, 0.18f, 0.14f, 0.13f, Ink.Main);
+        b.Head(0.44f, 0.14f, 1, 0, 0.26f, 0.4f, Ink.Main);
+        b.Line(0.18f, -0.14f, -0.18f, -0.14f, 0.13f, Ink.Main);
+        b.Head(-0.44f, -0.14f, -1, 0, 0.26f, 0.4f, Ink.Main);
     }
 
     private static void Brake(Pictogram b)

@@ -103,11 +103,15 @@ public static class LessonStage
     private static readonly (LessonControls Control, string Name, Vector2 At, Vector2 Size, string Icon)[] OtherControls =
     [
         (LessonControls.Brake, "btfreiar", new(340, -380), new(260, 260), "brake"),
-        (LessonControls.Lane, "btdesviar", new(-380, -380), new(260, 260), "arrow-left"),
-        (LessonControls.Turns, "btcima", new(740, 250), new(220, 220), "arrow-up"),
-        (LessonControls.Turns, "btbaixo", new(740, 10), new(220, 220), "arrow-down"),
-        (LessonControls.SecondTurns, "btcima2", new(440, 250), new(220, 220), "arrow-up"),
-        (LessonControls.SecondTurns, "btbaixo2", new(440, 10), new(220, 220), "arrow-down"),
+        (LessonControls.Lane, "btdesviar", new(-380, -380), new(260, 260), "lane-change"),
+        // The turn buttons show up only at their junction, as big arrows where the way goes on the screen:
+        // at the first the car faces into the screen and turns left (btcima, +z) or right (btbaixo);
+        // at the second it runs to the right of the screen and turns away into it (btcima2, +x) or
+        // back towards the camera (btbaixo2).
+        (LessonControls.Turns, "btcima", new(-400, 40), new(300, 300), "turn-left"),
+        (LessonControls.Turns, "btbaixo", new(400, 40), new(300, 300), "turn-right"),
+        (LessonControls.SecondTurns, "btcima2", new(740, 265), new(270, 270), "turn-up"),
+        (LessonControls.SecondTurns, "btbaixo2", new(740, -5), new(260, 260), "turn-down"),
         (LessonControls.Looks, "btolharcima", new(-760, 170), new(240, 240), "eye-left"),
         (LessonControls.Looks, "btolharbaixo", new(-760, -90), new(240, 240), "eye-right"),
     ];

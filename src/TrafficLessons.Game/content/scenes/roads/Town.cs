@@ -14,13 +14,14 @@ public static class Town
     /// <summary>The crossing roads reach this far from the player's road each way.</summary>
     private const int CrossingPiecesEachWay = 4;
 
-    public static GameObject Build(World world, IReadOnlyList<Crossing> crossings)
+    /// <summary>The town with the finish line where the car's nose is at the goal (<paramref name="finishLineX"/>).</summary>
+    public static GameObject Build(World world, IReadOnlyList<Crossing> crossings, float finishLineX = WorldLayout.FinishLineX)
     {
         var town = world.Object("cidade", Vector3.Zero);
         Ground(world, town);
         PlayerRoad(world, town, crossings);
         foreach (var crossing in crossings) CrossingRoad(world, town, crossing);
-        RoadMarks.FinishLine(world, town);
+        RoadMarks.FinishLine(world, town, finishLineX);
         Scenery.Build(world, town, crossings);
         return town;
     }
