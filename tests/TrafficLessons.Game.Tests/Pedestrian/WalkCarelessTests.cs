@@ -30,6 +30,26 @@ public class WalkCarelessTests
         Assert.True(WalkerPlan.StreetLights[0].Street.Holds(d.X), $"lost at x = {d.X}");
     }
 
+    public static TheoryData<string, double> DesignedLessonStarts()
+    {
+        var cases = new TheoryData<string, double>();
+        foreach (var scene in new[] { "pedestre6", "pedestre7", "pedestre8" })
+            for (double delay = 0; delay < 28; delay += 1.5) cases.Add(scene, delay);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(DesignedLessonStarts))]
+    public void In_the_lessons_after_the_footbridge_walking_straight_on_without_waiting_meets_a_car_whenever_the_child_starts(
+        string scene, double delay)
+    {
+        var d = WalkDriver.Open(scene);
+        d.Start(delay);
+        d.WalkStraight();
+        Assert.True(d.Lost, $"walking straight on after {delay} s should lose (x = {d.X})");
+        Assert.False(d.Won);
+    }
+
     [Theory]
     [InlineData("pedestre3", "btolharcima")]
     [InlineData("pedestre3", "btolharbaixo")]

@@ -18,6 +18,10 @@ internal static class WalkRoute
 
     private static Stop Light(int street) => new($"light {street}", Kerb(street), false, d => StreetView.LightIsGreen(d.World, street));
 
+    /// <summary>A light on a street with steady traffic: green, and no car coming that would meet the child.</summary>
+    private static Stop LightAndTraffic(int street) => new($"light {street} with traffic", Kerb(street), false,
+        d => StreetView.LightIsGreen(d.World, street) && StreetView.ClearToCross(d.World, street, d.X, d.Speed));
+
     private static Stop Zebra(int street, bool look) =>
         new($"zebra {street}", Kerb(street), look, d => StreetView.ClearToCross(d.World, street, d.X, d.Speed));
 
@@ -35,7 +39,7 @@ internal static class WalkRoute
         "pedestre5" => None,
         "pedestre6" => [Light(1), Driveway(WalkLayout.DrivewayX[0]), Light(2), Driveway(WalkLayout.DrivewayX[1]), Light(3)],
         "pedestre7" => [Zebra(1, look: false), Zebra(2, look: false), Zebra(3, look: false)],
-        "pedestre8" => [Light(1), Zebra(2, look: false)],
+        "pedestre8" => [LightAndTraffic(1), Zebra(2, look: false)],
         _ => throw new ArgumentOutOfRangeException(nameof(scene), scene, "no careful walk for this scene"),
     };
 }

@@ -20,7 +20,10 @@ namespace TrafficLessons.Game.Content.Scenes.Pedestrian;
 /// lanes before those cars reach the zebra. In "pedestre1" the clock jump leaves at most 6 s of green
 /// as the child comes near; walking on, the child is past the kerb stretch 0.7 s before it ends.
 /// Where cars come without a light, a careful child waits at the kerb until the cars that are coming
-/// have passed; the gaps between them are longer than the crossing.
+/// have passed; the gaps between them are longer than the crossing. In the lessons after the
+/// footbridge the cars come often enough that a child who walks straight on without waiting meets
+/// one, whenever they start: at a driveway in "pedestre6", on a street in "pedestre7" and "pedestre8"
+/// (a wave every 8 s, the streets 11.6 s apart at a walk).
 /// </remarks>
 public static class WalkingLessons
 {
@@ -29,11 +32,12 @@ public static class WalkingLessons
     private static readonly StreetCrossing[] AllFootbridges = [StreetCrossing.Footbridge, StreetCrossing.Footbridge, StreetCrossing.Footbridge];
     private static readonly StreetCrossing[] WayToSchool = [StreetCrossing.Light, StreetCrossing.Zebra, StreetCrossing.Footbridge];
 
-    /// <summary>Seconds between the waves of cars in the look lessons, the footbridge lesson and the lesson of the cars that stop.</summary>
+    /// <summary>Seconds between the waves of cars in the look lessons, the footbridge lesson, the lesson of the cars that stop and the walk to school.</summary>
     public const float LookTrafficPeriod = 12f;
     public const float SecondLookTrafficPeriod = 9f;
     public const float FootbridgeTrafficPeriod = 5f;
-    public const float StoppingTrafficPeriod = 10f;
+    public const float StoppingTrafficPeriod = 8f;
+    public const float SchoolTrafficPeriod = 8f;
 
     /// <summary>
     /// In the light lesson the walker's clock jump turns street 3 green at once, also while the cars of
@@ -149,8 +153,7 @@ public static class WalkingLessons
                 WalkingTown.SteadyTraffic(world, group, StoppingTrafficPeriod, PedestrianTraffic.UpOnly());
                 break;
             case "pedestre8":
-                WalkingTown.CarsInBunches(world, group, 2, traffic);
-                WalkingTown.CarsInBunches(world, group, 3, traffic);
+                WalkingTown.SteadyTraffic(world, group, SchoolTrafficPeriod, traffic);
                 School(world, group);
                 break;
         }

@@ -93,23 +93,6 @@ public static class WalkingTown
         PedestrianLights.Build(world, name, at, traffic, parent: group);
     }
 
-    /// <summary>
-    /// Traffic lights for the cars further up a street, out of sight: the cars come along the street in
-    /// bunches, three each time they let them through. Two lights share the street's clock (a bunch every 28 s).
-    /// </summary>
-    public static void CarsInBunches(World world, GameObject group, int street, TrafficLightTraffic traffic)
-    {
-        string name = LightNames[street - 1];
-        var far = new Vector3(WalkLayout.Streets[street - 1].CenterX, 0, 400f);
-        world.Object(name, far, group).Add<semaforoped>(s =>
-        {
-            s.carroverticalsobe = traffic.UpNear;
-            s.carroverticalsobe2 = traffic.UpFar;
-            s.carroverticaldesce2 = traffic.Down;
-        });
-        world.Object(name + " rua acima", far, group).Add<semaforoped>();
-    }
-
     /// <summary>Cars along all three streets every <paramref name="period"/> seconds.</summary>
     public static void SteadyTraffic(World world, GameObject group, float period, TrafficLightTraffic traffic) =>
         world.Object("respawvertical", Vector3.Zero, group).Add<respawvertical>(r =>
