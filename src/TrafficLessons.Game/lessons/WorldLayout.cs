@@ -61,6 +61,16 @@ public static class WorldLayout
     /// <summary>The road is built from here to there, well beyond what the camera shows at the start and at the goal.</summary>
     public const float RoadFromX = -400f;
     public const float RoadToX = 1300f;
+    /// <summary>The longer road of the lessons whose goal is at 1110, with its finish line there.</summary>
+    public const float LongRoadToX = 1700f;
+    public const float LongFinishLineX = LongGoalX + CarHalfLength;
+
+    // ---- the river of the speed lessons ----
+
+    /// <summary>The river crosses under the player's road on a bridge here; fish leap from it on both sides of the bridge.</summary>
+    public const float RiverX = 1066f;
+    /// <summary>Oncoming cars keep coming from here, past the river.</summary>
+    public const float OncomingEntryX = 1350f;
 
     // ---- the crosswalk ----
 

@@ -57,6 +57,9 @@ public static class ModelKit
         ("placa_direcao", n => SignModels.Direction(n, SignModels.Arrow.Ahead)),
         ("placa_direcao_zmais", n => SignModels.Direction(n, SignModels.Arrow.TowardsPlusZ)),
         ("placa_direcao_zmenos", n => SignModels.Direction(n, SignModels.Arrow.TowardsMinusZ)),
+        ("placa_lombada", SpeedSignModels.BumpWarning),
+        ("placa_fim_velocidade", SpeedSignModels.EndOfLimit),
+        ("faixa_20", SpeedSignModels.PaintedTwenty),
         ("placa_rotatoria", RoundaboutModels.RoundaboutSign),
         ("placa_preferencia", RoundaboutModels.GiveWaySign),
 
@@ -86,6 +89,7 @@ public static class ModelKit
         ("predio2", BuildingModels.Tower),
         ("predio3", BuildingModels.House),
         ("predio4", BuildingModels.Shops),
+        ("fabrica", FactoryModels.Factory),
         ("arvore1", NatureModels.RoundTree),
         ("arvore2", NatureModels.PineTree),
         ("rio", NatureModels.River),

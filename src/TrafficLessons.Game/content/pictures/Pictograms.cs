@@ -45,7 +45,12 @@ public static partial class Pictograms
         ("bridge", Bridge),
         ("parked-cars", ParkedCars),
         ("car-stops", CarStops),
-        ("school", School));
+        ("school", School),
+        ("family", Family),
+        ("clock", Clock),
+        ("trophy", Trophy),
+        ("trash", Trash),
+        ("check", Check));
 
     public static IReadOnlyCollection<string> Names => ByName.Keys;
 
@@ -346,5 +351,56 @@ public static partial class Pictograms
         b.Box(-0.42f, -0.17f, 0.1f, 0.36f, Ink.Main);
         b.Box(0.42f, -0.17f, 0.1f, 0.36f, Ink.Main);
         b.Box(0, -0.4f, 0.98f, 0.06f, Ink.Fixed(0x3DA5FF), 0.03f);
+    }
+    /// <summary>A grown-up holding a child's hand: the way to the parents' page.</summary>
+    private static void Family(Pictogram b)
+    {
+        b.Circle(-0.16f, 0.33f, 0.1f, Ink.Main);
+        b.Box(-0.16f, 0.02f, 0.22f, 0.42f, Ink.Main, 0.08f);
+        b.Line(-0.22f, -0.16f, -0.22f, -0.44f, 0.08f, Ink.Main);
+        b.Line(-0.1f, -0.16f, -0.1f, -0.44f, 0.08f, Ink.Main);
+        b.Line(-0.06f, 0.1f, 0.13f, -0.04f, 0.06f, Ink.Main);
+        b.Circle(0.22f, 0.08f, 0.08f, Ink.Main);
+        b.Box(0.22f, -0.14f, 0.16f, 0.26f, Ink.Main, 0.06f);
+        b.Line(0.18f, -0.26f, 0.18f, -0.44f, 0.06f, Ink.Main);
+        b.Line(0.26f, -0.26f, 0.26f, -0.44f, 0.06f, Ink.Main);
+    }
+
+    private static void Clock(Pictogram b)
+    {
+        b.Arc(0, 0, 0.36f, 0.45f, 0, 360, Ink.Main);
+        for (int i = 0; i < 12; i += 3)
+        {
+            float a = i * MathF.PI / 6;
+            b.Circle(MathF.Cos(a) * 0.28f, MathF.Sin(a) * 0.28f, 0.035f, Ink.Main);
+        }
+        b.Line(0, 0, 0, 0.24f, 0.07f, Ink.Main);
+        b.Line(0, 0, 0.17f, -0.08f, 0.07f, Ink.Main);
+        b.Circle(0, 0, 0.06f, Ink.Main);
+    }
+
+    private static void Trophy(Pictogram b)
+    {
+        b.Quad(-0.26f, 0.4f, -0.18f, 0.02f, 0.18f, 0.02f, 0.26f, 0.4f, Ink.Main);
+        b.Arc(-0.26f, 0.24f, 0.08f, 0.14f, 90, 270, Ink.Main);
+        b.Arc(0.26f, 0.24f, 0.08f, 0.14f, -90, 90, Ink.Main);
+        b.Box(0, -0.1f, 0.09f, 0.26f, Ink.Main);
+        b.Box(0, -0.3f, 0.34f, 0.1f, Ink.Main, 0.03f);
+        b.Box(0, -0.4f, 0.5f, 0.1f, Ink.Main, 0.03f);
+        b.Circle(0, 0.25f, 0.07f, Ink.Light);
+    }
+
+    private static void Trash(Pictogram b)
+    {
+        b.Box(0, 0.32f, 0.66f, 0.08f, Ink.Main, 0.03f);
+        b.Box(0, 0.4f, 0.2f, 0.1f, Ink.Main, 0.03f);
+        b.Quad(-0.27f, 0.24f, -0.22f, -0.44f, 0.22f, -0.44f, 0.27f, 0.24f, Ink.Main);
+        foreach (float x in new[] { -0.11f, 0f, 0.11f }) b.Line(x, 0.14f, x, -0.34f, 0.05f, Ink.Dark);
+    }
+
+    private static void Check(Pictogram b)
+    {
+        b.Line(-0.3f, 0.02f, -0.08f, -0.22f, 0.15f, Ink.Main);
+        b.Line(-0.08f, -0.22f, 0.32f, 0.28f, 0.15f, Ink.Main);
     }
 }

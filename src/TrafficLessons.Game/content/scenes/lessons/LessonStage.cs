@@ -6,6 +6,7 @@ using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Lessons.Driving;
 using TrafficLessons.Game.Lessons.Panels;
 using TrafficLessons.Game.Lessons.Pedestrian;
+using TrafficLessons.Game.Lessons.Records;
 using TrafficLessons.Game.Localisation;
 using TrafficLessons.Game.Shell;
 using TrafficLessons.Game.Shell.Services;
@@ -121,9 +122,9 @@ public static class LessonStage
     /// <see cref="controlecarro"/> on it, the eight oncoming cars it sends, and the stage.
     /// </summary>
     public static DrivingLesson Driving(World world, LessonDefinition lesson, AdvertisingSettings ads, IReadOnlyList<Crossing> crossings,
-        float driveSpeed = LessonPlayer.DriveSpeed)
+        float driveSpeed = LessonPlayer.DriveSpeed, TownReach? reach = null)
     {
-        var town = Town.Build(world, crossings);
+        var town = Town.Build(world, crossings, reach);
         var player = LessonPlayer.NewCar(world, driveSpeed);
         var controller = player.Root.Add<controlecarro>();
         SetOncomingCars(controller);
@@ -185,6 +186,7 @@ public static class LessonStage
             world.Button("btmenu", canvas, new Vector2(820, 420), new Vector2(180, 160), Blue, "home", actions.Menu);
 
         var (startPanel, title, instruction, start) = StartPanel(world, canvas, texts?.Title ?? lesson.Scene, texts?.Instruction ?? "");
+        canvas.Add<LessonRecorder>(r => { r.fase = lesson; r.comeco = startPanel; r.ganhou = winPanel; r.perdeu = losePanel; });
 
         if (controller is not null)
         {
