@@ -1,4 +1,5 @@
 using TrafficLessons.Game.Content.Scenes.Lessons;
+using TrafficLessons.Game.Content.Scenes.Pedestrian;
 using TrafficLessons.Game.Lessons.Driving;
 using TrafficLessons.Game.Lessons.Pedestrian;
 using TrafficLessons.Game.Localisation;
@@ -143,6 +144,7 @@ public static class LessonCatalogue
     private static readonly SceneTraffic LitOncoming = new() { OncomingHeadlights = true };
     private static readonly SceneTraffic LitBoth = new() { OncomingHeadlights = true, CrossingHeadlights = true };
     private static readonly LessonControls DriveAndHorn = LessonControls.Drive | LessonControls.Horn;
+    private static readonly LessonControls WalkAndLook = LessonControls.Drive | LessonControls.Looks;
 
     private static readonly LessonDefinition[] Rows =
     [
@@ -172,14 +174,15 @@ public static class LessonCatalogue
 
         Walker(1, LessonTopic.PedestrianLight, "traffic-light", LightStreets),
         Walker(2, LessonTopic.PedestrianLight, "traffic-light", Streets),
-        Walker(3, LessonTopic.LookBothWays, "eye-left", LookStreets),
-        Walker(4, LessonTopic.LookBothWays, "eye-left", LookStreets),
+        Walker(3, LessonTopic.LookBothWays, "eye-left", LookStreets, WalkAndLook),
+        Walker(4, LessonTopic.LookBothWays, "eye-left", LookStreets, WalkAndLook),
         Walker(5, LessonTopic.Footbridge, "bridge", Streets) with { Traffic = new() { CrossingHeadlights = true, LongStreets = true } },
+        // "pedestre6" to "pedestre8" have no texts in the lesson text table; they show their own.
         // "pedestre6" and "pedestre7" open straight from the menu, without its loading overlay.
-        Walker(6, null, "walker", Streets) with { LoadingOverlay = false },
-        Walker(7, null, "walker", Streets) with { LoadingOverlay = false },
+        Walker(6, null, "parked-cars", Streets, WalkAndLook) with { LoadingOverlay = false },
+        Walker(7, null, "car-stops", Streets, WalkAndLook) with { LoadingOverlay = false },
         // The last pedestrian lesson has no menu button and its win writes no key.
-        Walker(8, null, "walker", Streets) with { InMenu = false, WinWritesKeys = false },
+        Walker(8, null, "school", Streets, WalkAndLook) with { InMenu = false, WinWritesKeys = false },
     ];
 
     public const int CarLessons = 20;
@@ -233,7 +236,8 @@ public static class LessonCatalogue
         Driving = plan,
     };
 
-    private static LessonDefinition Walker(int n, LessonTopic? topic, string icon, WalkerPlan plan) => new()
+    private static LessonDefinition Walker(int n, LessonTopic? topic, string icon, WalkerPlan plan,
+        LessonControls controls = LessonControls.Drive) => new()
     {
         Scene = PedestrianPrefix + n,
         Kind = LessonKind.Pedestrian,
@@ -244,7 +248,8 @@ public static class LessonCatalogue
         Key = PedestrianKeyPrefix + n,
         UnlockKey = n < PedestrianLessons ? PedestrianKeyPrefix + (n + 1) : null,
         MenuButton = "btfaseped" + n,
-        Build = LessonStage.Placeholder,
+        Build = WalkingLessons.Scene,
+        Controls = controls,
         Walker = plan,
     };
 }

@@ -26,8 +26,14 @@ public static class WorldLayout
     /// <summary>The pavements end here; buildings and trees stand beyond.</summary>
     public const float NearPavementEdgeZ = -113f;
     public const float FarPavementEdgeZ = 13f;
-    /// <summary>Where a walker of the pedestrian lessons walks along x: on the near pavement.</summary>
-    public const float WalkerPavementZ = -103f;
+    /// <summary>
+    /// Where a walker of the pedestrian lessons walks along x: on the far pavement, 8 from the kerb.
+    /// The cars that the pedestrian lights and spawners send up a street enter at z = -117.4, beside
+    /// the near pavement, so a child there would be run into by a car the moment it appears; on the
+    /// far pavement every car is seen coming for at least 2 s, and a car that stops short of the
+    /// street at z = 20 stops short of the child as well.
+    /// </summary>
+    public const float WalkerPavementZ = 1f;
     /// <summary>Signs and lights stand on the pavement, whose top is this high.</summary>
     public const float PavementTop = Content.Models.RoadModels.PavementTop;
 
@@ -110,6 +116,22 @@ public static class WorldLayout
         new(472.5f, 70f, 400f),
         new(742f, 72f, 687.5f),
     };
+
+    // ---- the pedestrian lessons' streets ----
+
+    // The cars that the pedestrian lights and spawners send drive down a street at x = 180, 460, 738 and
+    // up it at x = 212–213, 490, 760; each street is wide enough for a car in each lane. The walker
+    // waits at the kerb (the crossing's stop line) just before the stretch where stepping on is
+    // checked (155–160, 435–440, 715–720) and is past the far lane before the point behind it.
+    public static readonly Crossing[] WalkerStreets =
+    {
+        new(196.5f, 54f, 150f),
+        new(475f, 54f, 430f),
+        new(749f, 50f, 710f),
+    };
+
+    /// <summary>The lane of each pedestrian street in which its cars come down (towards -z).</summary>
+    public static readonly float[] WalkerStreetDownLaneX = { 180f, 460f, 738f };
 
     // ---- tags ----
 

@@ -1,7 +1,7 @@
 namespace TrafficLessons.Game.Localisation;
 
 /// <summary>
-/// The 168 voice prompts: fourteen prefixes × twelve topics, one prefix per language, each speaking
+/// The 168 topic prompts: fourteen prefixes × twelve topics, one prefix per language, each speaking
 /// its own language's instructions.
 /// </summary>
 public static class VoicePrompts

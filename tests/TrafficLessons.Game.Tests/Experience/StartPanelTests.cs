@@ -13,7 +13,7 @@ public class StartPanelTests
     [InlineData("fase4", "crosswalk", "2 / 2")]
     [InlineData("fase6", "traffic-light", "2 / 3")]
     [InlineData("pedestre3", "eye-left", "1 / 2")]
-    [InlineData("pedestre6", "walker", null)]
+    [InlineData("pedestre6", "parked-cars", null)]
     public void The_start_panel_shows_the_topic_picture_and_the_lessons_number_within_its_topic(string scene, string icon, string? number)
     {
         var d = LessonDriver.Open(scene);

@@ -47,6 +47,9 @@ public static class ModelKit
         ("semaforoped_poste", TrafficLightModels.PedestrianLightPole),
         ("mao_vermelha", TrafficLightModels.RedHand),
         ("boneco_verde", TrafficLightModels.GreenWalker),
+        ("boneco_vermelho", PedestrianModels.RedFigure),
+        ("mochila", PedestrianModels.Backpack),
+        ("faixa_rua", PedestrianModels.StreetZebra),
 
         ("placa_pare", SignModels.StopSign),
         ("placa_pare_face", SignModels.StopFace),

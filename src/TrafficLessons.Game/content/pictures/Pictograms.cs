@@ -5,7 +5,7 @@ namespace TrafficLessons.Game.Content.Pictures;
 /// menu's pictures. Add a picture by adding its name and drawing here; the front end only draws the
 /// shapes. Each draws in the unit box from -0.5 to 0.5.
 /// </summary>
-public static class Pictograms
+public static partial class Pictograms
 {
     private static readonly Dictionary<string, Pictogram> ByName = Make(
         ("car", Car),
@@ -57,6 +57,9 @@ public static class Pictograms
         ("lose-walk-red", LoseWalkRed),
         ("lose-look", LoseLook),
         ("lose-turn", LoseTurn),
+        ("parked-cars", ParkedCars),
+        ("car-stops", CarStops),
+        ("school", School),
         ("family", Family),
         ("clock", Clock),
         ("trophy", Trophy),

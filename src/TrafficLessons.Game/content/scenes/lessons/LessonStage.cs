@@ -10,6 +10,7 @@ using TrafficLessons.Game.Lessons.Hints;
 using TrafficLessons.Game.Lessons.Losing;
 using TrafficLessons.Game.Lessons.Pause;
 using TrafficLessons.Game.Lessons.Results;
+using TrafficLessons.Game.Lessons.Pedestrian;
 using TrafficLessons.Game.Lessons.Records;
 using TrafficLessons.Game.Localisation;
 using TrafficLessons.Game.Shell;
@@ -557,6 +558,19 @@ public static class LessonStage
         view.Transform.LocalEulerAngles = new Vector3(player.CameraPitch, WorldLayout.PlayerHeading, 0);
         view.Add<Camera>();
         view.Add<camera>();
+        if (player.Walker is { } walker)
+        {
+            // Behind the walker, swinging round it as the look buttons pan its rig.
+            view.Add<WalkerCamera>(f =>
+            {
+                f.target = walker.Root;
+                f.rig = walker.CameraRig;
+                f.distance = -player.CameraOffset.X;
+                f.height = player.CameraOffset.Y;
+                f.pitch = player.CameraPitch;
+            });
+            return view;
+        }
         view.Add<CameraFollow>(f =>
         {
             f.target = player.Root;
