@@ -61,6 +61,29 @@ public class LoseCauseTests
         Assert.False(d.Won);
     }
 
+    /// <summary>The walking lessons: stepping onto the street at red, without having looked both ways, or into a car's path.</summary>
+    [Theory]
+    [InlineData("pedestre1", "red", LoseCause.WalkOnRed)]
+    [InlineData("pedestre4", "straight", LoseCause.DidNotLook)]
+    [InlineData("pedestre6", "straight", LoseCause.Walker)]
+    [InlineData("pedestre7", "straight", LoseCause.Walker)]
+    public void A_walk_that_breaks_the_rule_shows_that_rule(string scene, string how, LoseCause cause)
+    {
+        var d = Pedestrian.WalkDriver.Open(scene);
+        d.Start(0);
+        if (how == "red")
+        {
+            Assert.True(d.WalkUpTo(Content.Scenes.Pedestrian.WalkLayout.Streets[0].StopLineX));
+            Assert.True(d.Host.RunUntil(() => !Pedestrian.StreetView.LightIsGreen(d.World, 1), 30));
+        }
+        d.WalkStraight();
+        Assert.True(d.Lost);
+        Assert.True(d.Host.RunUntil(() => d.World.Find("perdeu") is not null, 2));
+        d.Host.Run(2);
+        Assert.Equal(cause, d.World.Find("perdeu")!.Get<LoseCausePanel>()!.Shown);
+        Assert.Equal(LoseCauses.Picture(cause), d.World.Find("perdeufigura")!.Get<UiImage>()!.Icon);
+    }
+
     [Fact]
     public void After_the_lose_sound_the_lessons_instruction_is_heard_again()
     {

@@ -1,3 +1,4 @@
+using TrafficLessons.Game.Lessons.Losing;
 using System.Numerics;
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Traffic;
@@ -88,7 +89,7 @@ public sealed class personagemcontroler : LessonController
             }
         }
         foreach (var light in lights)
-            if (light.Street.Holds(x) && IsRed(light.Light)) Hit();
+            if (light.Street.Holds(x) && IsRed(light.Light)) Hit(LoseCause.WalkOnRed);
     }
 
     private static bool IsRed(int light) => light switch
@@ -121,8 +122,8 @@ public sealed class personagemcontroler : LessonController
             }
             if (street.Check.Holds(x))
             {
-                if (!olharbaixo.olhou && !acabou) parar();
-                if (!olharcima.olhou && !acabou) parar();
+                if (!olharbaixo.olhou && !acabou) parar(LoseCause.DidNotLook);
+                if (!olharcima.olhou && !acabou) parar(LoseCause.DidNotLook);
             }
         }
     }
@@ -172,13 +173,13 @@ public sealed class personagemcontroler : LessonController
     /// <summary>Every contact with an obstacle is a hit, also after the lesson is over.</summary>
     public override void OnContact(GameObject other)
     {
-        if (other.CompareTag(ObstacleTag)) Hit();
+        if (other.CompareTag(ObstacleTag)) Hit(LoseCause.Walker);
     }
 
     /// <summary>The walker stops at once; the lose panel opens a second later.</summary>
-    private void Hit()
+    private void Hit(LoseCause cause)
     {
-        parar();
+        parar(cause);
         freio?.Play();
         acabou = true;
     }
