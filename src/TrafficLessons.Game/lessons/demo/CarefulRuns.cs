@@ -1,3 +1,4 @@
+using TrafficLessons.Game.Content.Scenes.Pedestrian;
 using TrafficLessons.Engine;
 
 namespace TrafficLessons.Game.Lessons.Demo;
@@ -98,14 +99,42 @@ public static class CarefulRuns
         _ => null,
     };
 
+    private static float Kerb(int street) => WalkLayout.Streets[street - 1].StopLineX;
+
+    private static WalkStop WalkLight(int street) => new($"light {street}", Kerb(street), false, (w, _, _) => StreetSight.LightIsGreen(w, street));
+
+    /// <summary>A light on a street with steady traffic: green, and no car coming that would meet the child.</summary>
+    private static WalkStop WalkLightAndTraffic(int street) => new($"light {street} with traffic", Kerb(street), false,
+        (w, x, speed) => StreetSight.LightIsGreen(w, street) && StreetSight.ClearToCross(w, street, x, speed));
+
+    private static WalkStop WalkZebra(int street, bool look) =>
+        new($"zebra {street}", Kerb(street), look, (w, x, speed) => StreetSight.ClearToCross(w, street, x, speed));
+
+    /// <summary>Before a driveway, far enough back that the turning car cannot touch the child.</summary>
+    private static WalkStop Driveway(float x) =>
+        new($"driveway {x}", x - 30f, false, (w, at, speed) => StreetSight.DrivewayClear(w, x, at, speed));
+
+    /// <summary>The stops of a careful walk through each walking lesson (walking over the footbridge needs none); null for the others.</summary>
+    public static IReadOnlyList<WalkStop>? WalksOf(string scene) => scene switch
+    {
+        "pedestre1" or "pedestre2" => [WalkLight(1), WalkLight(2), WalkLight(3)],
+        "pedestre3" or "pedestre4" => [WalkZebra(1, look: true), WalkZebra(2, look: true), WalkZebra(3, look: true)],
+        "pedestre5" => [],
+        "pedestre6" => [WalkLight(1), Driveway(WalkLayout.DrivewayX[0]), WalkLight(2), Driveway(WalkLayout.DrivewayX[1]), WalkLight(3)],
+        "pedestre7" => [WalkZebra(1, look: false), WalkZebra(2, look: false), WalkZebra(3, look: false)],
+        "pedestre8" => [WalkLightAndTraffic(1), WalkZebra(2, look: false)],
+        _ => null,
+    };
+
     /// <summary>Whether the game has a careful run for this lesson, so its start panel offers "show me".</summary>
     public static bool Knows(LessonDefinition lesson) =>
-        StopsOf(lesson.Scene) is not null || lesson.Driving?.Speed is not null || lesson.RoadWorks is not null || TurnsOf(lesson.Scene) is not null;
+        StopsOf(lesson.Scene) is not null || WalksOf(lesson.Scene) is not null || lesson.Driving?.Speed is not null || lesson.RoadWorks is not null || TurnsOf(lesson.Scene) is not null;
 
     /// <summary>The whole careful run of the lesson open in the world, or null where the game has none yet.</summary>
     public static IReadOnlyList<CarefulStep>? Of(World world, LessonDefinition lesson)
     {
         if (StopsOf(lesson.Scene) is { } stops) return stops;
+        if (WalksOf(lesson.Scene) is { } walk) return walk;
         if (lesson.Driving?.Speed is not null) return BrakingOf(world);
         if (lesson.RoadWorks is not null) return LaneChangesOf(world);
         return TurnsOf(lesson.Scene);

@@ -31,3 +31,15 @@ public sealed record TapAt(string Button, float NoseX) : CarefulStep;
 
 /// <summary>Taps the button once it shows, after looking for <see cref="Look"/> seconds.</summary>
 public sealed record TapWhenShown(string Button, float Look = 0.5f) : CarefulStep;
+
+/// <summary>
+/// A walk's stop: walks up to just short of <see cref="StopX"/>, looks both ways there when
+/// <see cref="Look"/> says so (holding each look button <see cref="LookSeconds"/>), then waits until
+/// <see cref="MayGo"/> of the world, the walker's x and speed lets the child go.
+/// </summary>
+public sealed record WalkStop(string Name, float StopX, bool Look, Func<World, float, float, bool> MayGo) : CarefulStep
+{
+    public const float LookSeconds = 1.7f;
+
+    public override string ToString() => Name;
+}

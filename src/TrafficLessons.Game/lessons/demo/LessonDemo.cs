@@ -90,6 +90,9 @@ public sealed class LessonDemo : Behaviour
             case StopAtLine stop:
                 PlayStop(stop);
                 break;
+            case WalkStop stop:
+                PlayWalkStop(stop);
+                break;
             case BrakeThrough stretch:
                 PointAt("btfreiar");
                 float nose = X + CarefulRuns.CarHalfLength, tail = X - CarefulRuns.CarHalfLength;
@@ -151,10 +154,39 @@ public sealed class LessonDemo : Behaviour
         _step++;
     }
 
+    /// <summary>Walks up to just short of the stop, looks up and down the street there if the stop asks, then waits until the way is clear.</summary>
+    private void PlayWalkStop(WalkStop stop)
+    {
+        if (!_standing)
+        {
+            if (X + 2 * velocidade * DeltaTime < stop.StopX) { Hold("btandar", ref _holdingDrive); return; }
+            LetGo("btandar", ref _holdingDrive);
+            _standing = true;
+            _stood = 0;
+            return;
+        }
+        _stood += DeltaTime;
+        if (stop.Look)
+        {
+            float look = WalkStop.LookSeconds + 0.1f;
+            if (_stood < look) { Hold("btolharcima", ref _holdingLookUp); return; }
+            LetGo("btolharcima", ref _holdingLookUp);
+            if (_stood < 2 * look) { Hold("btolharbaixo", ref _holdingLookDown); return; }
+            LetGo("btolharbaixo", ref _holdingLookDown);
+        }
+        if (!stop.MayGo(World, X, velocidade)) return;
+        _standing = false;
+        _step++;
+    }
+
+    private bool _holdingLookUp, _holdingLookDown;
+
     private void LetGoOfEverything()
     {
         LetGo("btandar", ref _holdingDrive);
         LetGo("btfreiar", ref _holdingBrake);
+        LetGo("btolharcima", ref _holdingLookUp);
+        LetGo("btolharbaixo", ref _holdingLookDown);
     }
 
     // ---- the hand's presses: they land on the buttons under the cover, which the child's taps cannot reach ----
