@@ -3,7 +3,8 @@ namespace TrafficLessons.Desktop.Text;
 /// <summary>
 /// Greedy word wrap of one paragraph. Lines break after spaces, between Chinese and Japanese
 /// characters (not before closing punctuation or small kana, not after opening brackets) and after
-/// a hyphen inside a word. A word wider than the line on its own is cut between characters.
+/// a hyphen inside a word. A word wider than the line on its own is cut between characters. A
+/// Chinese or Japanese character is never left alone on a line: the line before gives it company.
 /// </summary>
 internal static class LineBreaker
 {
@@ -19,6 +20,52 @@ internal static class LineBreaker
     /// A <paramref name="maxWidth"/> that is not a positive finite number means one line.
     /// </summary>
     public static void Break(string text, int start, int end, float[] advanceAt, bool[] clusterStart,
+        float maxWidth, List<(int Start, int End)> lines)
+    {
+        int first = lines.Count;
+        BreakGreedily(text, start, end, advanceAt, clusterStart, maxWidth, lines);
+        KeepLoneCharactersCompany(text, start, first, clusterStart, lines);
+    }
+
+    /// <summary>
+    /// A line of a single Chinese or Japanese character (with any closing punctuation) after a line of three or more takes the last
+    /// character of the line before (where a break is allowed there), so a short word is not split
+    /// with one character left alone. The moved line is narrower than the one it came from, so it fits.
+    /// </summary>
+    private static void KeepLoneCharactersCompany(string text, int start, int first, bool[] clusterStart, List<(int Start, int End)> lines)
+    {
+        for (int i = first + 1; i < lines.Count; i++)
+        {
+            var (lineStart, lineEnd) = lines[i];
+            var (previousStart, previousEnd) = lines[i - 1];
+            if (Characters(text, lineStart, lineEnd, clusterStart) != 1 || previousEnd != lineStart) continue;
+            if (!UnicodeInfo.IsCjkBreakable(CodePoints.At(text, lineStart, out _))) continue;
+            if (Clusters(previousStart, previousEnd, clusterStart) < 3) continue;
+            int moved = previousEnd - 1;
+            while (moved > previousStart && !clusterStart[moved]) moved--;
+            if (!CanBreakBefore(text, start, moved)) continue;
+            lines[i - 1] = (previousStart, moved);
+            lines[i] = (moved, lineEnd);
+        }
+    }
+
+    /// <summary>The clusters of a line that are not closing punctuation (which only goes with the character before it).</summary>
+    private static int Characters(string text, int from, int to, bool[] clusterStart)
+    {
+        int count = 0;
+        for (int i = from; i < to; i++)
+            if (clusterStart[i] && !Contains(NoBreakBefore, CodePoints.At(text, i, out _))) count++;
+        return count;
+    }
+
+    private static int Clusters(int from, int to, bool[] clusterStart)
+    {
+        int count = 0;
+        for (int i = from; i < to; i++) if (clusterStart[i]) count++;
+        return count;
+    }
+
+    private static void BreakGreedily(string text, int start, int end, float[] advanceAt, bool[] clusterStart,
         float maxWidth, List<(int Start, int End)> lines)
     {
         bool wrap = maxWidth > 0 && float.IsFinite(maxWidth);

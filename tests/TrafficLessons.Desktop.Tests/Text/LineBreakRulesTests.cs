@@ -23,4 +23,25 @@ public sealed class LineBreakRulesTests
     {
         Assert.Equal(allowed, LineBreaker.CanBreakBefore(text, 0, index));
     }
+
+    /// <summary>Every character 10 wide; the lines the wrap makes, as their texts.</summary>
+    private static string[] Wrap(string text, float width)
+    {
+        var advances = Enumerable.Repeat(10f, text.Length).ToArray();
+        var clusters = Enumerable.Repeat(true, text.Length).ToArray();
+        var lines = new List<(int Start, int End)>();
+        LineBreaker.Break(text, 0, text.Length, advances, clusters, width, lines);
+        return lines.Select(l => text[l.Start..l.End]).ToArray();
+    }
+
+    [Theory]
+    [InlineData("交通安全很重要", 60, "交通安全很|重要")]      // greedy would leave 要 alone
+    [InlineData("交通安全很重要", 70, "交通安全很重要")]        // fits on one line: nothing to mend
+    [InlineData("交通安全很重要。", 60, "交通安全很|重要。")]   // a character with its full stop is still alone
+    [InlineData("交通安全很重要交通安全很重要", 60, "交通安全很重|要交通安全很|重要")]   // no line alone: greedy stays
+    [InlineData("安全 A", 30, "安全|A")]                    // a Latin letter after a space is left as it is
+    public void A_Chinese_line_never_ends_with_one_character_alone(string text, float width, string expected)
+    {
+        Assert.Equal(expected.Split('|'), Wrap(text, width));
+    }
 }
