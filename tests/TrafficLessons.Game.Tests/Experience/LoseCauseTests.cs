@@ -84,6 +84,49 @@ public class LoseCauseTests
         Assert.Equal(LoseCauses.Picture(cause), d.World.Find("perdeufigura")!.Get<UiImage>()!.Icon);
     }
 
+    /// <summary>The replay shows the last seconds again from the side, slowed, with the mistake marked, and puts everything back.</summary>
+    [Theory]
+    [InlineData("fase1", "hold")]
+    [InlineData("fase5", "hold")]
+    [InlineData("fase13", "nothing")]
+    public void The_replay_shows_the_last_seconds_from_the_side_slowed_with_the_mistake_marked(string scene, string how)
+    {
+        var d = LessonDriver.Open(scene);
+        d.ClickStart();
+        if (how == "hold") d.Hold();
+        Assert.True(d.RunUntil(() => d.Lost, 60));
+        d.Host.Run(30);
+        var controller = d.Player.Get<LessonController>()!;
+        var mistake = controller.lugarcausa;
+        var playerNow = d.Player.Transform.Position;
+        var cameraNow = d.World.Find("camera")!.Transform.Position;
+        Assert.True(d.Host.ClickNow("btrever"));
+        double clock = d.Time;
+        var replay = d.World.Find("interface")!.Get<LoseReplay>()!;
+        Assert.True(replay.Playing);
+        Assert.Null(d.World.Find("perdeu"));
+        var mark = d.World.Find("marcaerro")!;
+        Assert.Equal(mistake.X, mark.Transform.Position.X, 3);
+        var camera = d.World.Find("camera")!.Transform.Position;
+        Assert.True(camera.Z > mistake.Z + 100, $"the view is from the side of the road (camera at {camera})");
+        Assert.True(d.Player.Transform.Position.X < playerNow.X - 20, "the replay starts seconds before the loss");
+
+        // slowed: after one second of real time the replay has shown well under a second of the run
+        var shownAtStart = d.Player.Transform.Position.X;
+        d.Wait(1);
+        Assert.True(replay.Playing);
+        Assert.Equal(clock, d.Time);
+        float moved = d.Player.Transform.Position.X - shownAtStart;
+        Assert.InRange(moved, 0.5f, 40f * LoseReplay.Slowdown * 1.2f);
+
+        Assert.True(d.RunUntil(() => !replay.Playing, 20));
+        Assert.NotNull(d.World.Find("perdeu"));
+        Assert.Null(d.World.Find("marcaerro"));
+        Assert.Equal(playerNow, d.Player.Transform.Position);
+        d.Host.Step();
+        Assert.Equal(cameraNow, d.World.Find("camera")!.Transform.Position);
+    }
+
     [Fact]
     public void After_the_lose_sound_the_lessons_instruction_is_heard_again()
     {

@@ -74,6 +74,7 @@ public static class ModelKit
         ("lombada", RoadModels.SpeedBump),
         ("seta", RoadModels.PaintedArrow),
         ("cone", RoadWorksModels.Cone),
+        ("marca_erro", ReplayModels.MistakeMark),
         ("barreira", RoadWorksModels.Barrier),
         ("luz_obra", RoadWorksModels.LitLamp),
         ("cancela", RoadWorksModels.ClosingBarrier),

@@ -18,6 +18,7 @@ public static partial class Pictograms
         ("hand", Hand),
         ("play", Play),
         ("pause", Pause),
+        ("replay", Replay),
         ("close", Close),
         ("music", b => Music(b, crossed: false)),
         ("music-off", b => Music(b, crossed: true)),
@@ -187,6 +188,14 @@ public static partial class Pictograms
     {
         b.Box(-0.15f, 0, 0.17f, 0.64f, Ink.Main, 0.04f);
         b.Box(0.15f, 0, 0.17f, 0.64f, Ink.Main, 0.04f);
+    }
+
+    /// <summary>Back a little, slowly: two arrow heads pointing back over a short bar.</summary>
+    private static void Replay(Pictogram b)
+    {
+        b.Triangle(0.02f, 0.26f, 0.02f, -0.26f, -0.3f, 0, Ink.Main);
+        b.Triangle(0.36f, 0.26f, 0.36f, -0.26f, 0.04f, 0, Ink.Main);
+        b.Box(0, -0.38f, 0.7f, 0.06f, Ink.Main, 0.03f);
     }
 
     private static void Close(Pictogram b)

@@ -95,6 +95,30 @@ public static class LessonStage
     private static readonly Color Yellow = Color.Hex(0xFFC107);
     private static readonly Color Red = Color.Hex(0xE53935);
     private static readonly Color Purple = Color.Hex(0x8E6CEF);
+    /// <summary>The recorder of the last seconds and the replay that "btrever" on the lose card plays.</summary>
+    private static void MistakeReplay(World world, GameObject canvas, GameObject losePanel, LessonController controller, LessonPlayer player,
+        GameObject camera)
+    {
+        var recorder = canvas.Add<MotionRecorder>(r =>
+        {
+            r.jogador = player.Root;
+            r.controlador = controller;
+        });
+        var mark = world.Model("marcaerro", "marca_erro", Vector3.Zero).Inactive();
+        var replay = canvas.Add<LoseReplay>(r =>
+        {
+            r.gravador = recorder;
+            r.controlador = controller;
+            r.camera = camera;
+            r.seguir = camera.Get<CameraFollow>();
+            r.perdeu = losePanel;
+            r.marca = mark;
+        });
+        var button = world.FindIncludingInactive("btrever")!;
+        button.Get<UiButton>()!.AddClickHandler(replay.Play);
+        button.SetActive(true);
+    }
+
     /// <summary>The main colour of the lose pictures (the cars and walkers in them).</summary>
     private static readonly Color CausePictureColour = Color.Hex(0x3D7FD8);
 
@@ -237,6 +261,7 @@ public static class LessonStage
                 b.sombatida = bumpSound;
                 b.corpo = player.Car?.Body ?? player.Walker?.Body;
             });
+            MistakeReplay(world, canvas, losePanel, controller, player, camera);
         }
         hear.AddClickHandler(() => HearAgain(lessonTexts));
         if (controller is not null && CarefulRuns.Knows(lesson)) ShowMe(world, canvas, startPanel, lesson, player);
@@ -390,8 +415,10 @@ public static class LessonStage
         }
         else
         {
-            world.Button("btreset", card, new Vector2(-200, buttonY), new Vector2(300, 200), Orange, "retry", actions.Reset);
-            world.Button("btmenu", card, new Vector2(200, buttonY), new Vector2(300, 200), Blue, "home", actions.Menu);
+            world.Button("btreset", card, new Vector2(-360, buttonY), new Vector2(260, 200), Orange, "retry", actions.Reset);
+            world.Button("btmenu", card, new Vector2(360, buttonY), new Vector2(260, 200), Blue, "home", actions.Menu);
+            // Between them, the replay of the mistake; the lesson wires it once it has a recorder.
+            world.Button("btrever", card, new Vector2(0, buttonY), new Vector2(260, 200), Purple, "replay").GameObject.Inactive();
         }
         panel.Inactive();
         return (panel, card, label);
