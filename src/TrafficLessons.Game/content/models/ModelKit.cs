@@ -74,6 +74,7 @@ public static class ModelKit
         ("lombada", RoadModels.SpeedBump),
         ("seta", RoadModels.PaintedArrow),
         ("cone", RoadWorksModels.Cone),
+        ("brilho", TrafficLightModels.Glow),
         ("marca_erro", ReplayModels.MistakeMark),
         ("barreira", RoadWorksModels.Barrier),
         ("luz_obra", RoadWorksModels.LitLamp),
@@ -107,6 +108,10 @@ public static class ModelKit
         ("luz_amarela", n => new Material(n, Color.Hex(0xFFC400))),
         ("luz_verde", n => new Material(n, Color.Hex(0x2EE65A))),
         ("luz_apagada", n => new Material(n, Color.Hex(0x3A3A3A))),
+        // the glow round a lit lamp: its colour, paler
+        ("brilho_vermelho", n => new Material(n, Color.Hex(0xFF9C9C))),
+        ("brilho_amarelo", n => new Material(n, Color.Hex(0xFFE48A))),
+        ("brilho_verde", n => new Material(n, Color.Hex(0xA6FFBC))),
         // the stop sign's face in Portuguese and in every other language
         ("parept", n => new Material(n, Palette.SignRed, faceText: "PARE", faceTextColor: Color.White)),
         ("pareen", n => new Material(n, Palette.SignRed, faceText: "STOP", faceTextColor: Color.White)),

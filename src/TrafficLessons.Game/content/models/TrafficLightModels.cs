@@ -34,9 +34,16 @@ public static class TrafficLightModels
         return b.Build(name);
     }
 
-    /// <summary>A lamp: a dome 1.45 across its radius on a flat back at local x = 0, bulging towards -x. White: its material gives the colour.</summary>
+    /// <summary>
+    /// A lit lamp: a dome 1.75 across its radius (it fills the whole lens and a little more) on a flat
+    /// back at local x = 0, bulging towards -x. White: its material gives the colour.
+    /// </summary>
     public static Mesh Lamp(string name) =>
-        new MeshBuilder().Add(Shapes.Dome(1.45f, 0.8f, 1.45f, 12, 3).TurnedZ(90), Color.White).Build(name);
+        new MeshBuilder().Add(Shapes.Dome(1.75f, 0.9f, 1.75f, 12, 3).TurnedZ(90), Color.White).Build(name);
+
+    /// <summary>The glow round a lit lamp: a thin disc 2.7 across its radius just behind the dome, in its material's paler colour.</summary>
+    public static Mesh Glow(string name) =>
+        new MeshBuilder().Add(Shapes.Prism(16, 2.7f, 0.1f).TurnedZ(90).At(0.05f, 0, 0), Color.White).Build(name);
 
     public static Mesh PedestrianLightPole(string name)
     {

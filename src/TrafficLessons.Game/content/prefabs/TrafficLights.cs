@@ -48,9 +48,9 @@ public static class TrafficLights
         var root = world.Object(name, position, parent, heading);
         world.Model("poste", PoleMesh, Vector3.Zero, parent: root);
         var shown = lit ?? (name == semaforo.Light3 ? TrafficLamp.Red : TrafficLamp.Yellow);
-        var red = Lamp(world, root, "vermelho", RedMaterial, TrafficLightLayout.RedLamp, shown == TrafficLamp.Red);
-        var yellow = Lamp(world, root, "amarelo", YellowMaterial, TrafficLightLayout.YellowLamp, shown == TrafficLamp.Yellow);
-        var green = Lamp(world, root, "verde", GreenMaterial, TrafficLightLayout.GreenLamp, shown == TrafficLamp.Green);
+        var red = Lamp(world, root, "vermelho", RedMaterial, "brilho_vermelho", TrafficLightLayout.RedLamp, shown == TrafficLamp.Red);
+        var yellow = Lamp(world, root, "amarelo", YellowMaterial, "brilho_amarelo", TrafficLightLayout.YellowLamp, shown == TrafficLamp.Yellow);
+        var green = Lamp(world, root, "verde", GreenMaterial, "brilho_verde", TrafficLightLayout.GreenLamp, shown == TrafficLamp.Green);
         return root.Add<semaforo>(s =>
         {
             s.vermelho = red;
@@ -63,9 +63,11 @@ public static class TrafficLights
         });
     }
 
-    private static GameObject Lamp(World world, GameObject root, string name, string material, Vector3 at, bool lit)
+    /// <summary>A lamp in its place (red always on top), large, with a paler glow round it that comes and goes with it.</summary>
+    private static GameObject Lamp(World world, GameObject root, string name, string material, string glow, Vector3 at, bool lit)
     {
         var lamp = world.Model(name, LampMesh, at, parent: root, material: material);
+        world.Model("brilho", "brilho", Vector3.Zero, parent: lamp, material: glow);
         if (!lit) lamp.SetActive(false);
         return lamp;
     }
