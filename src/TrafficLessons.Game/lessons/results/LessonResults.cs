@@ -9,12 +9,13 @@ namespace TrafficLessons.Game.Lessons.Results;
 /// </summary>
 public static class LessonResults
 {
-    public const string BestKeyPrefix = "estrelas";
+    public const string BestKeyPrefix = Records.LessonRecords.BestStarsPrefix;
 
     /// <summary>The most stars a win panel or a menu tile shows.</summary>
     public const int MostShown = 7;
 
-    public static string BestKey(LessonDefinition lesson) => BestKeyPrefix + lesson.Key;
+    /// <summary>The key of the lesson's best stars, the one the parents' page shows; made once per lesson.</summary>
+    public static string BestKey(LessonDefinition lesson) => Records.LessonRecords.BestStarsKey(lesson);
 
     /// <summary>The points a careful run can earn: its row's own figure, or one per scoring window of its plan.</summary>
     public static int MostPoints(LessonDefinition lesson) =>
