@@ -7,6 +7,8 @@ using TrafficLessons.Game.Shell;
 // Looks at the renderer in a real window and measures it.
 //   shot   [--scene NAME|demo] [--out FILE] [--frames N] [--size WxH] [--hold BUTTON]
 //   figure [--scene NAME|demo] [--frames N] [--size WxH]
+//   meshes                 (no window: the cost of making every mesh of the kit)
+if (args.Length > 0 && args[0] == "meshes") { KitBuild.Run(); return 0; }
 var options = BenchOptions.Parse(args);
 var log = new ErrorLog();
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
