@@ -2,7 +2,7 @@ using TrafficLessons.Engine;
 
 namespace TrafficLessons.Desktop.App;
 
-/// <summary>Writes the run's JSON report where <c>--report</c> asked.</summary>
+/// <summary>Writes the run's JSON report where <c>--report</c> asked: a regular file, replaced whole, never a device or a pipe.</summary>
 public static class ReportFile
 {
     /// <summary>Writes the report; false (with the reason on standard error) when it cannot be written.</summary>
@@ -10,16 +10,14 @@ public static class ReportFile
     {
         try
         {
-            var full = Path.GetFullPath(path);
-            var folder = Path.GetDirectoryName(full);
-            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            using var file = new FileStream(full, FileMode.Create, FileAccess.Write, FileShare.None);
-            RunReport.Write(file, world, frames, missed);
+            using var content = new MemoryStream();
+            RunReport.Write(content, world, frames, missed);
+            AtomicFile.Write(path, content.GetBuffer().AsSpan(0, (int)content.Length));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            stderr.WriteLine($"{Options.LaunchOptionsParser.ProgramName}: cannot write the report \"{path}\": {e.Message}");
+            stderr.WriteLine($"{Options.LaunchOptionsParser.ProgramName}: cannot write the report \"{Printable.Shorten(path)}\": {Printable.Shorten(e.Message, 200)}");
             return false;
         }
     }

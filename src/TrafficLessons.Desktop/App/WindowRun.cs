@@ -10,7 +10,8 @@ namespace TrafficLessons.Desktop.App;
 /// <summary>
 /// The game in a resizable window: each frame reads the input, steps the world at the real frame
 /// time (or the fixed one), makes the settings durable, mirrors the sound and draws. Only the
-/// window's close button ends it (Esc does not: children press it).
+/// window's close button ends it (Esc does not: children press it), or the window being taken away
+/// from outside, which closes the run in the same order: settings, report, exit code 0.
 /// </summary>
 public static class WindowRun
 {
@@ -21,9 +22,9 @@ public static class WindowRun
 
     public static int Run(LaunchOptions options, TextWriter stderr)
     {
-        if (NoDisplay())
+        if (X11Display.CannotOpen() is string noDisplay)
         {
-            stderr.WriteLine($"{LaunchOptionsParser.ProgramName}: no display to open a window on (DISPLAY and WAYLAND_DISPLAY are unset); use --headless, or a virtual screen such as Xvfb");
+            stderr.WriteLine($"{LaunchOptionsParser.ProgramName}: {noDisplay}");
             return ExitCodes.Failure;
         }
 
@@ -34,7 +35,8 @@ public static class WindowRun
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        var (width, height) = options.WindowSize ?? (StartWidth, StartHeight);
+        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
             world.Settings.Flush(closing: true);
@@ -44,6 +46,12 @@ public static class WindowRun
 
         int exitCode = ExitCodes.Ok;
         long frames = 0;
+        X11Display.CatchErrors(() =>
+        {
+            world.Settings.Flush(closing: true);
+            stderr.WriteLine($"{LaunchOptionsParser.ProgramName}: the connection to the display was lost");
+            WriteReport(options, world, frames, script, stderr);
+        });
         RaylibSoundDevice? device = null;
         AudioMirror? audio = null;
         SceneRenderer? renderer = null;
@@ -54,13 +62,15 @@ public static class WindowRun
             device = RaylibSoundDevice.TryOpen(log);
             audio = device is null ? null : new AudioMirror(device);
             renderer = new SceneRenderer(log);
+            MouseButtonLog.TryInstall();
             var input = new DesktopInput(world);
             var frameRate = new FrameRate();
             frameRate.Follow(world.Time.TargetFrameRate);
             bool captured = false;
 
-            while (!Raylib.WindowShouldClose())
+            while (!Raylib.WindowShouldClose() && !X11Display.WindowLost)
             {
+                world.InterfaceView.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 input.Poll();
                 script?.Feed(world);
                 world.Step(options.FixedFrameTime ?? Raylib.GetFrameTime(), applyLoad: false);
@@ -78,13 +88,17 @@ public static class WindowRun
                     if (!Capture(shot, stderr)) exitCode = ExitCodes.Failure;
                 }
                 Raylib.EndDrawing();
-                if (last) break;
+                if (last || X11Display.WindowLost) break;
                 // After drawing, so the frame that asked for a lesson shows its loading overlay.
                 world.ApplyPendingLoad();
             }
 
             // Closed by the player: the last frame drawn is drawn once more for the screenshot.
-            if (!captured && options.ScreenshotPath is string closingShot)
+            if (!captured && options.ScreenshotPath is string && X11Display.WindowLost)
+            {
+                stderr.WriteLine($"{LaunchOptionsParser.ProgramName}: the window was closed from outside, so there is no last frame for the screenshot");
+            }
+            else if (!captured && options.ScreenshotPath is string closingShot)
             {
                 Raylib.BeginDrawing();
                 renderer.Draw(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -101,24 +115,21 @@ public static class WindowRun
             Raylib.CloseWindow();
         }
 
-        if (options.ReportPath is string report &&
-            !ReportFile.TryWrite(report, world, frames, script?.Missed ?? (IReadOnlyList<string>)Array.Empty<string>(), stderr))
-            exitCode = ExitCodes.Failure;
+        if (!WriteReport(options, world, frames, script, stderr)) exitCode = ExitCodes.Failure;
         return exitCode;
     }
+
+    private static bool WriteReport(LaunchOptions options, World world, long frames, InputScript? script, TextWriter stderr) =>
+        options.ReportPath is not string report ||
+        ReportFile.TryWrite(report, world, frames, script?.Missed ?? (IReadOnlyList<string>)Array.Empty<string>(), stderr);
 
     private static bool Capture(string path, TextWriter stderr)
     {
         var problem = ScreenCapture.SavePng(path);
         if (problem is null) return true;
-        stderr.WriteLine($"{LaunchOptionsParser.ProgramName}: cannot write the screenshot \"{path}\": {problem}");
+        stderr.WriteLine($"{LaunchOptionsParser.ProgramName}: cannot write the screenshot \"{Printable.Shorten(path)}\": {Printable.Shorten(problem, 200)}");
         return false;
     }
-
-    private static bool NoDisplay() =>
-        (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) &&
-        string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
-        string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <summary>Keeps raylib's frame cap on the rate the game asks for (60 until it asks).</summary>
     private sealed class FrameRate

@@ -16,7 +16,11 @@ public sealed unsafe class RaylibSoundDevice : ISoundDevice, IDisposable
     /// <summary>Opens the default sound device; null (after one log line) when there is none, and the game runs silently.</summary>
     public static RaylibSoundDevice? TryOpen(ErrorLog log)
     {
+        // The sound libraries explain a missing device at length; the game says it in one line.
+        SoundLibraryQuiet.Silence();
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Raylib.IsAudioDeviceReady()) return new RaylibSoundDevice(log);
         log.Error("sound: no audio device could be opened; the game runs silently");
         return null;

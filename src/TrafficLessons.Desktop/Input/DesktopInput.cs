@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using TrafficLessons.Desktop.Rendering;
 using TrafficLessons.Engine;
@@ -12,6 +13,8 @@ public sealed class DesktopInput
     private readonly KeyboardMapper _keys = new();
     private readonly PointerTracker _pointers = new();
     private readonly PointerSample[] _samples = new PointerSample[PointerTracker.Capacity];
+    private readonly MouseFrames _mouse = new();
+    private readonly Vector2?[] _mouseSteps = new Vector2?[2];
     private int _sceneGeneration;
 
     public DesktopInput(World world)
@@ -39,17 +42,23 @@ public sealed class DesktopInput
         // A borderless window over the whole monitor, so the monitor keeps its own resolution.
         if (Raylib.IsKeyPressed(KeyBindings.FullScreen)) Raylib.ToggleBorderlessWindowed();
 
-        _pointers.Update(_samples.AsSpan(0, ReadPointers()), CanvasMapping.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), _world);
-    }
-
-    /// <summary>Fingers when the screen reports any (raylib also reports the first finger as the mouse), otherwise the mouse's button.</summary>
-    private int ReadPointers()
-    {
+        var mapping = CanvasMapping.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var transitions = MouseButtonLog.Take();
+        // Fingers when the screen reports any (raylib also reports the first finger as the mouse), otherwise the mouse's button.
         int touches = Math.Min(Raylib.GetTouchPointCount(), _samples.Length);
         for (int i = 0; i < touches; i++) _samples[i] = new PointerSample(Raylib.GetTouchPointId(i), Raylib.GetTouchPosition(i));
-        if (touches > 0) return touches;
-        if (!Raylib.IsMouseButtonDown(MouseButton.Left)) return 0;
-        _samples[0] = new PointerSample(PointerTracker.MouseId, Raylib.GetMousePosition());
-        return 1;
+        if (touches > 0)
+        {
+            _pointers.Update(_samples.AsSpan(0, touches), mapping, _world);
+            return;
+        }
+        Vector2? down = Raylib.IsMouseButtonDown(MouseButton.Left) ? Raylib.GetMousePosition() : null;
+        int steps = _mouse.Plan(_pointers.IsDown(PointerTracker.MouseId), down, transitions, _mouseSteps);
+        for (int i = 0; i < steps; i++)
+        {
+            int count = 0;
+            if (_mouseSteps[i] is Vector2 at) _samples[count++] = new PointerSample(PointerTracker.MouseId, at);
+            _pointers.Update(_samples.AsSpan(0, count), mapping, _world);
+        }
     }
 }

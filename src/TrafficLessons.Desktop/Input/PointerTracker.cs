@@ -49,6 +49,9 @@ public sealed class PointerTracker
         }
     }
 
+    /// <summary>Whether that pointer is down (on an element or not).</summary>
+    public bool IsDown(int id) => IndexOf(id) >= 0;
+
     /// <summary>The element the pointer pressed, if it is down and pressed one.</summary>
     public GameObject? PressedBy(int id)
     {

@@ -16,7 +16,7 @@ public sealed class WorldPointerTargets : IPointerTargets
         if (target is null || ui is null) return false;
         if (target.Get<UiButton>() is { Interactable: false }) return false;
         // What a pointer at the element's centre would land on: the element itself (or a part of it), not a card over it.
-        var hit = _world.ElementAt(ui.CanvasRect().Center);
+        var hit = _world.ElementAt(ui.PlacedRect().Center);
         for (var o = hit; o is not null; o = o.Parent)
             if (ReferenceEquals(o, target)) return true;
         return false;

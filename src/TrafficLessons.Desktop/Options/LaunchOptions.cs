@@ -23,6 +23,8 @@ public sealed record LaunchOptions
     public string? ScriptText { get; init; }
     public string? ReportPath { get; init; }
     public string? ScreenshotPath { get; init; }
+    /// <summary>The window's size in pixels when it opens; null for the usual 1280 × 720.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
 
     /// <summary>The seed the game gets: the one given, a fixed one in headless runs, otherwise none (random).</summary>
     public int? EffectiveSeed => Seed ?? (Headless ? HeadlessSeed : null);

@@ -14,6 +14,11 @@ public static class LaunchOptionsParser
 {
     public const string ProgramName = "TrafficLessons";
 
+    /// <summary>A frame time below this would make a run of a few seconds last for hours.</summary>
+    public const float MinimumFixedFrameTime = 1e-4f;
+    /// <summary>Times on the command line and in scripts: a day of game time is far beyond any lesson.</summary>
+    public const double LongestTime = 24 * 60 * 60;
+
     /// <param name="args">The command line, without the program's name.</param>
     /// <param name="sceneNames">The scenes <c>--scene</c> may name.</param>
     /// <param name="readFile">Reads the script file (tests pass their own).</param>
@@ -24,7 +29,7 @@ public static class LaunchOptionsParser
         CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
         try
         {
-            return ParseInvariant(args, sceneNames, readFile ?? File.ReadAllText);
+            return ParseInvariant(args, sceneNames, readFile ?? ScriptFile.Read);
         }
         finally
         {
@@ -47,32 +52,40 @@ public static class LaunchOptionsParser
         {
             var token = result.UnmatchedTokens[0];
             return LaunchParseResult.Error(token.StartsWith('-')
-                ? $"unknown option \"{token}\""
-                : $"unexpected argument \"{token}\" (options start with --)");
+                ? $"unknown option \"{Shown(token)}\""
+                : $"unexpected argument \"{Shown(token)}\" (options start with --)");
         }
-        if (result.Errors.Count > 0) return LaunchParseResult.Error(OneLine(result.Errors[0].Message));
+        if (result.Errors.Count > 0) return LaunchParseResult.Error(Printable.Shorten(OneLine(result.Errors[0].Message), 200));
 
         try
         {
             var scene = result.GetValue(o.Scene);
             if (scene is not null && !sceneNames.Contains(scene))
-                throw new UsageException($"unknown scene \"{scene}\"; the scenes are: {string.Join(", ", sceneNames)}");
+                throw new UsageException($"unknown scene \"{Shown(scene)}\"; the scenes are: {string.Join(", ", sceneNames)}");
 
             var fixedDt = OptionalFloat(result.GetValue(o.FixedDt), "--fixed-dt");
-            if (fixedDt is float dt && (dt <= 0 || dt > GameTime.MaximumFrameTime))
-                throw new UsageException($"--fixed-dt must be more than 0 and at most {GameTime.MaximumFrameTime.ToString("0.###", CultureInfo.InvariantCulture)} seconds, not {Show(dt)}");
+            if (fixedDt is float dt && (dt < MinimumFixedFrameTime || dt > GameTime.MaximumFrameTime))
+                throw new UsageException($"--fixed-dt must be at least {MinimumFixedFrameTime.ToString("0.####", CultureInfo.InvariantCulture)} and at most {GameTime.MaximumFrameTime.ToString("0.###", CultureInfo.InvariantCulture)} seconds, not {Show(dt)}");
 
             var frames = OptionalInt(result.GetValue(o.Frames), "--frames");
             if (frames is <= 0) throw new UsageException($"--frames must be at least 1, not {frames}");
+            long mostFrames = (long)Math.Ceiling(LongestTime / (fixedDt ?? LaunchOptions.DefaultFrameTime));
+            if (frames > mostFrames)
+                throw new UsageException($"--frames must be at most {mostFrames} (a day of frames at {Show(fixedDt ?? LaunchOptions.DefaultFrameTime)} s), not {frames}");
 
             var seconds = OptionalDouble(result.GetValue(o.Seconds), "--seconds");
             if (seconds is <= 0) throw new UsageException($"--seconds must be more than 0, not {Show(seconds.Value)}");
+            if (seconds > LongestTime) throw new UsageException($"--seconds must be at most {LongestTime} (a day), not {Show(seconds.Value)}");
 
             var seed = OptionalInt(result.GetValue(o.Seed), "--seed");
             bool headless = result.GetValue(o.Headless);
             var screenshot = NonEmpty(result.GetValue(o.Screenshot), "--screenshot");
             if (headless && screenshot is not null)
                 throw new UsageException("--screenshot needs a window; it cannot be used with --headless");
+
+            var windowSize = WindowSize(result.GetValue(o.WindowSize));
+            if (headless && windowSize is not null)
+                throw new UsageException("--window-size needs a window; it cannot be used with --headless");
 
             var scriptPath = NonEmpty(result.GetValue(o.Script), "--script");
             string? scriptText = scriptPath is null ? null : ReadScript(scriptPath, readFile);
@@ -91,6 +104,7 @@ public static class LaunchOptionsParser
                 ScriptText = scriptText,
                 ReportPath = NonEmpty(result.GetValue(o.Report), "--report"),
                 ScreenshotPath = screenshot,
+                WindowSize = windowSize,
             });
         }
         catch (UsageException e)
@@ -108,16 +122,20 @@ public static class LaunchOptionsParser
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            throw new UsageException($"cannot read the script \"{path}\": {OneLine(e.Message)}");
+            throw new UsageException($"cannot read the script \"{Shown(path)}\": {Printable.Shorten(OneLine(e.Message), 200)}");
         }
+        InputScript script;
         try
         {
-            InputScript.Parse(text);
+            script = InputScript.Parse(text);
         }
         catch (FormatException e)
         {
-            throw new UsageException($"script \"{path}\", {OneLine(e.Message)}");
+            throw new UsageException($"script \"{Shown(path)}\", {Printable.Shorten(OneLine(e.Message), 200)}");
         }
+        foreach (var e in script.Events)
+            if (e.Seconds > LongestTime)
+                throw new UsageException($"script \"{Shown(path)}\", line {e.Line}: {Show(e.Seconds)} s is more than a day ({LongestTime} s)");
         return text;
     }
 
@@ -125,14 +143,14 @@ public static class LaunchOptionsParser
     {
         if (text is null) return null;
         if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)) return value;
-        throw new UsageException($"{option} needs a whole number, not \"{text}\"");
+        throw new UsageException($"{option} needs a whole number, not \"{Shown(text)}\"");
     }
 
     private static double? OptionalDouble(string? text, string option, string example = "2.5")
     {
         if (text is null) return null;
         if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && double.IsFinite(value)) return value;
-        throw new UsageException($"{option} needs a number of seconds such as {example}, not \"{text}\"");
+        throw new UsageException($"{option} needs a number of seconds such as {example}, not \"{Shown(text)}\"");
     }
 
     private static float? OptionalFloat(string? text, string option)
@@ -141,7 +159,7 @@ public static class LaunchOptionsParser
         var value = OptionalDouble(text, option, example);
         if (value is null) return null;
         float f = (float)value.Value;
-        if (!float.IsFinite(f)) throw new UsageException($"{option} needs a number of seconds such as {example}, not \"{text}\"");
+        if (!float.IsFinite(f)) throw new UsageException($"{option} needs a number of seconds such as {example}, not \"{Shown(text!)}\"");
         return f;
     }
 
@@ -155,12 +173,28 @@ public static class LaunchOptionsParser
     private static string? Language(string? code)
     {
         if (code is null) return null;
-        if (code.Length == 0 || code.Any(char.IsWhiteSpace))
-            throw new UsageException($"--language needs a language code such as pt-BR or de, not \"{code}\"");
+        if (code.Length is 0 or > 35 || !code.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_'))
+            throw new UsageException($"--language needs a language code such as pt-BR or de, not \"{Shown(code)}\"");
         return code;
     }
 
+    /// <summary>"WIDTHxHEIGHT" in pixels, each from the window's smallest size up to 16384.</summary>
+    private static (int Width, int Height)? WindowSize(string? text)
+    {
+        if (text is null) return null;
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height)
+            && width is >= App.WindowRun.MinimumWidth and <= 16384 && height is >= App.WindowRun.MinimumHeight and <= 16384)
+            return (width, height);
+        throw new UsageException($"--window-size needs WIDTHxHEIGHT in pixels, at least {App.WindowRun.MinimumWidth}x{App.WindowRun.MinimumHeight}, such as 1280x720, not \"{Shown(text)}\"");
+    }
+
     private static string Show(double value) => value.ToString("R", CultureInfo.InvariantCulture);
+
+    /// <summary>Text from the command line or a file, as a message shows it: shortened, control characters escaped.</summary>
+    private static string Shown(string text) => Printable.Shorten(text);
 
     private static string OneLine(string message) =>
         string.Join(' ', message.Split(new[] { '\r', '\n' }, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
@@ -181,12 +215,13 @@ public static class LaunchOptionsParser
         public readonly Option<string?> Script = new("--script") { HelpName = "FILE", Description = "Timed input, one event a line: <seconds> press|release|click <object name>; # starts a comment." };
         public readonly Option<string?> Report = new("--report") { HelpName = "FILE", Description = "At exit, write a JSON report of the run to this file." };
         public readonly Option<string?> Screenshot = new("--screenshot") { HelpName = "FILE", Description = "Write the last frame drawn to this PNG file." };
+        public readonly Option<string?> WindowSize = new("--window-size") { HelpName = "WxH", Description = "Open the window at this size in pixels (default 1280x720)." };
 
         public Symbols()
         {
             Command = new Command(ProgramName, "Traffic Lessons: a 3D traffic-education game for children.")
             {
-                Scene, Settings, Language, Seed, Headless, FixedDt, Frames, Seconds, Script, Report, Screenshot,
+                Scene, Settings, Language, Seed, Headless, FixedDt, Frames, Seconds, Script, Report, Screenshot, WindowSize,
                 new HelpOption(),
             };
         }

@@ -84,7 +84,7 @@ internal sealed class InterfacePass
 
     private void DrawImage(UiImage image, CanvasMapping mapping)
     {
-        var (canvasCenter, canvasSize) = image.CanvasRect();
+        var (canvasCenter, canvasSize) = image.PlacedRect();
         var center = mapping.ToScreen(canvasCenter);
         var size = canvasSize * mapping.Scale;
         if (size.X < 0.5f || size.Y < 0.5f) return;
@@ -128,7 +128,7 @@ internal sealed class InterfacePass
         var picture = texts.Get(new TextKey(text.Text, pixelSize, text.Color.WithAlpha(1), text.Outline, wrap, text.Alignment), frame);
         if (picture.IsEmpty) return;
 
-        var (canvasCenter, canvasSize) = text.CanvasRect();
+        var (canvasCenter, canvasSize) = text.PlacedRect();
         var scale = text.Transform.LossyScale;
         float sx = MathF.Abs(scale.X), sy = MathF.Abs(scale.Y);
         if (sx < 1e-3f || sy < 1e-3f) return;

@@ -18,7 +18,7 @@ internal sealed unsafe class RaylibFontRasterizer : ITextRasterizer
     {
         var font = Raylib.GetFontDefault();
         float size = key.PixelSize;
-        Wrap(key.Text, font, size, key.WrapWidth);
+        Wrap(Plain(key.Text), font, size, key.WrapWidth);
         if (_lines.Count == 0) return TextPixels.Empty;
         int pad = key.Outline ? Math.Max(2, key.PixelSize / 12) : 1;
         int lineHeight = (int)MathF.Ceiling(size * 1.15f);
@@ -63,6 +63,23 @@ internal sealed unsafe class RaylibFontRasterizer : ITextRasterizer
         Marshal.Copy((IntPtr)canvas.Data, rgba, 0, rgba.Length);
         Raylib.UnloadImage(canvas);
         return new TextPixels(rgba, width, height, false);
+    }
+
+    /// <summary>
+    /// The text in the font's letters: accents dropped ("não" reads "nao"), line breaks kept, and any
+    /// other character the font lacks shown as '?'.
+    /// </summary>
+    internal static string Plain(string text)
+    {
+        var plain = new System.Text.StringBuilder(text.Length);
+        foreach (char c in text.Normalize(System.Text.NormalizationForm.FormD))
+        {
+            if (c is '\n' || (c >= ' ' && c <= '~')) plain.Append(c);
+            else if (char.GetUnicodeCategory(c) == System.Globalization.UnicodeCategory.NonSpacingMark) continue;
+            else if (char.IsLowSurrogate(c)) continue;
+            else plain.Append('?');
+        }
+        return plain.ToString();
     }
 
     /// <summary>Letter spacing in the font's own units (its glyphs are 10 pixels tall).</summary>

@@ -12,6 +12,9 @@ internal sealed class ShapedTextRasterizer : ITextRasterizer
 
     public ShapedTextRasterizer(Engine.ErrorLog log) => _text = new TextRasterizer(log.Error, premultiplied: true);
 
+    /// <summary>Whether any installed font draws Latin letters (none does on a machine without fonts).</summary>
+    public bool HasFonts => _text.Fonts.HasLatinFont;
+
     public TextPixels Rasterize(in TextKey key)
     {
         var style = key.Outline ? TextStyle.Cartoon(key.Fill, key.PixelSize) : TextStyle.Plain(key.Fill);

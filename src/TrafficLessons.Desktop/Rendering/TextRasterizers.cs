@@ -4,13 +4,18 @@ namespace TrafficLessons.Desktop.Rendering;
 
 /// <summary>
 /// Chooses how texts become pixels: the text layer, and raylib's small Latin font in its place when the
-/// text layer's native libraries cannot be loaded on this machine (one log line, the game goes on).
+/// text layer's native libraries cannot be loaded, when the machine has no fonts at all, or for a text
+/// the text layer fails on (one log line, the game goes on and its texts still show).
 /// </summary>
 internal sealed class TextRasterizers : ITextRasterizer
 {
+    /// <summary>What to install on Debian or Ubuntu for every script the game speaks.</summary>
+    public const string InstallFonts = "apt-get install fonts-noto-core fonts-noto-cjk fonts-dejavu-core";
+
     private readonly ErrorLog _log;
     private ITextRasterizer? _shaped;
     private RaylibFontRasterizer? _fallback;
+    private bool _failureLogged;
 
     private TextRasterizers(ErrorLog log, ITextRasterizer? shaped)
     {
@@ -22,7 +27,11 @@ internal sealed class TextRasterizers : ITextRasterizer
     {
         try
         {
-            return new TextRasterizers(log, new ShapedTextRasterizer(log));
+            var shaped = new ShapedTextRasterizer(log);
+            if (shaped.HasFonts) return new TextRasterizers(log, shaped);
+            shaped.Dispose();
+            log.Error($"text: no fonts were found on this machine; texts use the window library's built-in font (Latin letters and digits only); to show every language install fonts: {InstallFonts}");
+            return new TextRasterizers(log, null);
         }
         catch (Exception e) when (IsMissingNativeLibrary(e))
         {
@@ -44,6 +53,12 @@ internal sealed class TextRasterizers : ITextRasterizer
                 _log.Error($"text shaping is not available ({e.GetBaseException().Message}); texts use the plain built-in font");
                 _shaped.Dispose();
                 _shaped = null;
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // This text only: the next one tries the text layer again.
+                if (!_failureLogged) _log.Error($"text: \"{Printable.Shorten(key.Text, 40)}\" could not be shaped ({e.GetType().Name}: {Printable.Shorten(e.Message, 80)}); it and any other such text use the built-in font");
+                _failureLogged = true;
             }
         }
         return (_fallback ??= new RaylibFontRasterizer()).Rasterize(key);

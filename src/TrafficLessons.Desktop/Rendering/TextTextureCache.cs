@@ -58,7 +58,7 @@ internal sealed unsafe class TextTextureCache : IDisposable
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            if (!_failureLogged) _log.Error($"text could not be drawn: {e.Message}");
+            if (!_failureLogged) _log.Error($"text: \"{Engine.Printable.Shorten(key.Text, 40)}\" could not be drawn ({e.GetType().Name}: {Engine.Printable.Shorten(e.Message, 80)}); it is left out, and so is any other text that fails the same way");
             _failureLogged = true;
             pixels = TextPixels.Empty;
         }

@@ -30,6 +30,9 @@ public sealed class FontChooser : IDisposable
     /// <summary>The typeface for Latin, Cyrillic and Greek, and for anything that no other script claims.</summary>
     public SKTypeface DefaultTypeface { get; }
 
+    /// <summary>False on a machine without fonts: then the default typeface is an empty stand-in that draws nothing.</summary>
+    public bool HasLatinFont => Covers(DefaultTypeface, 'A');
+
     /// <summary>
     /// The typeface that draws <paramref name="codePoint"/> as part of a run of <paramref name="script"/>
     /// in <paramref name="language"/> (a BCP 47 tag or null), or null when no installed font has it.

@@ -18,8 +18,17 @@ internal sealed class MissingGlyphReporter
             string name = UnicodeInfo.NameOf(UnicodeInfo.ScriptOf(cp));
             if (!_reported.Add(name)) continue;
             _log?.Invoke(string.Create(CultureInfo.InvariantCulture,
-                $"text: no installed font has {name} characters (U+{cp:X4} in \"{Shorten(text)}\"); they are left out"));
+                $"text: no installed font has {name} characters (U+{cp:X4} in \"{Shorten(text)}\"); they are left out; install {PackageFor(cp)} to show them"));
         }
+    }
+
+    /// <summary>The Debian or Ubuntu package with fonts for that character's script.</summary>
+    private static string PackageFor(int codePoint)
+    {
+        var script = UnicodeInfo.ScriptOf(codePoint);
+        bool eastAsian = script == HarfBuzzSharp.Script.Han || script == HarfBuzzSharp.Script.Hiragana
+            || script == HarfBuzzSharp.Script.Katakana || script == HarfBuzzSharp.Script.Hangul;
+        return eastAsian ? "fonts-noto-cjk" : "fonts-noto-core";
     }
 
     private static string Shorten(string text) => text.Length <= 60 ? text : text[..57] + "...";

@@ -41,6 +41,8 @@ public sealed class World
     public GameTime Time { get; } = new();
     public RoutineScheduler Routines { get; }
     public ContactSystem Physics { get; } = new();
+    /// <summary>How a window shows the interface; the host fits it to the window's size.</summary>
+    public InterfaceView InterfaceView { get; } = new();
     public SceneHandle ActiveScene { get; private set; } = new("");
     /// <summary>Counts scene loads, so a front end can tell that everything was replaced.</summary>
     public int SceneGeneration { get; private set; }
@@ -250,7 +252,7 @@ public sealed class World
         var ui = target.Get<UiElement>();
         if (ui is null || !ui.IsLive) return false;
         if (target.Get<UiButton>() is { Interactable: false }) return false;
-        for (var o = ElementAt(ui.CanvasRect().Center); o is not null; o = o.Parent)
+        for (var o = ElementAt(ui.PlacedRect().Center); o is not null; o = o.Parent)
             if (ReferenceEquals(o, target)) return true;
         return false;
     }

@@ -30,9 +30,13 @@ public abstract class UiElement : Component
         return (new Vector2(position.X, position.Y), new Vector2(Size.X * MathF.Abs(scale.X), Size.Y * MathF.Abs(scale.Y)));
     }
 
+    /// <summary>Centre and size in the window's view of the interface (see <see cref="InterfaceView"/>); the canvas rectangle when no window shows it.</summary>
+    public (Vector2 Center, Vector2 Size) PlacedRect() => World.InterfaceView.Place(this);
+
+    /// <summary>Whether a point of the view (canvas units, origin at the view's centre) lands on the element as placed.</summary>
     public bool Contains(Vector2 canvasPoint)
     {
-        var (center, size) = CanvasRect();
+        var (center, size) = PlacedRect();
         return MathF.Abs(canvasPoint.X - center.X) <= size.X / 2 && MathF.Abs(canvasPoint.Y - center.Y) <= size.Y / 2;
     }
 

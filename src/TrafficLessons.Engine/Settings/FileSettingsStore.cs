@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace TrafficLessons.Engine;
@@ -6,8 +7,11 @@ namespace TrafficLessons.Engine;
 /// <summary>
 /// Settings read from memory and persisted as a small JSON object of integers. A write reaches disk
 /// through a temporary file and an atomic rename, so a kill at any moment leaves either the old or
-/// the new file. A file that cannot be read as such an object is moved aside and the game starts
-/// from defaults.
+/// the new file, and the next start clears what a killed write left. Whatever is at the path, the
+/// game starts: a key whose value is not a whole number is dropped and the rest kept; a file that
+/// cannot be read as such an object at all is moved aside and the game starts from defaults; a
+/// folder, a device or a named pipe at the path is left alone and never written, the progress
+/// staying in memory. Each case is one log line.
 /// </summary>
 public sealed class FileSettingsStore : MemorySettingsStore
 {
@@ -17,9 +21,13 @@ public sealed class FileSettingsStore : MemorySettingsStore
     /// <summary>After a failed write, the next attempt waits this long (the host flushes every frame).</summary>
     public static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(1);
 
+    private static readonly JsonWriterOptions Compact = new() { Indented = false, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     private readonly ErrorLog _log;
     private bool _writeFailureReported;
     private long _retryAfterTicks;
+    /// <summary>What is at the path is not ours to replace (a folder, a device): the progress stays in memory.</summary>
+    private bool _leftAlone;
 
     public FileSettingsStore(string path, ErrorLog log)
     {
@@ -29,6 +37,8 @@ public sealed class FileSettingsStore : MemorySettingsStore
     }
 
     public string Path { get; }
+
+    private string Shown => Printable.Shorten(Path, 200);
 
     /// <summary>The settings file in the user's data folder.</summary>
     public static string DefaultPath()
@@ -50,128 +60,98 @@ public sealed class FileSettingsStore : MemorySettingsStore
 
     private void Load()
     {
-        if (!File.Exists(Path)) return;
-        string problem;
-        try
+        try { AtomicFile.RemoveLeftovers(Path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+
+        switch (BoundedFile.TryRead(Path, MaximumFileBytes, out var bytes, out var problem))
         {
-            var info = new FileInfo(Path);
-            if (info.Length > MaximumFileBytes)
-            {
-                problem = $"it is {info.Length} bytes, more than {MaximumFileBytes}";
-            }
-            else
-            {
-                var bytes = File.ReadAllBytes(Path);
-                if (TryParse(bytes, out var values, out problem))
-                {
-                    ReplaceAll(values);
-                    return;
-                }
-            }
+            case ReadOutcome.Missing:
+                return;
+            case ReadOutcome.Failed:
+                // Not replaced either: the progress in it may come back when it can be read again.
+                _leftAlone = true;
+                _log.Error($"settings: cannot read {Shown} ({problem}); started from defaults and keep progress in memory only");
+                return;
+            case ReadOutcome.NotRegular:
+                _leftAlone = true;
+                _log.Error($"settings: {Shown} could not be used ({problem}); left it alone, started from defaults and keep progress in memory only");
+                return;
+            case ReadOutcome.TooLarge:
+                MoveAside(problem);
+                return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        var parsed = SettingsJson.Parse(bytes);
+        if (parsed.Problem is string bad)
         {
-            _log.Error($"settings: cannot read {Path} ({e.Message}); starting from defaults");
+            MoveAside(bad);
             return;
         }
-        MoveAside(problem);
-    }
-
-    internal static bool TryParse(byte[] bytes, out List<KeyValuePair<string, int>> values, out string problem)
-    {
-        values = new List<KeyValuePair<string, int>>();
-        problem = "";
-        try
-        {
-            using var doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = 4 });
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                problem = "it is not a JSON object";
-                return false;
-            }
-            foreach (var property in doc.RootElement.EnumerateObject())
-            {
-                if (property.Value.ValueKind != JsonValueKind.Number || !property.Value.TryGetInt32(out var v))
-                {
-                    problem = $"the value of \"{property.Name}\" is not a 32-bit integer";
-                    return false;
-                }
-                values.Add(new(property.Name, v));
-            }
-            return true;
-        }
-        catch (JsonException e)
-        {
-            problem = "it is not valid JSON: " + e.Message;
-            return false;
-        }
+        ReplaceAll(parsed.Values);
+        if (parsed.Dropped.Count > 0)
+            _log.Error($"settings: {Shown}: dropped {parsed.Dropped.Count} key(s) whose value is not a whole number ({Printable.Shorten(string.Join(", ", parsed.Dropped), 120)}); kept the other {parsed.Values.Count}");
     }
 
     private void MoveAside(string problem)
     {
-        var aside = Path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddTHHmmssfff");
+        string target = Path;
         try
         {
-            File.Move(Path, aside, overwrite: true);
-            _log.Error($"settings: {Path} could not be used ({problem}); moved it to {aside} and started from defaults");
+            target = AtomicFile.FinalTarget(Path);
+            var aside = target + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddTHHmmssfff");
+            // Only a regular file is renamed: what was read a moment ago is checked again.
+            if (FileKinds.Of(target, out _) is not (FileKind.Regular, _)) throw new IOException("it is no longer a regular file");
+            File.Move(target, aside, overwrite: false);
+            _log.Error($"settings: {Shown} could not be used ({problem}); moved it to {Printable.Shorten(aside, 200)} and started from defaults");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"settings: {Path} could not be used ({problem}) nor moved aside ({e.Message}); starting from defaults");
+            _leftAlone = true;
+            _log.Error($"settings: {Shown} could not be used ({problem}) nor moved aside ({e.Message}); started from defaults and keep progress in memory only");
         }
     }
 
     public override void Flush(bool closing = false)
     {
-        if (!Dirty) return;
+        if (!Dirty || _leftAlone) return;
         if (!closing && Environment.TickCount64 < _retryAfterTicks) return;
+        var content = Serialise();
+        if (content.Length > MaximumFileBytes)
+        {
+            // Never write a file the next start would refuse.
+            Fail($"{content.Length} bytes of settings are more than the {MaximumFileBytes} a start reads");
+            return;
+        }
         try
         {
-            WriteAtomically(Serialise());
+            AtomicFile.Write(Path, content);
             Dirty = false;
             _writeFailureReported = false;
             _retryAfterTicks = 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Kept in memory and retried a little later; reported once until a write succeeds.
-            if (!_writeFailureReported) _log.Error($"settings: cannot write {Path} ({e.Message}); progress is kept in memory and written when possible");
-            _writeFailureReported = true;
-            _retryAfterTicks = Environment.TickCount64 + (long)RetryInterval.TotalMilliseconds;
+            Fail(e.Message);
         }
+    }
+
+    /// <summary>Kept in memory and retried a little later; reported once until a write succeeds.</summary>
+    private void Fail(string reason)
+    {
+        if (!_writeFailureReported) _log.Error($"settings: cannot write {Shown} ({reason}); progress is kept in memory and written when possible");
+        _writeFailureReported = true;
+        _retryAfterTicks = Environment.TickCount64 + (long)RetryInterval.TotalMilliseconds;
     }
 
     private byte[] Serialise()
     {
         using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        using (var writer = new Utf8JsonWriter(buffer, Compact))
         {
             writer.WriteStartObject();
             foreach (var (key, value) in Snapshot()) writer.WriteNumber(key, value);
             writer.WriteEndObject();
         }
         return buffer.ToArray();
-    }
-
-    private void WriteAtomically(byte[] content)
-    {
-        var folder = System.IO.Path.GetDirectoryName(Path)!;
-        Directory.CreateDirectory(folder);
-        var temporary = System.IO.Path.Combine(folder, $".{System.IO.Path.GetFileName(Path)}.{Environment.ProcessId}.tmp");
-        try
-        {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(content);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, Path, overwrite: true);
-        }
-        catch
-        {
-            try { File.Delete(temporary); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-            throw;
-        }
     }
 
     public override string ToString() => Encoding.UTF8.GetString(Serialise());

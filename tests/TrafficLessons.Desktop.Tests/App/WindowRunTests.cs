@@ -12,7 +12,11 @@ public class WindowRunTests : IClassFixture<VirtualScreen>
 
     public WindowRunTests(VirtualScreen screen) => _screen = screen;
 
-    private (int Code, string Out, string Err) RunGame(params string[] args)
+    private (int Code, string Out, string Err) RunGame(params string[] args) => RunGame(args, null);
+
+    /// <param name="whileRunning">Done to the running game (its process given) before waiting for its end.</param>
+    /// <param name="environment">Variables set for the game.</param>
+    private (int Code, string Out, string Err) RunGame(string[] args, Action<Process>? whileRunning, IReadOnlyDictionary<string, string>? environment = null)
     {
         Skip.If(_screen.Display is null, _screen.Unavailable);
         var app = Path.Combine(AppContext.BaseDirectory, "TrafficLessons.dll");
@@ -20,9 +24,19 @@ public class WindowRunTests : IClassFixture<VirtualScreen>
         start.ArgumentList.Add(app);
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["DISPLAY"] = _screen.Display;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
+        try
+        {
+            whileRunning?.Invoke(process);
+        }
+        catch
+        {
+            process.Kill(entireProcessTree: true);
+            throw;
+        }
         // A guard against a hung window, not a measure of speed.
         if (!process.WaitForExit(120_000))
         {
@@ -102,5 +116,127 @@ public class WindowRunTests : IClassFixture<VirtualScreen>
         var (code, _, err) = RunGame("--frames", "5", "--screenshot", Path.Combine(blocker, "x.png"), "--settings", temp.File("s.json"));
         Assert.Equal(ExitCodes.Failure, code);
         Assert.Contains("cannot write the screenshot", err);
+    }
+
+    [SkippableFact]
+    public void A_screenshot_never_replaces_what_is_no_regular_file()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "named pipes are made on Linux");
+        using var temp = new TempFolder();
+        var pipe = temp.File("shot.png");
+        using (var mkfifo = Process.Start("mkfifo", new[] { pipe })) mkfifo.WaitForExit();
+        var (code, _, err) = RunGame("--frames", "5", "--screenshot", pipe, "--settings", temp.File("s.json"));
+        Assert.True(code == ExitCodes.Failure, err);
+        Assert.Contains("cannot write the screenshot", err);
+        Assert.Contains("not a regular file", err);
+        using (var stat = Process.Start(new ProcessStartInfo("stat", new[] { "-c", "%F", pipe }) { RedirectStandardOutput = true })!)
+            Assert.Equal("fifo", stat.StandardOutput.ReadToEnd().Trim());
+        Assert.Empty(Directory.GetFiles(temp.Path, ".*"));
+    }
+
+    /// <summary>xdotool destroys the window the way a window manager's forced close does.</summary>
+    [SkippableFact]
+    public void A_window_destroyed_from_outside_closes_in_order_with_settings_and_report()
+    {
+        var xdotool = new[] { "/usr/bin/xdotool", "/usr/local/bin/xdotool" }.FirstOrDefault(File.Exists);
+        Skip.If(xdotool is null, "closing the window from outside needs xdotool (apt-get install xdotool)");
+        using var temp = new TempFolder();
+        var report = temp.File("report.json");
+        var settings = temp.File("settings.json");
+        var (code, _, err) = RunGame(new[] { "--scene", "menu", "--report", report, "--settings", settings }, game =>
+        {
+            var close = new ProcessStartInfo(xdotool!, new[] { "search", "--sync", "--all", "--onlyvisible", "--pid", game.Id.ToString(), "--name", "Traffic Lessons", "windowclose" })
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            close.Environment["DISPLAY"] = _screen.Display;
+            using var closer = Process.Start(close)!;
+            var said = closer.StandardError.ReadToEndAsync();
+            Assert.True(closer.WaitForExit(120_000), "the game's window never showed");
+            Assert.True(closer.ExitCode == 0, said.Result);
+        });
+        Assert.True(code == ExitCodes.Ok, err);
+        // Only the game's own lines: nothing from the X library, the sound library or raylib.
+        Assert.All(err.Split('\n', StringSplitOptions.RemoveEmptyEntries), line => Assert.Matches("^(sound|text|settings|TrafficLessons): ", line));
+        Assert.Equal("menu", JsonDocument.Parse(File.ReadAllText(report)).RootElement.GetProperty("scene").GetString());
+        Assert.Contains("\"primeira\":1", File.ReadAllText(settings));
+    }
+
+    [SkippableFact]
+    public void Without_any_font_the_texts_still_show_and_one_line_says_what_to_install()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "fonts are found through fontconfig on Linux");
+        using var temp = new TempFolder();
+        Directory.CreateDirectory(temp.File("no-fonts"));
+        var config = temp.Write("fonts.conf", $"""
+            <?xml version="1.0"?>
+            <fontconfig><dir>{temp.File("no-fonts")}</dir><cachedir>{temp.File("cache")}</cachedir></fontconfig>
+            """);
+        var shot = temp.File("start panel.png");
+        var (code, _, err) = RunGame(new[] { "--scene", "fase1", "--frames", "20", "--screenshot", shot, "--settings", temp.File("s.json") }, null,
+            new Dictionary<string, string> { ["FONTCONFIG_FILE"] = config });
+        Assert.True(code == ExitCodes.Ok, err);
+        var fontLines = err.Split('\n').Where(l => l.Contains("font")).ToArray();
+        Assert.Contains("apt-get install fonts-noto-core", Assert.Single(fontLines));
+        Assert.DoesNotContain("could not be drawn", err);
+
+        // The start panel's title and instruction: dark and coloured letters on its plain card.
+        using var bitmap = SKBitmap.Decode(shot);
+        int w = bitmap.Width, h = bitmap.Height;
+        var card = bitmap.GetPixel(w / 2, (int)(h * 0.62));
+        int ink = 0, all = 0;
+        for (int y = (int)(h * 0.2); y < (int)(h * 0.55); y += 2)
+        for (int x = (int)(w * 0.22); x < (int)(w * 0.78); x += 2)
+        {
+            var p = bitmap.GetPixel(x, y);
+            all++;
+            if (Math.Abs(p.Red - card.Red) + Math.Abs(p.Green - card.Green) + Math.Abs(p.Blue - card.Blue) > 150) ink++;
+        }
+        Assert.True(ink > all / 100, $"{ink} of {all} pixels of the start panel's text area differ from its card");
+    }
+
+    /// <summary>The menu's waiting panels are cream cards; the bands a 16:9 canvas leaves in these windows must show none of them.</summary>
+    [SkippableTheory]
+    [InlineData(800, 600)]
+    [InlineData(1600, 600)]
+    public void In_a_window_of_another_shape_no_waiting_panel_shows_and_the_corner_buttons_sit_in_the_corners(int width, int height)
+    {
+        using var temp = new TempFolder();
+        var menu = temp.File("menu.png");
+        var size = $"{width}x{height}";
+        var first = RunGame("--scene", "menu", "--frames", "20", "--window-size", size, "--screenshot", menu, "--settings", temp.File("s1.json"));
+        Assert.True(first.Code == ExitCodes.Ok, first.Err);
+        using (var bitmap = SKBitmap.Decode(menu))
+        {
+            Assert.Equal((width, height), (bitmap.Width, bitmap.Height));
+            var card = new SKColor(0xFF, 0xF6, 0xDE);
+            bool Band(int x, int y) => width * 9 > height * 16
+                ? x < width / 8 || x >= width - width / 8
+                : y < height / 8 || y >= height - height / 8;
+            int cream = 0;
+            for (int y = 0; y < height; y += 2)
+            for (int x = 0; x < width; x += 2)
+            {
+                if (!Band(x, y)) continue;
+                var p = bitmap.GetPixel(x, y);
+                if (Math.Abs(p.Red - card.Red) + Math.Abs(p.Green - card.Green) + Math.Abs(p.Blue - card.Blue) < 12) cream++;
+            }
+            Assert.True(cream == 0, $"{cream} pixels of a waiting panel show in the window's outer bands");
+        }
+
+        var lesson = temp.File("lesson.png");
+        var second = RunGame("--scene", "fase1", "--frames", "20", "--window-size", size, "--screenshot", lesson, "--settings", temp.File("s2.json"));
+        Assert.True(second.Code == ExitCodes.Ok, second.Err);
+        using (var bitmap = SKBitmap.Decode(lesson))
+        {
+            // The yellow horn button in the bottom-left corner and the green drive button in the bottom-right one,
+            // looked at below their pictograms: each as far from the window's corner as it is from the canvas's.
+            float scale = Math.Min(width / 1920f, height / 1080f);
+            var horn = bitmap.GetPixel((int)(200 * scale), height - (int)(80 * scale));
+            var drive = bitmap.GetPixel(width - (int)(220 * scale), height - (int)(70 * scale));
+            Assert.True(horn.Red > horn.Blue + 60 && horn.Green > horn.Blue + 30, $"not the horn's yellow in the corner: {horn}");
+            Assert.True(drive.Green > drive.Red + 30 && drive.Green > drive.Blue + 30, $"not the drive button's green in the corner: {drive}");
+        }
     }
 }

@@ -33,7 +33,7 @@ public class LaunchOptionsParserTests
     {
         var parsed = Parse("--scene", "fase3", "--settings", "/tmp/s.json", "--language", "pt-BR", "--seed", "-7",
             "--fixed-dt", "0.0166667", "--frames", "120", "--seconds", "2.5", "--script", "good.txt",
-            "--report", "out/r.json", "--screenshot", "shot.png");
+            "--report", "out/r.json", "--screenshot", "shot.png", "--window-size", "800x600");
         Assert.Equal(LaunchParseKind.Run, parsed.Kind);
         var o = parsed.Options!;
         Assert.Equal("fase3", o.Scene);
@@ -49,6 +49,7 @@ public class LaunchOptionsParserTests
         Assert.Equal(3, o.CreateScript()!.Events.Count);
         Assert.Equal("out/r.json", o.ReportPath);
         Assert.Equal("shot.png", o.ScreenshotPath);
+        Assert.Equal((800, 600), o.WindowSize);
     }
 
     [Fact]
@@ -83,7 +84,7 @@ public class LaunchOptionsParserTests
         var parsed = Parse(args);
         Assert.Equal(LaunchParseKind.Help, parsed.Kind);
         Assert.Equal(ExitCodes.Ok, parsed.ExitCode);
-        foreach (var option in new[] { "--scene", "--settings", "--language", "--seed", "--headless", "--fixed-dt", "--frames", "--seconds", "--script", "--report", "--screenshot", "--help" })
+        foreach (var option in new[] { "--scene", "--settings", "--language", "--seed", "--headless", "--fixed-dt", "--frames", "--seconds", "--script", "--report", "--screenshot", "--window-size", "--help" })
             Assert.Contains(option, parsed.Message);
     }
 
@@ -99,9 +100,19 @@ public class LaunchOptionsParserTests
     [InlineData("--seconds needs a number of seconds", "--seconds", "x")]
     [InlineData("--seconds must be more than 0", "--seconds", "0")]
     [InlineData("--seconds needs a number of seconds", "--seconds", "Infinity")]
-    [InlineData("--fixed-dt must be more than 0", "--fixed-dt", "0")]
-    [InlineData("--fixed-dt must be more than 0", "--fixed-dt", "-0.01")]
-    [InlineData("--fixed-dt must be more than 0 and at most 0.333", "--fixed-dt", "1")]
+    [InlineData("--fixed-dt must be at least 0.0001", "--fixed-dt", "0")]
+    [InlineData("--fixed-dt must be at least 0.0001", "--fixed-dt", "-0.01")]
+    [InlineData("--fixed-dt must be at least 0.0001 and at most 0.333", "--fixed-dt", "1")]
+    [InlineData("--fixed-dt must be at least 0.0001", "--fixed-dt", "1e-9")]
+    [InlineData("--seconds must be at most 86400 (a day)", "--seconds", "1e9")]
+    [InlineData("--frames must be at most 8640000", "--fixed-dt", "0.0001", "--frames", "2000000000")]
+    [InlineData("--frames must be at most 5184000", "--frames", "5184001")]
+    [InlineData("unknown option \"--\\u001b[2J\"", "--\u001b[2J")]
+    [InlineData("--language needs a language code", "--language", "de\nDE")]
+    [InlineData("--window-size needs WIDTHxHEIGHT in pixels, at least 640x360", "--window-size", "100x100")]
+    [InlineData("--window-size needs WIDTHxHEIGHT", "--window-size", "wide")]
+    [InlineData("--window-size needs WIDTHxHEIGHT", "--window-size", "800x-600")]
+    [InlineData("--window-size needs a window", "--headless", "--window-size", "800x600")]
     [InlineData("--fixed-dt needs a number of seconds", "--fixed-dt", "NaN")]
     [InlineData("--fixed-dt needs a number of seconds", "--fixed-dt", "1e400")]
     [InlineData("--fixed-dt needs a number of seconds", "--fixed-dt", "-Infinity")]

@@ -15,6 +15,8 @@ public sealed class InterfaceHitTestingTests
     [SkippableTheory]
     [InlineData(1280, 720)]
     [InlineData(900, 800)]
+    [InlineData(800, 600)]
+    [InlineData(1600, 600)]
     public void TheStartButtonIsDrawnWhereItIsHit(int width, int height)
     {
         Skip.If(_window.Unavailable is not null, _window.Unavailable);
@@ -23,6 +25,7 @@ public sealed class InterfaceHitTestingTests
             Screen.Resize(width, height);
             using var renderer = new SceneRenderer(Fixtures.QuietLog());
             var w = Fixtures.Game("fase1");
+            w.InterfaceView.Fit(width, height);
             var s = Screen.Capture(w, renderer, 3);
             Screen.Resize(RenderWindow.Width, RenderWindow.Height);
             return (w, s);
@@ -32,7 +35,7 @@ public sealed class InterfaceHitTestingTests
         var mapping = CanvasMapping.For(screen.Width, screen.Height);
         var button = world.Find("btcomecar")!;
         var image = button.Get<UiImage>()!;
-        var (center, size) = image.CanvasRect();
+        var (center, size) = image.PlacedRect();
 
         // Right of the pictogram, on the button's face.
         var onButton = mapping.ToScreen(center + new Vector2(size.X * 0.35f, 0));

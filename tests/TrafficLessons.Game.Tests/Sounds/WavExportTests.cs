@@ -4,8 +4,9 @@ using TrafficLessons.Game.Content.Sounds;
 namespace TrafficLessons.Game.Tests.Sounds;
 
 /// <summary>
-/// Writes every clip as a WAV file in the temp folder (trafficlessons-sounds), to listen to them or
-/// check levels with `sox file.wav -n stat`; nothing is committed.
+/// Writes every clip as a WAV file in a folder of this user's own under the temp folder
+/// (trafficlessons-sounds-&lt;user&gt;), to listen to them or check levels with `sox file.wav -n stat`;
+/// nothing is committed. One folder per user, so a second user's run is not refused the first one's folder.
 /// </summary>
 public class WavExportTests
 {
@@ -14,7 +15,7 @@ public class WavExportTests
     {
         var library = new AssetLibrary();
         SoundKit.Register(library);
-        string folder = Path.Combine(Path.GetTempPath(), "trafficlessons-sounds");
+        string folder = Path.Combine(Path.GetTempPath(), "trafficlessons-sounds-" + Environment.UserName);
         Directory.CreateDirectory(folder);
 
         foreach (string name in SoundKit.Names)
