@@ -28,8 +28,9 @@ public static class WindowRun
             return ExitCodes.Failure;
         }
 
+        // The music and the model kit are made while the window opens, and the world after it.
+        _ = Game.Content.GameAssets.MakeAhead();
         var log = new ErrorLog();
-        var world = GameFactory.Create(options, log);
         var script = options.CreateScript();
         var limit = RunLimit.For(options, script);
 
@@ -39,11 +40,11 @@ public static class WindowRun
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
-            world.Settings.Flush(closing: true);
             stderr.WriteLine($"{LaunchOptionsParser.ProgramName}: the window could not be opened; use --headless to run without one");
             return ExitCodes.Failure;
         }
 
+        var world = GameFactory.Create(options, log);
         int exitCode = ExitCodes.Ok;
         long frames = 0;
         X11Display.CatchErrors(() =>

@@ -30,23 +30,61 @@ internal sealed class InterfacePass
 
     public InterfacePass(Pictograms pictograms) => _pictograms = pictograms;
 
-    public void Draw(World world, CanvasMapping mapping, long frame, TextTextureCache texts)
+    private int _count;
+    /// <summary>The last element in drawing order that hides the whole window, or -1.</summary>
+    private int _cover = -1;
+
+    /// <summary>
+    /// Gathers this frame's elements in drawing order and finds the last opaque panel that covers the
+    /// whole window: what is drawn before it (the sky, the scene, the elements under it) cannot be seen.
+    /// </summary>
+    public void Prepare(World world, CanvasMapping mapping, int screenWidth, int screenHeight)
     {
-        int count = Collect(world);
-        SortByDrawingOrder(count);
+        _count = Collect(world);
+        SortByDrawingOrder(_count);
+        _cover = -1;
+        for (int i = _count - 1; i >= 0 && _cover < 0; i--)
+            if (_items[i].Element is UiImage image && IsWindowCover(image, mapping, screenWidth, screenHeight)) _cover = i;
+    }
+
+    /// <summary>After <see cref="Prepare"/>: an opaque panel covers the window, so nothing under it needs drawing.</summary>
+    public bool CoversWindow => _cover >= 0;
+
+    public void Draw(CanvasMapping mapping, int screenWidth, int screenHeight, long frame, TextTextureCache texts)
+    {
+        var screen = new Rectangle(0, 0, screenWidth, screenHeight);
         Rlgl.DisableBackfaceCulling();
-        for (int i = 0; i < count; i++)
+        for (int i = Math.Max(0, _cover); i < _count; i++)
         {
             switch (_items[i].Element)
             {
-                case UiImage image: DrawImage(image, mapping); break;
-                case UiText text: DrawText(text, mapping, frame, texts); break;
+                case UiImage image: DrawImage(image, mapping, screen); break;
+                case UiText text: DrawText(text, mapping, frame, texts, screen); break;
             }
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
-        Array.Clear(_items, 0, count);
+        Array.Clear(_items, 0, _count);
+        _count = 0;
     }
+
+    /// <summary>An image whose panel is opaque, square-cornered and spans the whole window.</summary>
+    private static bool IsWindowCover(UiImage image, CanvasMapping mapping, int screenWidth, int screenHeight)
+    {
+        if (image.GameObject.Get<UiButton>() is not null || image.CornerRadius * mapping.Scale >= 0.5f) return false;
+        var material = image.Material;
+        var color = material is null ? image.Color : image.Color.Times(material.Color);
+        if (color.A < 0.999f) return false;
+        var (canvasCenter, canvasSize) = image.PlacedRect();
+        var center = mapping.ToScreen(canvasCenter);
+        var half = canvasSize * mapping.Scale / 2;
+        return center.X - half.X <= 0 && center.Y - half.Y <= 0 && center.X + half.X >= screenWidth && center.Y + half.Y >= screenHeight;
+    }
+
+    /// <summary>Whether a screen rectangle, grown by a margin for shadows and lips, reaches into the window.</summary>
+    private static bool Reaches(in Rectangle rect, float margin, in Rectangle screen) =>
+        rect.X - margin < screen.Width && rect.Y - margin < screen.Height &&
+        rect.X + rect.Width + margin > 0 && rect.Y + rect.Height + margin > 0;
 
     /// <summary>
     /// Insertion sort: elements come in creation order, which is nearly the drawing order already, so
@@ -82,7 +120,7 @@ internal sealed class InterfacePass
         return count;
     }
 
-    private void DrawImage(UiImage image, CanvasMapping mapping)
+    private void DrawImage(UiImage image, CanvasMapping mapping, in Rectangle screen)
     {
         var (canvasCenter, canvasSize) = image.PlacedRect();
         var center = mapping.ToScreen(canvasCenter);
@@ -104,6 +142,8 @@ internal sealed class InterfacePass
         }
         float radius = MathF.Max(0, image.CornerRadius) * mapping.Scale * MinAbsScale(image);
         var rect = new Rectangle(center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y);
+        // Off the window (a panel waiting outside to slide in): nothing of it can be seen.
+        if (!Reaches(rect, 24 * mapping.Scale, screen)) return;
 
         bool hasPanel = color.A > 0.004f;
         if (hasPanel)
@@ -118,7 +158,7 @@ internal sealed class InterfacePass
         _pictograms.Draw(icon, center, side, iconColor);
     }
 
-    private static void DrawText(UiText text, CanvasMapping mapping, long frame, TextTextureCache texts)
+    private static void DrawText(UiText text, CanvasMapping mapping, long frame, TextTextureCache texts, in Rectangle screen)
     {
         if (string.IsNullOrEmpty(text.Text) || text.Color.A <= 0.004f) return;
         // The picture is made at the element's own size; an animated scale only stretches it.
@@ -142,6 +182,8 @@ internal sealed class InterfacePass
             _ => center.X - width / 2,
         };
         var destination = new Rectangle(MathF.Round(left), MathF.Round(center.Y - height / 2), width, height);
+        // Asked for above even when off the window, so its picture is ready when it slides in.
+        if (!Reaches(destination, 0, screen)) return;
         byte a = (byte)Math.Clamp((int)(text.Color.A * 255 + 0.5f), 0, 255);
         var tint = picture.Premultiplied ? new Raylib_cs.Color(a, a, a, a) : new Raylib_cs.Color((byte)255, (byte)255, (byte)255, a);
         if (picture.Premultiplied) Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);

@@ -105,6 +105,9 @@ internal sealed class MeshPass
         DrawnLastFrame = drawn;
     }
 
+    /// <summary>A frame without the scene (hidden under the interface): nothing drawn.</summary>
+    public void Skip() => DrawnLastFrame = 0;
+
     public static bool IsShown(MeshHolder holder) =>
         holder.Visible && holder.Mesh is not null && holder.IsAttached && !holder.GameObject.IsRemoved && holder.GameObject.ActiveInHierarchy;
 

@@ -92,6 +92,36 @@ public sealed class WorldDrawingTests
         Assert.Equal(colours[3], colours[4]);
     }
 
+    public static TheoryData<string, float, float, bool> Covers => new()
+    {
+        // panel, its opacity, its corner radius, whether the scene behind it is drawn
+        { "opaque and square over the whole window", 1f, 0f, false },
+        { "see-through over the whole window", 0.5f, 0f, true },
+        { "opaque with round corners", 1f, 40f, true },
+    };
+
+    [SkippableTheory]
+    [MemberData(nameof(Covers))]
+    public void APanelThatHidesTheWholeWindowLeavesTheSceneBehindItUndrawn(string panel, float opacity, float radius, bool sceneDrawn)
+    {
+        var (meshes, centre) = Draw(renderer =>
+        {
+            var world = Fixtures.Scene(w =>
+            {
+                var camera = w.CreateObject("camera");
+                camera.Transform.LocalPosition = new Vector3(0, 10, -60);
+                camera.Add<Camera>();
+                Fixtures.BoxObject(w, "box", new Vector3(0, 10, 0), new Vector3(20, 20, 20), Color.Hex(0x20C040));
+                w.Panel("fundo", null, Vector2.Zero, new Vector2(UiElement.CanvasWidth, UiElement.CanvasHeight), Color.Hex(0xE53935).WithAlpha(opacity), radius);
+            });
+            var screen = Screen.Capture(world, renderer, 2);
+            return (renderer.MeshesDrawn, screen.At(new Vector2(RenderWindow.Width / 2, RenderWindow.Height / 2)));
+        });
+        Assert.Equal(sceneDrawn, meshes > 0);
+        if (!sceneDrawn) Assert.True(Reddish(centre), $"{panel}: the panel shows {centre}");
+        else if (opacity < 1) Assert.False(Reddish(centre) && centre.G < 40, $"{panel}: the box should show through, {centre}");
+    }
+
     [SkippableFact]
     public void TheStopSignShowsItsWordTowardsTheDriverAndNoneFromBehind()
     {
@@ -168,6 +198,8 @@ public sealed class WorldDrawingTests
                 w.Button("btandar", null, new Vector2(760, -380), new Vector2(220, 220), Color.Hex(0x4CAF50), "arrow-up");
                 w.Picture("carrinho", null, new Vector2(0, 0), new Vector2(200, 150), "car", Color.Hex(0xE53935));
             });
+            // The first frames upload the rest of the kit ahead of need, a little each; then it is steady.
+            while (!renderer.AllMeshesAhead) Frame(world, renderer);
             for (int i = 0; i < 5; i++) Frame(world, renderer);
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 30; i++) Frame(world, renderer);

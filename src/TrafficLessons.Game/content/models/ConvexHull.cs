@@ -18,7 +18,8 @@ public static class ConvexHull
         if (pts.Count < 4) throw new ArgumentException("a hull needs at least four distinct points", nameof(points));
         if (pts.Count > MaxPoints) throw new ArgumentException($"a hull takes at most {MaxPoints} points", nameof(points));
 
-        var p = pts.Select(v => new Vec(v.X, v.Y, v.Z)).ToArray();
+        var p = new Vec[pts.Count];
+        for (var i = 0; i < p.Length; i++) p[i] = new Vec(pts[i].X, pts[i].Y, pts[i].Z);
         var min = p[0];
         var max = p[0];
         foreach (var v in p) { min = Vec.Min(min, v); max = Vec.Max(max, v); }
@@ -33,7 +34,7 @@ public static class ConvexHull
         for (var k = j + 1; k < n; k++)
         {
             var tripleMask = (1UL << i) | (1UL << j) | (1UL << k);
-            if (faceMasks.Any(m => (m & tripleMask) == tripleMask)) continue;
+            if (OnFoundFace(faceMasks, tripleMask)) continue;
 
             var normal = Vec.Cross(p[j] - p[i], p[k] - p[i]);
             var length = normal.Length;
@@ -61,6 +62,14 @@ public static class ConvexHull
         return new Shape(pts.ToArray(), triangles.ToArray());
     }
 
+    /// <summary>Whether the three points already lie on one face found (a plain loop: this runs for every triple).</summary>
+    private static bool OnFoundFace(List<ulong> faceMasks, ulong tripleMask)
+    {
+        for (var f = 0; f < faceMasks.Count; f++)
+            if ((faceMasks[f] & tripleMask) == tripleMask) return true;
+        return false;
+    }
+
     private static void AddFace(Vec[] p, ulong onPlane, Vec normal, double extent, List<int> triangles)
     {
         var u = Vec.Cross(Math.Abs(normal.X) < 0.9 ? new Vec(1, 0, 0) : new Vec(0, 1, 0), normal);
@@ -83,7 +92,11 @@ public static class ConvexHull
     {
         var result = new List<Vector3>();
         foreach (var point in points)
-            if (!result.Any(r => Vector3.DistanceSquared(r, point) < 1e-10f)) result.Add(point);
+        {
+            var seen = false;
+            for (var r = 0; r < result.Count && !seen; r++) seen = Vector3.DistanceSquared(result[r], point) < 1e-10f;
+            if (!seen) result.Add(point);
+        }
         return result;
     }
 
