@@ -19,6 +19,12 @@ public static class WindowRun
     public const int StartWidth = 1280, StartHeight = 720;
     public const int MinimumWidth = 640, MinimumHeight = 360;
     public const int DefaultFrameRate = 60;
+    /// <summary>
+    /// Whether the window asks for 4× multisampling. Measured on software OpenGL, it made lesson frames
+    /// 2.5 times as long (about 55 ms against 17–25 ms), far past a 60 Hz frame, and the window 180 ms
+    /// slower to open; so it is off.
+    /// </summary>
+    public const bool Multisampling = false;
 
     public static int Run(LaunchOptions options, TextWriter stderr)
     {
@@ -35,7 +41,7 @@ public static class WindowRun
         var limit = RunLimit.For(options, script);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (Multisampling ? ConfigFlags.Msaa4xHint : 0));
         var (width, height) = options.WindowSize ?? (StartWidth, StartHeight);
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
@@ -59,6 +65,7 @@ public static class WindowRun
         try
         {
             Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+            AppIcon.SetOnWindow();
             Raylib.SetExitKey(KeyboardKey.Null);
             device = RaylibSoundDevice.TryOpen(log);
             audio = device is null ? null : new AudioMirror(device);

@@ -41,6 +41,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Uploads at once what is left of the meshes ahead of need (benches measuring from the first frame).</summary>
     public void UploadAllMeshes(World world) => _ahead.Finish(world, _meshes, _frame);
     internal GpuMeshCache Meshes => _meshes;
+    internal MeshPass MeshPass => _meshPass;
     internal LitShader Shader => _shader;
     internal int TextPictures => _texts.Count;
 
@@ -58,7 +59,6 @@ public sealed class SceneRenderer : IDisposable
         // Under a panel that fills the window (the menu's background) neither sky nor scene shows.
         if (!_interface.CoversWindow)
         {
-            Raylib.ClearBackground(new Raylib_cs.Color(200, 236, 255, 255));
             SkyPainter.Draw(view, screenWidth, screenHeight, world.Time.UnscaledTime);
             if (view.HasCamera) Draw3D(world, view, screenWidth, screenHeight);
         }
