@@ -34,8 +34,9 @@ public static class WindowRun
             return ExitCodes.Failure;
         }
 
-        // The music and the model kit are made while the window opens, and the world after it.
+        // The music, the model kit and the text layer get ready while the window opens; the world is made after it.
         _ = Game.Content.GameAssets.MakeAhead();
+        _ = TextWarmUp.Start();
         var log = new ErrorLog();
         var script = options.CreateScript();
         var limit = RunLimit.For(options, script);
@@ -65,10 +66,7 @@ public static class WindowRun
         try
         {
             Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
-            AppIcon.SetOnWindow();
             Raylib.SetExitKey(KeyboardKey.Null);
-            device = RaylibSoundDevice.TryOpen(log);
-            audio = device is null ? null : new AudioMirror(device);
             renderer = new SceneRenderer(log);
             MouseButtonLog.TryInstall();
             var input = new DesktopInput(world);
@@ -96,6 +94,14 @@ public static class WindowRun
                     if (!Capture(shot, stderr)) exitCode = ExitCodes.Failure;
                 }
                 Raylib.EndDrawing();
+                if (frames == 1)
+                {
+                    // Once the first frame is on screen: the window's icon and the sound device.
+                    StartupFigure.FirstFrameDrawn(stderr);
+                    AppIcon.SetOnWindow();
+                    device = RaylibSoundDevice.TryOpen(log);
+                    audio = device is null ? null : new AudioMirror(device);
+                }
                 if (last || X11Display.WindowLost) break;
                 // After drawing, so the frame that asked for a lesson shows its loading overlay.
                 world.ApplyPendingLoad();

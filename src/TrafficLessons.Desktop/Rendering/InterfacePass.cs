@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using TrafficLessons.Engine;
@@ -30,6 +31,10 @@ internal sealed class InterfacePass
 
     public InterfacePass(Pictograms pictograms) => _pictograms = pictograms;
 
+    /// <summary>Time a frame may spend making pictures of texts that are not on the window yet.</summary>
+    private static readonly long AheadTicks = Stopwatch.Frequency * 3 / 1000;
+
+    private long _aheadUntil;
     private int _count;
     /// <summary>The last element in drawing order that hides the whole window, or -1.</summary>
     private int _cover = -1;
@@ -53,6 +58,7 @@ internal sealed class InterfacePass
     public void Draw(CanvasMapping mapping, int screenWidth, int screenHeight, long frame, TextTextureCache texts)
     {
         var screen = new Rectangle(0, 0, screenWidth, screenHeight);
+        _aheadUntil = Stopwatch.GetTimestamp() + AheadTicks;
         Rlgl.DisableBackfaceCulling();
         for (int i = Math.Max(0, _cover); i < _count; i++)
         {
@@ -158,22 +164,31 @@ internal sealed class InterfacePass
         _pictograms.Draw(icon, center, side, iconColor);
     }
 
-    private static void DrawText(UiText text, CanvasMapping mapping, long frame, TextTextureCache texts, in Rectangle screen)
+    private void DrawText(UiText text, CanvasMapping mapping, long frame, TextTextureCache texts, in Rectangle screen)
     {
         if (string.IsNullOrEmpty(text.Text) || text.Color.A <= 0.004f) return;
         // The picture is made at the element's own size; an animated scale only stretches it.
         int pixelSize = (int)MathF.Round(Math.Clamp(text.FontSize * mapping.Scale, 0, 400));
         int wrap = (int)MathF.Round(MathF.Max(0, text.Size.X) * mapping.Scale);
         if (pixelSize < 2) return;
-        var picture = texts.Get(new TextKey(text.Text, pixelSize, text.Color.WithAlpha(1), text.Outline, wrap, text.Alignment), frame);
+        var (canvasCenter, canvasSize) = text.PlacedRect();
+        var center = mapping.ToScreen(canvasCenter);
+        var box = canvasSize * mapping.Scale;
+        var key = new TextKey(text.Text, pixelSize, text.Color.WithAlpha(1), text.Outline, wrap, text.Alignment);
+        // Far off the window (a panel waiting outside): its picture is kept, or made ahead when this
+        // frame has time to spare, so that it is ready when the panel slides in; nothing is drawn.
+        var around = new Rectangle(center.X - box.X, center.Y - box.Y / 2 - 2 * pixelSize, 2 * box.X, box.Y + 4 * pixelSize);
+        if (!Reaches(around, 0, screen))
+        {
+            if (!texts.Keep(key, frame) && frame > 1 && Stopwatch.GetTimestamp() < _aheadUntil) texts.Get(key, frame);
+            return;
+        }
+        var picture = texts.Get(key, frame);
         if (picture.IsEmpty) return;
 
-        var (canvasCenter, canvasSize) = text.PlacedRect();
         var scale = text.Transform.LossyScale;
         float sx = MathF.Abs(scale.X), sy = MathF.Abs(scale.Y);
         if (sx < 1e-3f || sy < 1e-3f) return;
-        var center = mapping.ToScreen(canvasCenter);
-        var box = canvasSize * mapping.Scale;
         float width = picture.Width * sx, height = picture.Height * sy;
         float left = text.Alignment switch
         {
@@ -182,7 +197,6 @@ internal sealed class InterfacePass
             _ => center.X - width / 2,
         };
         var destination = new Rectangle(MathF.Round(left), MathF.Round(center.Y - height / 2), width, height);
-        // Asked for above even when off the window, so its picture is ready when it slides in.
         if (!Reaches(destination, 0, screen)) return;
         byte a = (byte)Math.Clamp((int)(text.Color.A * 255 + 0.5f), 0, 255);
         var tint = picture.Premultiplied ? new Raylib_cs.Color(a, a, a, a) : new Raylib_cs.Color((byte)255, (byte)255, (byte)255, a);
