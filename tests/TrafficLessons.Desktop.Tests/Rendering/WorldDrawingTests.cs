@@ -208,6 +208,36 @@ public sealed class WorldDrawingTests
         Assert.Equal(0, allocated);
     }
 
+    [SkippableFact]
+    public void ACarSeenForTheFirstTimeIsDrawnFromMeshesUploadedAhead()
+    {
+        var (uploadedBefore, uploadedAfter, drawingBytes, drawn) = Draw(renderer =>
+        {
+            var world = Fixtures.Scene(w =>
+            {
+                ModelKit.Register(w.Assets);
+                Fixtures.ChaseCamera(w);
+                w.Model("estrada", "estrada", Vector3.Zero);
+            });
+            while (!renderer.AllMeshesAhead) Frame(world, renderer);
+            for (int i = 0; i < 3; i++) Frame(world, renderer);
+            int before = renderer.MeshesUploaded;
+            // Traffic arrives: models this scene has never shown, right in front of the camera.
+            world.Model("ambulancia", "ambulancia", new Vector3(60, 9.6f, -37), heading: 270);
+            world.Model("carro_ia5", "carro_ia5", new Vector3(100, 9.6f, -37), heading: 270);
+            world.Step(1f / 60);
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            Raylib.BeginDrawing();
+            renderer.Draw(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Raylib.EndDrawing();
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            return (before, renderer.MeshesUploaded, bytes, renderer.MeshesDrawn);
+        });
+        Assert.True(drawn >= 3, $"{drawn} meshes drawn: the new cars are not in view");
+        Assert.Equal(uploadedBefore, uploadedAfter);
+        Assert.Equal(0, drawingBytes);
+    }
+
     private static void Frame(World world, SceneRenderer renderer)
     {
         Raylib.BeginDrawing();
