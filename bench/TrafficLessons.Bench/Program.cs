@@ -1,86 +1,32 @@
-using System.Diagnostics;
-using System.Numerics;
-using TrafficLessons.Engine;
 
-// Steady-frame cost of the headless host: 200 moving objects, each looking another up by name every
-// frame. Prints time and bytes allocated per frame.
-//   dotnet run -c Release --project bench/TrafficLessons.Bench
+// Steady-frame figures of the headless host: time and bytes allocated per frame.
+//   dotnet run -c Release --project bench/TrafficLessons.Bench                 every figure
+//   dotnet run -c Release --project bench/TrafficLessons.Bench -- lookup       200 objects looking each other up by name
+//   dotnet run -c Release --project bench/TrafficLessons.Bench -- bodies       200, 2 000 and 20 000 bodies touching
+//   dotnet run -c Release --project bench/TrafficLessons.Bench -- trees        transform trees, shallow and deep
+//   dotnet run -c Release --project bench/TrafficLessons.Bench -- fase9        a lesson scene played on the brake (see LessonBench)
+// A number after "bodies" or "trees" measures that size alone.
 
-const int Objects = 200;
-const int MeasuredFrames = 20_000;
-const int Rounds = 5;
-// Long enough for the runtime to finish recompiling the hot paths, even when pinned to one core.
-var warmUp = TimeSpan.FromSeconds(2);
+var what = args.Length > 0 ? args[0] : "all";
+int? only = args.Length > 1 && int.TryParse(args[1], out var n) ? n : null;
+int[] sizes = only is int one ? new[] { one } : new[] { 200, 2_000, 20_000 };
 
-var world = HeadlessWorld.Make(world =>
+if (what.StartsWith("fase", StringComparison.Ordinal))
 {
-    for (int i = 0; i < Objects; i++)
-    {
-        var o = world.CreateObject($"movel{i}");
-        o.Transform.Position = new Vector3(i * 3, 9.6f, -70);
-        o.Add<Mover>(m => m.partner = $"movel{(i + 1) % Objects}");
-    }
-});
-var host = new HeadlessHost(world, 1f / 60f);
-var warming = Stopwatch.StartNew();
-while (warming.Elapsed < warmUp) host.Run(1_000);
-
-var times = new double[Rounds];
-long allocated = 0;
-for (int round = 0; round < Rounds; round++)
-{
-    long before = GC.GetAllocatedBytesForCurrentThread();
-    var clock = Stopwatch.StartNew();
-    host.Run(MeasuredFrames);
-    clock.Stop();
-    allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-    times[round] = clock.Elapsed.TotalMicroseconds / MeasuredFrames;
+    LessonBench.Run(what);
+    return 0;
 }
-Array.Sort(times);
-
-Console.WriteLine($"objects: {Objects}, frames measured: {Rounds} × {MeasuredFrames}");
-Console.WriteLine($"time per frame: {times[Rounds / 2]:F2} µs (median; fastest {times[0]:F2}, slowest {times[^1]:F2})");
-Console.WriteLine($"bytes allocated per frame: {allocated / (double)(Rounds * MeasuredFrames):F2}");
-
-/// <summary>Moves along x and looks its partner up by name, every frame.</summary>
-internal sealed class Mover : Behaviour
+if (what is "all" or "lookup") LookupFigure.Print();
+if (what is "all" or "bodies")
+    foreach (var size in sizes) BodiesFigure.Print(size);
+if (what is "all" or "trees")
 {
-    public string partner = "";
-    public float speed = 20f;
-    public int found;
-
-    public override void Update()
-    {
-        var p = Transform.Position;
-        Transform.Position = new Vector3(p.X + speed * DeltaTime, p.Y, p.Z);
-        if (Find(partner) is not null) found++;
-    }
+    foreach (var size in sizes) TreesFigure.Print(size, depth: 50);
+    foreach (var size in sizes) TreesFigure.Print(size, depth: size);
 }
-
-internal static class HeadlessWorld
+if (what is not ("all" or "lookup" or "bodies" or "trees"))
 {
-    private sealed class Quiet : IAdvertising, IInterstitial, IAnalytics
-    {
-        public bool CollectionEnabled => false;
-        public void Initialize(string applicationId) { }
-        public IInterstitial CreateInterstitial(string adUnitId) => this;
-        public void LoadAd(AdRequest request) { }
-        public bool IsLoaded() => false;
-        public void Show() { }
-        public Task<int> CheckAndFixDependenciesAsync() => Task.FromResult(0);
-        public void SetAnalyticsCollectionEnabled(bool enabled) { }
-    }
-
-    public static World Make(Action<World> build)
-    {
-        var quiet = new Quiet();
-        var world = new World(new WorldSetup
-        {
-            Scenes = new SceneCatalogue("banco").Add("banco", build),
-            Services = new GameServices(quiet, quiet, new DeviceLanguage("en")),
-            Seed = 1,
-        });
-        world.Start();
-        return world;
-    }
+    Console.Error.WriteLine($"unknown figure \"{what}\": lookup, bodies, trees or a lesson (fase9)");
+    return 1;
 }
+return 0;

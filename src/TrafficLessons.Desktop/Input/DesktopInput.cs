@@ -5,12 +5,14 @@ using TrafficLessons.Engine;
 
 namespace TrafficLessons.Desktop.Input;
 
-/// <summary>Reads the window's keyboard, mouse and touch screen each frame and queues the pointer events on the world.</summary>
+/// <summary>Reads the window's keyboard, gamepads, mouse and touch screen each frame and queues the pointer events on the world.</summary>
 public sealed class DesktopInput
 {
     private readonly World _world;
     private readonly WorldPointerTargets _targets;
     private readonly KeyboardMapper _keys = new();
+    private readonly GamepadReader _pad = new();
+    private readonly GamepadMapper _padButtons;
     private readonly PointerTracker _pointers = new();
     private readonly PointerSample[] _samples = new PointerSample[PointerTracker.Capacity];
     private readonly MouseFrames _mouse = new();
@@ -21,6 +23,7 @@ public sealed class DesktopInput
     {
         _world = world;
         _targets = new WorldPointerTargets(world);
+        _padButtons = new GamepadMapper(world);
         _sceneGeneration = world.SceneGeneration;
     }
 
@@ -41,6 +44,7 @@ public sealed class DesktopInput
         }
         // A borderless window over the whole monitor, so the monitor keeps its own resolution.
         if (Raylib.IsKeyPressed(KeyBindings.FullScreen)) Raylib.ToggleBorderlessWindowed();
+        _padButtons.Update(_pad.Read());
 
         var mapping = CanvasMapping.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var transitions = MouseButtonLog.Take();

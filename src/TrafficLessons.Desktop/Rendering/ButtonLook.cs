@@ -32,6 +32,18 @@ internal static class ButtonLook
         Rounded(rect, radius, color);
     }
 
+    /// <summary>The ring round the button a gamepad's focus is on: bright yellow on a dark edge, clear of the button's lip.</summary>
+    public static void FocusRing(Rectangle rect, float radius, float canvasScale)
+    {
+        float gap = MathF.Max(3, 10 * canvasScale), thick = MathF.Max(3, 10 * canvasScale), lip = MathF.Max(2, 8 * canvasScale);
+        var ring = new Rectangle(rect.X - gap, rect.Y - gap, rect.Width + 2 * gap, rect.Height + 2 * gap + lip);
+        float shorter = MathF.Min(ring.Width, ring.Height);
+        float roundness = shorter < 1 ? 0 : Math.Min(1f, 2 * (radius + gap) / shorter);
+        var edge = new Rectangle(ring.X - thick * 0.35f, ring.Y - thick * 0.35f, ring.Width + thick * 0.7f, ring.Height + thick * 0.7f);
+        Raylib.DrawRectangleRoundedLinesEx(edge, roundness, 24, thick * 1.7f, new Color(20, 28, 40, 170));
+        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 24, thick, new Color(255, 214, 0, 255));
+    }
+
     public static void Rounded(Rectangle rect, float radius, GameColor color)
     {
         var c = color.ToRaylib();

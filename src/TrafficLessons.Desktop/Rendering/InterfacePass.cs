@@ -157,6 +157,7 @@ internal sealed class InterfacePass
             if (button is not null) ButtonLook.Draw(rect, radius, color, pressed, mapping.Scale);
             else ButtonLook.Panel(rect, radius, color, mapping.Scale);
         }
+        if (button is { Focused: true, Interactable: true }) ButtonLook.FocusRing(rect, radius, mapping.Scale);
 
         var icon = material?.Icon ?? image.Icon;
         if (icon is null) return;

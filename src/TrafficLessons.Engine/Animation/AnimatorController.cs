@@ -30,7 +30,13 @@ public sealed class AnimatorLayer
     public AnimatorTransition[] Transitions { get; }
     public int DefaultState { get; }
 
-    public int IndexOf(string state) => Array.FindIndex(States, s => s.Name == state);
+    /// <summary>The index of a state by name, -1 when there is none; a plain loop, so taking a transition allocates nothing.</summary>
+    public int IndexOf(string state)
+    {
+        for (int i = 0; i < States.Length; i++)
+            if (States[i].Name == state) return i;
+        return -1;
+    }
 }
 
 /// <summary>The layers of states an animator plays.</summary>

@@ -53,6 +53,8 @@ public abstract class Behaviour : Component
 
     protected void LoadScene(string name) => World.LoadScene(name);
     protected void ReloadScene() => World.ReloadScene();
+    /// <summary>A scene load was asked for in this frame; it replaces the scene at the frame's end.</summary>
+    protected bool IsLoadPending => World.IsLoadPending;
     protected GameObject? Find(string name) => World.Find(name);
     protected GameObject Copy(Template template, Vector3 position) => World.Copy(template, position);
     protected void Remove(GameObject target) => World.Remove(target);

@@ -47,6 +47,8 @@ public sealed class World
     /// <summary>Counts scene loads, so a front end can tell that everything was replaced.</summary>
     public int SceneGeneration { get; private set; }
 
+    /// <summary>Scratch list for walking transform trees, which can be deeper than the call stack.</summary>
+    internal List<Transform> TransformWalk { get; } = new();
     internal ComponentList<Animator> Animators { get; } = new();
     internal ComponentList<AudioSource> AudioSources { get; } = new();
     internal ComponentList<MeshHolder> Meshes { get; } = new();
@@ -133,7 +135,9 @@ public sealed class World
     {
         obj.IsRemoved = true;
         _removed.Add(obj);
-        foreach (var c in obj.Components) c.OnRemoved();
+        // by index: a removal in a steady frame (a car leaving the road) allocates nothing
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++) components[i].OnRemoved();
         foreach (var child in obj.Transform.ChildList) MarkRemoved(child.GameObject);
     }
 

@@ -9,6 +9,8 @@ public sealed class UiButton : UiElement
     private readonly List<Action> _onClick = new();
 
     public bool Interactable { get; set; } = true;
+    /// <summary>A gamepad's focus is on it: the front end draws a ring round it.</summary>
+    public bool Focused { get; set; }
     public Color NormalTint { get; set; } = Color.White;
     public Color PressedTint { get; set; } = new(0.78f, 0.78f, 0.78f);
     public Color DisabledTint { get; set; } = new(0.55f, 0.55f, 0.55f, 0.75f);

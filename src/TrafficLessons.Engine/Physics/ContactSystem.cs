@@ -7,16 +7,18 @@ namespace TrafficLessons.Engine;
 public sealed class ContactSystem
 {
     private readonly List<BoxCollider> _colliders = new();
-    private HashSet<long> _touching = new();
-    private HashSet<long> _touchingNext = new();
+    private HashSet<long> _touching = new(PairKeyHash.Instance);
+    private HashSet<long> _touchingNext = new(PairKeyHash.Instance);
     private readonly List<(BoxCollider, BoxCollider)> _begun = new();
+    private readonly BroadPhase _broadPhase = new();
     private OrientedBox[] _boxes = new OrientedBox[64];
-    private bool[] _live = new bool[64];
-    private bool[] _moving = new bool[64];
+    private Body?[] _bodies = new Body?[64];
+
+    internal IReadOnlyList<BoxCollider> Colliders => _colliders;
 
     internal void Register(BoxCollider collider) => _colliders.Add(collider);
 
-    internal void Forget(Func<BoxCollider, bool> which) => _colliders.RemoveAll(c => which(c));
+    internal void Forget(Predicate<BoxCollider> which) => _colliders.RemoveAll(which);
 
     internal void ClearContacts() => _touching.Clear();
 
@@ -26,35 +28,36 @@ public sealed class ContactSystem
         if (_boxes.Length < n)
         {
             _boxes = new OrientedBox[n * 2];
-            _live = new bool[n * 2];
-            _moving = new bool[n * 2];
+            _bodies = new Body?[n * 2];
         }
+        _broadPhase.Clear();
         for (int i = 0; i < n; i++)
         {
             var c = _colliders[i];
-            _live[i] = c.IsLive;
-            if (!_live[i]) continue;
-            _moving[i] = c.AttachedBody is not null;
+            if (!c.IsLive)
+            {
+                _bodies[i] = null; // holds nothing of objects that are gone
+                continue;
+            }
+            _bodies[i] = c.AttachedBody;
             _boxes[i] = c.WorldBox();
+            _broadPhase.Add(i, _boxes[i], moving: _bodies[i] is not null);
         }
 
+        // Pairs come moving side first and in collider order, so the hooks run in the order a test
+        // of every pair would call them.
         _touchingNext.Clear();
         _begun.Clear();
-        for (int i = 0; i < n; i++)
+        foreach (long pair in _broadPhase.FindPairs())
         {
-            if (!_live[i] || !_moving[i]) continue;
+            int i = (int)(pair >> 32), j = (int)(uint)pair;
+            if (_bodies[i] == _bodies[j]) continue; // parts of one body
+            if (!_boxes[i].Overlaps(_boxes[j])) continue;
             var a = _colliders[i];
-            for (int j = 0; j < n; j++)
-            {
-                if (j == i || !_live[j]) continue;
-                if (_moving[j] && j < i) continue; // body-body pairs are visited once
-                var b = _colliders[j];
-                if (SameBody(a, b)) continue;
-                if (!_boxes[i].Overlaps(_boxes[j])) continue;
-                long key = PairKey(a, b);
-                _touchingNext.Add(key);
-                if (!_touching.Contains(key)) _begun.Add((a, b));
-            }
+            var b = _colliders[j];
+            long key = PairKey(a, b);
+            _touchingNext.Add(key);
+            if (!_touching.Contains(key)) _begun.Add((a, b));
         }
         (_touching, _touchingNext) = (_touchingNext, _touching);
 
@@ -65,16 +68,21 @@ public sealed class ContactSystem
         }
     }
 
-    private static bool SameBody(BoxCollider a, BoxCollider b)
-    {
-        var body = a.AttachedBody;
-        return body is not null && body == b.AttachedBody;
-    }
-
     private static long PairKey(BoxCollider a, BoxCollider b)
     {
         long x = a.GameObject.Id, y = b.GameObject.Id;
         return x < y ? (x << 32) | y : (y << 32) | x;
+    }
+
+    /// <summary>
+    /// Spreads pair keys over the hash buckets: the default hash of a long folds its halves together,
+    /// and the halves of a pair of neighbours' ids are close, so most pairs would share a bucket.
+    /// </summary>
+    private sealed class PairKeyHash : IEqualityComparer<long>
+    {
+        public static readonly PairKeyHash Instance = new();
+        public bool Equals(long x, long y) => x == y;
+        public int GetHashCode(long key) => (int)(((ulong)key * 0x9E3779B97F4A7C15UL) >> 32);
     }
 
     /// <summary>Contact hooks go to the collider's own object and, when different, to its body's object.</summary>

@@ -23,6 +23,31 @@ internal readonly struct OrientedBox
     /// <summary>Radius of the bounding sphere, for a cheap first test.</summary>
     public float Radius { get; }
 
+    /// <summary>
+    /// An axis-aligned box that holds every box this one could be found to overlap with: the
+    /// box's own extent with a margin for rounding and for the tolerance of the overlap test. A box
+    /// that is not finite reaches everywhere.
+    /// </summary>
+    public void Bounds(out Vector3 min, out Vector3 max)
+    {
+        var extent = new Vector3(
+            Half.X * MathF.Abs(AxisX.X) + Half.Y * MathF.Abs(AxisY.X) + Half.Z * MathF.Abs(AxisZ.X),
+            Half.X * MathF.Abs(AxisX.Y) + Half.Y * MathF.Abs(AxisY.Y) + Half.Z * MathF.Abs(AxisZ.Y),
+            Half.X * MathF.Abs(AxisX.Z) + Half.Y * MathF.Abs(AxisY.Z) + Half.Z * MathF.Abs(AxisZ.Z));
+        var far = Vector3.Abs(Center);
+        float margin = 1e-4f * (1 + Radius) + 1e-5f * MathF.Max(far.X, MathF.Max(far.Y, far.Z));
+        extent += new Vector3(margin);
+        min = Center - extent;
+        max = Center + extent;
+        if (!IsFinite(min) || !IsFinite(max))
+        {
+            min = new Vector3(float.NegativeInfinity);
+            max = new Vector3(float.PositiveInfinity);
+        }
+    }
+
+    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
     private float ProjectedRadius(Vector3 axis) =>
         Half.X * MathF.Abs(Vector3.Dot(AxisX, axis)) +
         Half.Y * MathF.Abs(Vector3.Dot(AxisY, axis)) +

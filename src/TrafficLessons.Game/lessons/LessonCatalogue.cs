@@ -1,4 +1,5 @@
 using TrafficLessons.Game.Content.Scenes.Lessons;
+using TrafficLessons.Game.Content.Scenes.Pedestrian;
 using TrafficLessons.Game.Lessons.Driving;
 using TrafficLessons.Game.Lessons.Pedestrian;
 using TrafficLessons.Game.Localisation;
@@ -143,6 +144,7 @@ public static class LessonCatalogue
     private static readonly SceneTraffic LitOncoming = new() { OncomingHeadlights = true };
     private static readonly SceneTraffic LitBoth = new() { OncomingHeadlights = true, CrossingHeadlights = true };
     private static readonly LessonControls DriveAndHorn = LessonControls.Drive | LessonControls.Horn;
+    private static readonly LessonControls WalkAndLook = LessonControls.Drive | LessonControls.Looks;
 
     private static readonly LessonDefinition[] Rows =
     [
@@ -154,15 +156,15 @@ public static class LessonCatalogue
         Car(6, LessonTopic.TrafficLight, "traffic-light", FaseTrafficLight.Fase6, DriveAndHorn, Fase6) with { Traffic = LitBoth },
         Car(7, LessonTopic.TrafficLight, "traffic-light", FaseTrafficLight.Fase7, DriveAndHorn, Fase7)
             with { Traffic = LitOncoming with { Light2SendsCrossingCars = false } },
-        Car(8, LessonTopic.SpeedBump, "bump", LessonStage.Placeholder, LessonControls.None, Fase8),
-        Car(9, LessonTopic.SpeedBump, "bump", LessonStage.Placeholder, LessonControls.None, Fase9),
-        Car(10, LessonTopic.SpeedLimit, "speed", LessonStage.Placeholder, LessonControls.None, Fase10) with { Traffic = LitOncoming },
-        Car(11, LessonTopic.SpeedLimit, "speed", LessonStage.Placeholder, LessonControls.None, Fase11) with { Traffic = LitOncoming },
-        Car(12, LessonTopic.SpeedLimit, "speed", LessonStage.Placeholder, LessonControls.None, Fase12) with { Traffic = LitOncoming },
-        Car(13, LessonTopic.RoadWorks, "cone", LessonStage.Placeholder, LessonControls.None) with { RoadWorks = Fase13 },
-        Car(14, LessonTopic.RoadWorks, "cone", LessonStage.Placeholder, LessonControls.None) with { RoadWorks = Fase14 },
-        Car(15, LessonTopic.MandatoryDirection, "arrow-right", LessonStage.Placeholder, LessonControls.None) with { Direction = Fase15 },
-        Car(16, LessonTopic.MandatoryDirection, "arrow-right", LessonStage.Placeholder, LessonControls.None) with { Direction = Fase16 },
+        Car(8, LessonTopic.SpeedBump, "bump", FaseSpeed.Fase8, LessonControls.Brake, Fase8),
+        Car(9, LessonTopic.SpeedBump, "bump", FaseSpeed.Fase9, LessonControls.Brake, Fase9),
+        Car(10, LessonTopic.SpeedLimit, "speed", FaseSpeed.Fase10, LessonControls.Brake, Fase10) with { Traffic = LitOncoming },
+        Car(11, LessonTopic.SpeedLimit, "speed", FaseSpeed.Fase11, LessonControls.Brake, Fase11) with { Traffic = LitOncoming },
+        Car(12, LessonTopic.SpeedLimit, "speed", FaseSpeed.Fase12, LessonControls.Brake, Fase12) with { Traffic = LitOncoming },
+        Car(13, LessonTopic.RoadWorks, "cone", FaseRoadWorks.Build, LessonControls.Lane) with { RoadWorks = Fase13 },
+        Car(14, LessonTopic.RoadWorks, "cone", FaseRoadWorks.Build, LessonControls.Lane) with { RoadWorks = Fase14 },
+        Car(15, LessonTopic.MandatoryDirection, "turn-right", FaseDirection.Build, LessonControls.Turns | LessonControls.SecondTurns) with { Direction = Fase15 },
+        Car(16, LessonTopic.MandatoryDirection, "turn-right", FaseDirection.Build, LessonControls.Turns) with { Direction = Fase16 },
         Car(17, LessonTopic.Roundabout, "roundabout", FaseRoundabout.Fase17, LessonControls.Brake, Fase17) with { Traffic = LitBoth },
         Car(18, LessonTopic.Roundabout, "roundabout", FaseRoundabout.Fase18, LessonControls.Brake, Fase18),
         Car(19, LessonTopic.EmergencyVehicles, "ambulance", FaseEmergency.Fase19, DriveAndHorn, Emergency)
@@ -172,14 +174,15 @@ public static class LessonCatalogue
 
         Walker(1, LessonTopic.PedestrianLight, "traffic-light", LightStreets),
         Walker(2, LessonTopic.PedestrianLight, "traffic-light", Streets),
-        Walker(3, LessonTopic.LookBothWays, "eye-left", LookStreets),
-        Walker(4, LessonTopic.LookBothWays, "eye-left", LookStreets),
+        Walker(3, LessonTopic.LookBothWays, "eye-left", LookStreets, WalkAndLook),
+        Walker(4, LessonTopic.LookBothWays, "eye-left", LookStreets, WalkAndLook),
         Walker(5, LessonTopic.Footbridge, "bridge", Streets) with { Traffic = new() { CrossingHeadlights = true, LongStreets = true } },
+        // "pedestre6" to "pedestre8" have no texts in the lesson text table; they show their own.
         // "pedestre6" and "pedestre7" open straight from the menu, without its loading overlay.
-        Walker(6, null, "walker", Streets) with { LoadingOverlay = false },
-        Walker(7, null, "walker", Streets) with { LoadingOverlay = false },
+        Walker(6, null, "parked-cars", Streets, WalkAndLook) with { LoadingOverlay = false },
+        Walker(7, null, "car-stops", Streets, WalkAndLook) with { LoadingOverlay = false },
         // The last pedestrian lesson has no menu button and its win writes no key.
-        Walker(8, null, "walker", Streets) with { InMenu = false, WinWritesKeys = false },
+        Walker(8, null, "school", Streets, WalkAndLook) with { InMenu = false, WinWritesKeys = false },
     ];
 
     public const int CarLessons = 20;
@@ -233,7 +236,8 @@ public static class LessonCatalogue
         Driving = plan,
     };
 
-    private static LessonDefinition Walker(int n, LessonTopic? topic, string icon, WalkerPlan plan) => new()
+    private static LessonDefinition Walker(int n, LessonTopic? topic, string icon, WalkerPlan plan,
+        LessonControls controls = LessonControls.Drive) => new()
     {
         Scene = PedestrianPrefix + n,
         Kind = LessonKind.Pedestrian,
@@ -244,7 +248,8 @@ public static class LessonCatalogue
         Key = PedestrianKeyPrefix + n,
         UnlockKey = n < PedestrianLessons ? PedestrianKeyPrefix + (n + 1) : null,
         MenuButton = "btfaseped" + n,
-        Build = LessonStage.Placeholder,
+        Build = WalkingLessons.Scene,
+        Controls = controls,
         Walker = plan,
     };
 }

@@ -26,8 +26,14 @@ public static class WorldLayout
     /// <summary>The pavements end here; buildings and trees stand beyond.</summary>
     public const float NearPavementEdgeZ = -113f;
     public const float FarPavementEdgeZ = 13f;
-    /// <summary>Where a walker of the pedestrian lessons walks along x: on the near pavement.</summary>
-    public const float WalkerPavementZ = -103f;
+    /// <summary>
+    /// Where a walker of the pedestrian lessons walks along x: on the far pavement, 8 from the kerb.
+    /// The cars that the pedestrian lights and spawners send up a street enter at z = -117.4, beside
+    /// the near pavement, so a child there would be run into by a car the moment it appears; on the
+    /// far pavement every car is seen coming for at least 2 s, and a car that stops short of the
+    /// street at z = 20 stops short of the child as well.
+    /// </summary>
+    public const float WalkerPavementZ = 1f;
     /// <summary>Signs and lights stand on the pavement, whose top is this high.</summary>
     public const float PavementTop = Content.Models.RoadModels.PavementTop;
 
@@ -55,6 +61,16 @@ public static class WorldLayout
     /// <summary>The road is built from here to there, well beyond what the camera shows at the start and at the goal.</summary>
     public const float RoadFromX = -400f;
     public const float RoadToX = 1300f;
+    /// <summary>The longer road of the lessons whose goal is at 1110, with its finish line there.</summary>
+    public const float LongRoadToX = 1700f;
+    public const float LongFinishLineX = LongGoalX + CarHalfLength;
+
+    // ---- the river of the speed lessons ----
+
+    /// <summary>The river crosses under the player's road on a bridge here; fish leap from it on both sides of the bridge.</summary>
+    public const float RiverX = 1066f;
+    /// <summary>Oncoming cars keep coming from here, past the river.</summary>
+    public const float OncomingEntryX = 1350f;
 
     // ---- the crosswalk ----
 
@@ -101,12 +117,30 @@ public static class WorldLayout
         new(742f, 72f, 687.5f),
     };
 
+    // ---- the pedestrian lessons' streets ----
+
+    // The cars that the pedestrian lights and spawners send drive down a street at x = 180, 460, 738 and
+    // up it at x = 212–213, 490, 760; each street is wide enough for a car in each lane. The walker
+    // waits at the kerb (the crossing's stop line) just before the stretch where stepping on is
+    // checked (155–160, 435–440, 715–720) and is past the far lane before the point behind it.
+    public static readonly Crossing[] WalkerStreets =
+    {
+        new(196.5f, 54f, 150f),
+        new(475f, 54f, 430f),
+        new(749f, 50f, 710f),
+    };
+
+    /// <summary>The lane of each pedestrian street in which its cars come down (towards -z).</summary>
+    public static readonly float[] WalkerStreetDownLaneX = { 180f, 460f, 738f };
+
     // ---- tags ----
 
     /// <summary>The player's car or walker.</summary>
     public const string PlayerTag = "player";
     /// <summary>What the player must not touch.</summary>
     public const string ObstacleTag = "obstaculo";
+    /// <summary>A star of the mandatory-direction lessons: touching it scores.</summary>
+    public const string PointTag = "ponto";
     /// <summary>A speed bump that is harmless right now.</summary>
     public const string BumpTag = "lombada";
 }

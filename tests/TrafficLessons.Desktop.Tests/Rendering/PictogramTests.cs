@@ -13,6 +13,7 @@ public sealed class PictogramTests
     [InlineData("eye-right"), InlineData("globe"), InlineData("palette"), InlineData("star"), InlineData("home")]
     [InlineData("retry"), InlineData("next"), InlineData("stop-sign"), InlineData("crosswalk"), InlineData("bump")]
     [InlineData("speed"), InlineData("cone"), InlineData("roundabout"), InlineData("ambulance"), InlineData("bridge")]
+    [InlineData("family"), InlineData("clock"), InlineData("trophy"), InlineData("trash"), InlineData("check")]
     public void EveryPictureTheInterfaceNamesIsKnown(string name) => Assert.True(Pictograms.Knows(name));
 
     [Fact]

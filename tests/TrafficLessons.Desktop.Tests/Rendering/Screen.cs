@@ -108,5 +108,16 @@ public sealed class Screen
         return count;
     }
 
+    /// <summary>Writes the pixels as a PNG, to look at what a test saw (on the window's thread).</summary>
+    public void SavePng(string path)
+    {
+        var image = Raylib.GenImageColor(Width, Height, new RColor(0, 0, 0, 255));
+        for (int y = 0; y < Height; y++)
+        for (int x = 0; x < Width; x++)
+            Raylib.ImageDrawPixel(ref image, x, y, At(x, y));
+        Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+    }
+
     public static int Distance(RColor a, RColor b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
 }

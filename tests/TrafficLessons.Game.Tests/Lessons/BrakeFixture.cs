@@ -9,7 +9,7 @@ namespace TrafficLessons.Game.Tests.Lessons;
 
 /// <summary>
 /// A speed lesson reduced to the brake: the real car with its lesson controller and panels, the
-/// engine sound, the brake button with the speed display, six armed bumps 100 apart from x = 200,
+/// engine sound, the brake button with the speed display, six armed bumps 100 apart from x = 200 (or none),
 /// and a small start card in a corner (it covers nothing) whose start button removes it.
 /// </summary>
 internal static class BrakeFixture
@@ -19,7 +19,12 @@ internal static class BrakeFixture
     public static readonly float[] BumpX = { 200f, 300f, 400f, 500f, 600f, 700f };
     public static readonly string[] BumpNames = { "lombada", "lombada2", "lombada3", "lombada4", "lombada5", "lombada6" };
 
-    public static void Build(World world)
+    public static void Build(World world) => Build(world, withBumps: true);
+
+    /// <summary>The same lesson with no bump on its road.</summary>
+    public static void NoBumps(World world) => Build(world, withBumps: false);
+
+    private static void Build(World world, bool withBumps)
     {
         var ui = world.Object("interface", Vector3.Zero);
         var car = PlayerCar.Build(world);
@@ -34,8 +39,9 @@ internal static class BrakeFixture
             .Sound("motor", volume: EngineVolumeAtStart, loop: true, playOnActivate: true);
         var speedText = world.Label("velocidadetxt", ui, new Vector2(-800, 300), new Vector2(160, 100), "40", 60, Color.Black);
 
-        var bumps = new GameObject[BumpX.Length];
-        for (int i = 0; i < bumps.Length; i++) bumps[i] = SpeedBumps.Build(world, BumpNames[i], BumpX[i]);
+        var bumps = new GameObject?[BumpX.Length];
+        if (withBumps)
+            for (int i = 0; i < bumps.Length; i++) bumps[i] = SpeedBumps.Build(world, BumpNames[i], BumpX[i]);
 
         var button = world.Button("btfreiar", ui, new Vector2(740, -330), new Vector2(360, 360), Color.White);
         button.GameObject.Add<freiar>(f =>

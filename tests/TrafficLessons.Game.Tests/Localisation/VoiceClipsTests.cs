@@ -11,6 +11,7 @@ public class VoiceClipsTests
     {
         var keys = new TheoryData<string>();
         foreach (var prompt in VoicePrompts.All) keys.Add(prompt.Key);
+        foreach (var prompt in WalkingLessonTexts.Prompts) keys.Add(prompt.Key);
         return keys;
     }
 
@@ -49,7 +50,7 @@ public class VoiceClipsTests
         var library = new AssetLibrary();
         VoiceClips.Register(library);
         Assert.Equal(
-            VoicePrompts.All.Select(p => p.Key).OrderBy(k => k, StringComparer.Ordinal),
+            VoicePrompts.All.Select(p => p.Key).Concat(WalkingLessonTexts.Prompts.Select(p => p.Key)).OrderBy(k => k, StringComparer.Ordinal),
             library.ClipNames.OrderBy(k => k, StringComparer.Ordinal));
     }
 

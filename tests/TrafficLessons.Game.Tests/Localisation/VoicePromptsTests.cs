@@ -52,7 +52,8 @@ public class VoicePromptsTests
         // fails, an instruction changed without its clip: run tools/voice/generate.sh and commit.
         var tsv = Path.Combine(RepositoryRoot.Find(), "tools", "voice", "prompts.tsv");
         var lines = File.ReadAllLines(tsv);
-        var expected = VoicePrompts.All.Select(p => $"{p.Key}\t{p.Lingua}\t{p.SpokenText}");
+        var expected = VoicePrompts.All.Select(p => $"{p.Key}\t{p.Lingua}\t{p.SpokenText}")
+            .Concat(WalkingLessonTexts.Prompts.Select(p => $"{p.Key}\t{p.Lingua}\t{p.SpokenText}"));
         Assert.Equal(expected, lines);
     }
 }

@@ -14,6 +14,7 @@ public class ModelKitTests
         "semaforo_poste", "lampada", "semaforoped_poste", "mao_vermelha", "boneco_verde",
         "placa_pare", "placa_pare_face", "placa_velocidade", "placa_direcao", "placa_rotatoria", "placa_preferencia",
         "estrada", "estrada_cruzamento", "faixa_pedestre", "linha_parada", "linha_preferencia", "lombada", "cone", "barreira", "seta",
+        "luz_obra", "cancela", "escavadeira", "buraco", "chegada", "estrela_ponto", "placa_obras", "placa_direcao_zmais", "placa_direcao_zmenos",
         "rotatoria", "passarela", "predio1", "predio2", "predio3", "predio4", "arvore1", "arvore2",
         "rio", "peixe", "fumaca", "grama",
     ];

@@ -49,9 +49,17 @@ public class LessonStageTests
             Assert.True(world.FindIncludingInactive(name) is not null, $"{scene}: no {name}");
             Assert.Null(world.Find(name));
         }
+        // The turn buttons stay hidden until the car stands at their junction; the look lessons keep
+        // their look buttons hidden until the child comes to the first street.
+        bool looksLater = lesson.Walker?.Looks.Length > 0;
         foreach (var (control, buttons) in ControlButtons)
             foreach (var button in buttons)
-                Assert.True(lesson.Controls.HasFlag(control) == (world.Find(button) is not null), $"{scene}: {button}");
+            {
+                bool later = control is LessonControls.Turns or LessonControls.SecondTurns || (looksLater && control == LessonControls.Looks);
+                var found = later ? world.FindIncludingInactive(button) : world.Find(button);
+                Assert.True(lesson.Controls.HasFlag(control) == (found is not null), $"{scene}: {button}");
+                if (looksLater && control == LessonControls.Looks) Assert.Null(world.Find(button));
+            }
 
         var player = world.FindWithTag(WorldLayout.PlayerTag);
         Assert.NotNull(player);
@@ -101,7 +109,9 @@ public class LessonStageTests
     public void The_walker_stands_first_and_each_trigger_takes_it_to_its_state(string trigger)
     {
         Animator? moves = null;
-        var game = LessonGame.Open("pedestre2", w => moves = PlayerWalker.Build(w).Animator);
+        // The legs walk and stand; the head, an animator of its own, looks up and down the street.
+        bool look = trigger is PlayerWalker.LookUpState or PlayerWalker.LookDownState;
+        var game = LessonGame.Open("pedestre2", w => moves = look ? PlayerWalker.Build(w).Look : PlayerWalker.Build(w).Walk);
         game.Host.Step();
         Assert.Equal(PlayerWalker.IdleState, moves!.CurrentStateName());
         moves.SetTrigger(trigger == PlayerWalker.IdleState ? PlayerWalker.WalkState : trigger);

@@ -5,5 +5,7 @@ var output = args.Length > 0 ? new StreamWriter(args[0], append: false, new Syst
 output.NewLine = "\n";
 foreach (var prompt in VoicePrompts.All)
     output.WriteLine($"{prompt.Key}\t{prompt.Lingua}\t{prompt.SpokenText}");
+foreach (var prompt in WalkingLessonTexts.Prompts)
+    output.WriteLine($"{prompt.Key}\t{prompt.Lingua}\t{prompt.SpokenText}");
 output.Flush();
 if (output != Console.Out) output.Dispose();

@@ -66,6 +66,35 @@ public static class SignModels
         return b.Build(name);
     }
 
+    /// <summary>
+    /// The road-works warning: a red-rimmed white triangle, point up, with a black worker digging
+    /// beside a heap, on a pole.
+    /// </summary>
+    public static Mesh WorksAhead(string name)
+    {
+        var b = new MeshBuilder();
+        Pole(b);
+        b.Add(Standing(Shapes.Extrude(Polygon2D.Regular(3, 7.4f, 90), 0.5f), PlateBack - 0.25f, 0.9f), Palette.SignRed);
+        b.Add(Standing(Shapes.Extrude(Polygon2D.Regular(3, 5.6f, 90), 0.2f), PlateBack - 0.6f, 0.9f), Palette.White);
+        b.Add(Standing(Shapes.Extrude(Polygon2D.Regular(3, 7.2f, 90), 0.2f), PlateBack + 0.05f, 0.9f), Palette.Grey);
+        // the worker, drawn in x–y with x across the face (towards -z in the world) and y up
+        b.Add(Worker(Shapes.Extrude(Polygon2D.Regular(10, 0.55f), 0.2f).At(-0.6f, 1.1f, 0)), Palette.Black);
+        b.Add(Worker(Shapes.Extrude([new(-1.3f, 0.45f), new(-0.1f, 0.45f), new(0.5f, -1.6f), new(-0.5f, -1.6f)], 0.2f)), Palette.Black);
+        b.Add(Worker(Shapes.Extrude([new(-0.45f, -1.6f), new(0.45f, -1.6f), new(-0.2f, -3.0f), new(-1.1f, -3.0f)], 0.2f)), Palette.Black);
+        b.Add(Worker(Shapes.Extrude([new(0.2f, -1.6f), new(0.9f, -1.6f), new(1.2f, -3.0f), new(0.5f, -3.0f)], 0.2f)), Palette.Black);
+        b.Add(Worker(Shapes.Extrude([new(-0.3f, 0.1f), new(0.0f, -0.2f), new(2.1f, -2.3f), new(1.8f, -2.6f)], 0.2f)), Palette.Black);
+        b.Add(Worker(Shapes.Extrude([new(1.4f, -3.0f), new(3.4f, -3.0f), new(2.9f, -2.2f), new(2.0f, -2.0f)], 0.2f)), Palette.Black);
+        return b.Build(name);
+    }
+
+    // a part of the works sign's worker, drawn in x–y, enlarged and centred on the face
+    private static Shape Worker(Shape flat) =>
+        Standing(flat.Scaled(1.35f, 1.35f, 1f).At(-1.1f, 0.5f, 0), PlateBack - 0.8f, 0f);
+
+    // a flat outline drawn in x–y, stood in the y–z plane in front of the plate (x across the face, towards -z), raised by lift
+    private static Shape Standing(Shape flat, float x, float lift) =>
+        flat.WithAxes(-Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX).At(x, FaceCentreHeight + lift, 0);
+
     internal static void Pole(MeshBuilder b)
     {
         b.Add(Shapes.Prism(10, 0.5f, FaceCentreHeight).At(0, FaceCentreHeight / 2, 0), Palette.Pole);

@@ -5,7 +5,7 @@ namespace TrafficLessons.Game.Content.Pictures;
 /// menu's pictures. Add a picture by adding its name and drawing here; the front end only draws the
 /// shapes. Each draws in the unit box from -0.5 to 0.5.
 /// </summary>
-public static class Pictograms
+public static partial class Pictograms
 {
     private static readonly Dictionary<string, Pictogram> ByName = Make(
         ("car", Car),
@@ -21,6 +21,11 @@ public static class Pictograms
         ("arrow-down", b => Arrow(b, 0, -1)),
         ("arrow-left", b => Arrow(b, -1, 0)),
         ("arrow-right", b => Arrow(b, 1, 0)),
+        ("turn-left", b => Turn(b, -1, sideways: false)),
+        ("turn-right", b => Turn(b, 1, sideways: false)),
+        ("turn-up", b => Turn(b, 1, sideways: true)),
+        ("turn-down", b => Turn(b, -1, sideways: true)),
+        ("lane-change", LaneChange),
         ("brake", Brake),
         ("eye-left", b => Eye(b, -1)),
         ("eye-right", b => Eye(b, 1)),
@@ -37,7 +42,15 @@ public static class Pictograms
         ("cone", Cone),
         ("roundabout", Roundabout),
         ("ambulance", Ambulance),
-        ("bridge", Bridge));
+        ("bridge", Bridge),
+        ("parked-cars", ParkedCars),
+        ("car-stops", CarStops),
+        ("school", School),
+        ("family", Family),
+        ("clock", Clock),
+        ("trophy", Trophy),
+        ("trash", Trash),
+        ("check", Check));
 
     public static IReadOnlyCollection<string> Names => ByName.Keys;
 
@@ -135,6 +148,39 @@ public static class Pictograms
         // The shaft runs from the tail to the base of the head; the head's tip is at 0.4 along the direction.
         b.Line(-dx * 0.32f, -dy * 0.32f, dx * 0.05f, dy * 0.05f, 0.18f, Ink.Main);
         b.Head(dx * 0.42f, dy * 0.42f, dx, dy, 0.38f, 0.66f, Ink.Main);
+    }
+
+    /// <summary>
+    /// A bent arrow: up the picture and then off to the left (-1) or right (1); sideways, along the
+    /// picture to the right and then up (1) or down (-1).
+    /// </summary>
+    private static void Turn(Pictogram b, float way, bool sideways)
+    {
+        if (!sideways)
+        {
+            float x = -way * 0.2f;
+            b.Line(x, -0.42f, x, -0.02f, 0.18f, Ink.Main);
+            if (way < 0) b.Arc(-0.05f, -0.02f, 0.16f, 0.34f, 0, 90, Ink.Main);
+            else b.Arc(0.05f, -0.02f, 0.16f, 0.34f, 90, 180, Ink.Main);
+            b.Head(way * 0.44f, 0.23f, way, 0, 0.3f, 0.56f, Ink.Main);
+            return;
+        }
+        float y = -way * 0.2f;
+        b.Line(-0.42f, y, -0.02f, y, 0.18f, Ink.Main);
+        if (way > 0) b.Arc(-0.02f, 0.05f, 0.16f, 0.34f, 270, 360, Ink.Main);
+        else b.Arc(-0.02f, -0.05f, 0.16f, 0.34f, 0, 90, Ink.Main);
+        b.Head(0.23f, way * 0.44f, 0, way, 0.3f, 0.56f, Ink.Main);
+    }
+
+    /// <summary>Two lanes and an arrow each way across the dashed line between them: the car goes to the other lane.</summary>
+    private static void LaneChange(Pictogram b)
+    {
+        foreach (float y in new[] { -0.36f, -0.12f, 0.12f, 0.36f })
+            b.Box(0, y, 0.07f, 0.13f, Ink.Light, 0.02f);
+        b.Line(-0.18f, 0.14f, 0.18f, 0.14f, 0.13f, Ink.Main);
+        b.Head(0.44f, 0.14f, 1, 0, 0.26f, 0.4f, Ink.Main);
+        b.Line(0.18f, -0.14f, -0.18f, -0.14f, 0.13f, Ink.Main);
+        b.Head(-0.44f, -0.14f, -1, 0, 0.26f, 0.4f, Ink.Main);
     }
 
     private static void Brake(Pictogram b)
@@ -305,5 +351,56 @@ public static class Pictograms
         b.Box(-0.42f, -0.17f, 0.1f, 0.36f, Ink.Main);
         b.Box(0.42f, -0.17f, 0.1f, 0.36f, Ink.Main);
         b.Box(0, -0.4f, 0.98f, 0.06f, Ink.Fixed(0x3DA5FF), 0.03f);
+    }
+    /// <summary>A grown-up holding a child's hand: the way to the parents' page.</summary>
+    private static void Family(Pictogram b)
+    {
+        b.Circle(-0.16f, 0.33f, 0.1f, Ink.Main);
+        b.Box(-0.16f, 0.02f, 0.22f, 0.42f, Ink.Main, 0.08f);
+        b.Line(-0.22f, -0.16f, -0.22f, -0.44f, 0.08f, Ink.Main);
+        b.Line(-0.1f, -0.16f, -0.1f, -0.44f, 0.08f, Ink.Main);
+        b.Line(-0.06f, 0.1f, 0.13f, -0.04f, 0.06f, Ink.Main);
+        b.Circle(0.22f, 0.08f, 0.08f, Ink.Main);
+        b.Box(0.22f, -0.14f, 0.16f, 0.26f, Ink.Main, 0.06f);
+        b.Line(0.18f, -0.26f, 0.18f, -0.44f, 0.06f, Ink.Main);
+        b.Line(0.26f, -0.26f, 0.26f, -0.44f, 0.06f, Ink.Main);
+    }
+
+    private static void Clock(Pictogram b)
+    {
+        b.Arc(0, 0, 0.36f, 0.45f, 0, 360, Ink.Main);
+        for (int i = 0; i < 12; i += 3)
+        {
+            float a = i * MathF.PI / 6;
+            b.Circle(MathF.Cos(a) * 0.28f, MathF.Sin(a) * 0.28f, 0.035f, Ink.Main);
+        }
+        b.Line(0, 0, 0, 0.24f, 0.07f, Ink.Main);
+        b.Line(0, 0, 0.17f, -0.08f, 0.07f, Ink.Main);
+        b.Circle(0, 0, 0.06f, Ink.Main);
+    }
+
+    private static void Trophy(Pictogram b)
+    {
+        b.Quad(-0.26f, 0.4f, -0.18f, 0.02f, 0.18f, 0.02f, 0.26f, 0.4f, Ink.Main);
+        b.Arc(-0.26f, 0.24f, 0.08f, 0.14f, 90, 270, Ink.Main);
+        b.Arc(0.26f, 0.24f, 0.08f, 0.14f, -90, 90, Ink.Main);
+        b.Box(0, -0.1f, 0.09f, 0.26f, Ink.Main);
+        b.Box(0, -0.3f, 0.34f, 0.1f, Ink.Main, 0.03f);
+        b.Box(0, -0.4f, 0.5f, 0.1f, Ink.Main, 0.03f);
+        b.Circle(0, 0.25f, 0.07f, Ink.Light);
+    }
+
+    private static void Trash(Pictogram b)
+    {
+        b.Box(0, 0.32f, 0.66f, 0.08f, Ink.Main, 0.03f);
+        b.Box(0, 0.4f, 0.2f, 0.1f, Ink.Main, 0.03f);
+        b.Quad(-0.27f, 0.24f, -0.22f, -0.44f, 0.22f, -0.44f, 0.27f, 0.24f, Ink.Main);
+        foreach (float x in new[] { -0.11f, 0f, 0.11f }) b.Line(x, 0.14f, x, -0.34f, 0.05f, Ink.Dark);
+    }
+
+    private static void Check(Pictogram b)
+    {
+        b.Line(-0.3f, 0.02f, -0.08f, -0.22f, 0.15f, Ink.Main);
+        b.Line(-0.08f, -0.22f, 0.32f, 0.28f, 0.15f, Ink.Main);
     }
 }

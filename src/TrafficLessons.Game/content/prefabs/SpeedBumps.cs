@@ -17,8 +17,8 @@ public static class SpeedBumps
     /// <summary>How far before a bump's middle the car first touches it, and how far after it the car is clear.</summary>
     public static float TouchReach => PlayerCar.BoxSize.Z / 2 + BoxSize.X / 2;
 
-    public static GameObject Build(World world, string name, float x) =>
-        world.Model(name, "lombada", new Vector3(x, 0, 0))
+    public static GameObject Build(World world, string name, float x, GameObject? parent = null) =>
+        world.Model(name, "lombada", new Vector3(x, 0, 0), parent: parent)
             .Tagged(freiar.ArmedTag)
             .Collider(BoxSize, BoxCenter);
 }

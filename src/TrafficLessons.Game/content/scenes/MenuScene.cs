@@ -26,12 +26,13 @@ public static class MenuScene
         var menu = logic.Add<botoesmenu>();
         menu.clique = logic.Sound("clique");
 
-        TitleScreen(world, menu);
+        var screen = TitleScreen(world, menu);
 
         menu.carrocanvaanim = CarLessonsPanel(world, menu);
         menu.pedcanvaanim = PedestrianLessonsPanel(world, menu);
         menu.corcanvaanim = ColourPanel(world, menu);
         menu.linguacanvas = LanguagePanel(world, menu);
+        ParentPageScene.Build(world, screen, menu.clique);
         menu.loading = LoadingOverlay(world);
 
         MusicPlayerObject.Build(world);
@@ -39,7 +40,7 @@ public static class MenuScene
 
     // ---- the title screen ----
 
-    private static void TitleScreen(World world, botoesmenu menu)
+    private static GameObject TitleScreen(World world, botoesmenu menu)
     {
         var screen = world.Panel("fundo", null, Vector2.Zero, new Vector2(UiElement.CanvasWidth, UiElement.CanvasHeight), MenuColors.Sky, radius: 0);
         Scenery(world.Panel("sol", screen, new Vector2(800, 400), new Vector2(190, 190), MenuColors.Sun, radius: 95));
@@ -63,6 +64,7 @@ public static class MenuScene
         // The scene's own look is "music on"; botoesmenu switches it with the stored setting.
         mute.GameObject.Get<UiImage>()!.Material = world.Assets.Material(botoesmenu.MusicOnMaterial);
         menu.bttmutar = mute;
+        return screen;
     }
 
     /// <summary>The little car drives along the road, out at the right and in again from the left.</summary>

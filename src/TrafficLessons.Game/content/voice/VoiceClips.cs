@@ -5,7 +5,7 @@ using TrafficLessons.Game.Localisation;
 namespace TrafficLessons.Game.Content;
 
 /// <summary>
-/// The 144 voice prompts as clips by name ("pt1" … "coped3"). Each is an Ogg Vorbis file next to the
+/// The voice prompts as clips by name ("pt1" … "coped3", "ptped6" … "coped8"). Each is an Ogg Vorbis file next to the
 /// program, read for its length the first time a lesson asks for it.
 /// </summary>
 public static class VoiceClips
@@ -15,6 +15,10 @@ public static class VoiceClips
 
     public static string PathFor(string key, string directory) => Path.Combine(directory, key + ".ogg");
 
+    /// <summary>The 144 prompts of the lesson text table and those of the walking lessons after the footbridge.</summary>
+    public static IEnumerable<string> AllKeys =>
+        VoicePrompts.All.Select(p => p.Key).Concat(WalkingLessonTexts.Prompts.Select(p => p.Key));
+
     /// <summary>
     /// Registers a maker for every prompt key. A file that is missing or cannot be decoded gives no clip
     /// and one line in the library's log; the lesson then runs without its spoken instruction.
@@ -22,11 +26,8 @@ public static class VoiceClips
     public static void Register(AssetLibrary library, string? directory = null)
     {
         var folder = directory ?? DefaultDirectory;
-        foreach (var prompt in VoicePrompts.All)
-        {
-            var key = prompt.Key;
+        foreach (var key in AllKeys)
             library.AddClip(key, () => Load(key, PathFor(key, folder), library.Log));
-        }
     }
 
     /// <summary>The clip for one prompt file, or null (with a log line) when it is missing or unreadable.</summary>

@@ -17,6 +17,8 @@ public sealed record DirectionPlan
 
     public ScoringWindow FirstJunction { get; init; } = new(130, 132);
     public float TurnFromX { get; init; } = 175f;
+    /// <summary>While the first turn goes on, the car advances along x no further than this.</summary>
+    public float HoldAtX { get; init; } = 215f;
     /// <summary>The second junction along z, with its buttons "btcima2" and "btbaixo2"; none when null.</summary>
     public ScoringWindow? SecondJunction { get; init; }
     public float TurnFromZ { get; init; } = -370f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Lessons;
 
 namespace TrafficLessons.Game.Lessons.Driving;
 
@@ -12,8 +13,8 @@ namespace TrafficLessons.Game.Lessons.Driving;
 public sealed class freiar : Behaviour
 {
     public const string StartPanel = "comeco";
-    public const string ArmedTag = "obstaculo";
-    public const string DisarmedTag = "lombada";
+    public const string ArmedTag = WorldLayout.ObstacleTag;
+    public const string DisarmedTag = WorldLayout.BumpTag;
     public const string BrakingSpeedText = "20";
     public const string DrivingSpeedText = "40";
     public const float BrakingVolume = 0.1f;
@@ -35,7 +36,14 @@ public sealed class freiar : Behaviour
     /// <summary>The brake is held.</summary>
     [ClassWide] public static bool pertou;
 
-    public override void Start() => cena = ActiveScene;
+    /// <summary>The bumps of this lesson, as its catalogue row says.</summary>
+    private int _bumps;
+
+    public override void Start()
+    {
+        cena = ActiveScene;
+        _bumps = BumpsOfScene(cena.Name);
+    }
 
     public override void OnPointerPressed()
     {
@@ -71,18 +79,12 @@ public sealed class freiar : Behaviour
         MoveCar();
     }
 
-    /// <summary>How many of the bumps, counted from <see cref="lombada"/>, the brake arms and disarms in each lesson.</summary>
-    public static int BumpsOfScene(string scene) => scene switch
-    {
-        "fase8" => 3,
-        "fase9" => 6,
-        "fase12" => 1,
-        _ => 0,
-    };
+    /// <summary>How many of the bumps, counted from <see cref="lombada"/>, the brake arms and disarms in a lesson (none outside the speed lessons).</summary>
+    public static int BumpsOfScene(string scene) => LessonCatalogue.Find(scene)?.Driving?.Speed?.ArmedBumps ?? 0;
 
     private void TagBumps(string tag)
     {
-        int count = BumpsOfScene(cena.Name);
+        int count = _bumps;
         if (count >= 1) SetTag(lombada, tag);
         if (count >= 2) SetTag(lombada2, tag);
         if (count >= 3) SetTag(lombada3, tag);

@@ -61,7 +61,7 @@ public sealed record LessonPlayer(GameObject Root, LessonKind Kind, Vector3 Came
         var walker = PlayerWalker.Build(world);
         return new LessonPlayer(walker.Root, LessonKind.Pedestrian, PlayerWalker.CameraOffset, PlayerWalker.CameraPitch)
         {
-            Moves = walker.Animator,
+            Moves = walker.Walk,
             RunningClip = "passos",
             RunningSoundName = "sompassos",
             Speed = speed,

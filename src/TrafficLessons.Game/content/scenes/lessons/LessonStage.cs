@@ -5,6 +5,8 @@ using TrafficLessons.Game.Content.Scenes.Roads;
 using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Lessons.Driving;
 using TrafficLessons.Game.Lessons.Panels;
+using TrafficLessons.Game.Lessons.Pedestrian;
+using TrafficLessons.Game.Lessons.Records;
 using TrafficLessons.Game.Localisation;
 using TrafficLessons.Game.Shell;
 using TrafficLessons.Game.Shell.Services;
@@ -102,11 +104,15 @@ public static class LessonStage
     private static readonly (LessonControls Control, string Name, Vector2 At, Vector2 Size, string Icon)[] OtherControls =
     [
         (LessonControls.Brake, "btfreiar", new(340, -380), new(260, 260), "brake"),
-        (LessonControls.Lane, "btdesviar", new(-380, -380), new(260, 260), "arrow-left"),
-        (LessonControls.Turns, "btcima", new(740, 250), new(220, 220), "arrow-up"),
-        (LessonControls.Turns, "btbaixo", new(740, 10), new(220, 220), "arrow-down"),
-        (LessonControls.SecondTurns, "btcima2", new(440, 250), new(220, 220), "arrow-up"),
-        (LessonControls.SecondTurns, "btbaixo2", new(440, 10), new(220, 220), "arrow-down"),
+        (LessonControls.Lane, "btdesviar", new(-380, -380), new(260, 260), "lane-change"),
+        // The turn buttons show up only at their junction, as big arrows where the way goes on the screen:
+        // at the first the car faces into the screen and turns left (btcima, +z) or right (btbaixo);
+        // at the second it runs to the right of the screen and turns away into it (btcima2, +x) or
+        // back towards the camera (btbaixo2).
+        (LessonControls.Turns, "btcima", new(-400, 40), new(300, 300), "turn-left"),
+        (LessonControls.Turns, "btbaixo", new(400, 40), new(300, 300), "turn-right"),
+        (LessonControls.SecondTurns, "btcima2", new(740, 265), new(270, 270), "turn-up"),
+        (LessonControls.SecondTurns, "btbaixo2", new(740, -5), new(260, 260), "turn-down"),
         (LessonControls.Looks, "btolharcima", new(-760, 170), new(240, 240), "eye-left"),
         (LessonControls.Looks, "btolharbaixo", new(-760, -90), new(240, 240), "eye-right"),
     ];
@@ -116,9 +122,9 @@ public static class LessonStage
     /// <see cref="controlecarro"/> on it, the eight oncoming cars it sends, and the stage.
     /// </summary>
     public static DrivingLesson Driving(World world, LessonDefinition lesson, AdvertisingSettings ads, IReadOnlyList<Crossing> crossings,
-        float driveSpeed = LessonPlayer.DriveSpeed)
+        float driveSpeed = LessonPlayer.DriveSpeed, TownReach? reach = null)
     {
-        var town = Town.Build(world, crossings);
+        var town = Town.Build(world, crossings, reach);
         var player = LessonPlayer.NewCar(world, driveSpeed);
         var controller = player.Root.Add<controlecarro>();
         SetOncomingCars(controller);
@@ -180,6 +186,7 @@ public static class LessonStage
             world.Button("btmenu", canvas, new Vector2(820, 420), new Vector2(180, 160), Blue, "home", actions.Menu);
 
         var (startPanel, title, instruction, start) = StartPanel(world, canvas, texts?.Title ?? lesson.Scene, texts?.Instruction ?? "");
+        canvas.Add<LessonRecorder>(r => { r.fase = lesson; r.comeco = startPanel; r.ganhou = winPanel; r.perdeu = losePanel; });
 
         if (controller is not null)
         {
@@ -339,6 +346,19 @@ public static class LessonStage
         view.Transform.LocalEulerAngles = new Vector3(player.CameraPitch, WorldLayout.PlayerHeading, 0);
         view.Add<Camera>();
         view.Add<camera>();
+        if (player.Walker is { } walker)
+        {
+            // Behind the walker, swinging round it as the look buttons pan its rig.
+            view.Add<WalkerCamera>(f =>
+            {
+                f.target = walker.Root;
+                f.rig = walker.CameraRig;
+                f.distance = -player.CameraOffset.X;
+                f.height = player.CameraOffset.Y;
+                f.pitch = player.CameraPitch;
+            });
+            return view;
+        }
         view.Add<CameraFollow>(f =>
         {
             f.target = player.Root;

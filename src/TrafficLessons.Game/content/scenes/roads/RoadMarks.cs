@@ -23,9 +23,9 @@ public static class RoadMarks
     /// A chequered band over the whole road where the car's nose is when the lesson is won: three rows
     /// of white squares on the asphalt, each square a stop-line stripe reshaped.
     /// </summary>
-    public static void FinishLine(World world, GameObject parent)
+    public static void FinishLine(World world, GameObject parent, float noseX = WorldLayout.FinishLineX)
     {
-        var finish = world.Object("chegada", new Vector3(WorldLayout.FinishLineX, 0, 0), parent);
+        var finish = world.Object("chegada", new Vector3(noseX, 0, 0), parent);
         if (world.Assets.Mesh(RoadKit.StopLine) is not { } stripe) return;
         float squareZ = (WorldLayout.FarKerbZ - WorldLayout.NearKerbZ) / FinishSquaresAcross;
         float shrink = squareZ / stripe.Bounds.Size.Z;

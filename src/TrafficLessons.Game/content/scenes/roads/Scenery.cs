@@ -22,10 +22,10 @@ public static class Scenery
     /// <summary>Room kept free on both sides of a crossing road for its pavements.</summary>
     private const float CrossingPavementRoom = 14f;
 
-    public static void Build(World world, GameObject town, IReadOnlyList<Crossing> crossings)
+    public static void Build(World world, GameObject town, IReadOnlyList<Crossing> crossings, TownReach reach)
     {
         var scenery = world.Object("paisagem", Vector3.Zero, town);
-        var blocks = Blocks(crossings);
+        var blocks = Blocks(crossings, reach);
         int tree = 0, building = 0;
         foreach (var (from, to) in blocks)
         {
@@ -38,17 +38,19 @@ public static class Scenery
         }
     }
 
-    /// <summary>The stretches of x along the player's road that no crossing road passes through.</summary>
-    private static List<(float From, float To)> Blocks(IReadOnlyList<Crossing> crossings)
+    /// <summary>The stretches of x along the player's road that no crossing road or gap passes through.</summary>
+    private static List<(float From, float To)> Blocks(IReadOnlyList<Crossing> crossings, TownReach reach)
     {
         var blocks = new List<(float, float)>();
+        var breaks = crossings.Select(c => (From: c.NearEdgeX, To: c.FarEdgeX)).Concat(reach.Gaps).Concat(reach.Clearings)
+            .OrderBy(b => b.From);
         float from = WorldLayout.RoadFromX;
-        foreach (var c in crossings)
+        foreach (var (breakFrom, breakTo) in breaks)
         {
-            blocks.Add((from, c.NearEdgeX - CrossingPavementRoom));
-            from = c.FarEdgeX + CrossingPavementRoom;
+            blocks.Add((from, breakFrom - CrossingPavementRoom));
+            from = breakTo + CrossingPavementRoom;
         }
-        blocks.Add((from, WorldLayout.RoadToX));
+        blocks.Add((from, reach.RoadToX));
         return blocks;
     }
 

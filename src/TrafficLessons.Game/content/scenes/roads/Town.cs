@@ -14,39 +14,46 @@ public static class Town
     /// <summary>The crossing roads reach this far from the player's road each way.</summary>
     private const int CrossingPiecesEachWay = 4;
 
-    public static GameObject Build(World world, IReadOnlyList<Crossing> crossings)
+    /// <summary>The town with the finish line where the car's nose is at the goal (<paramref name="finishLineX"/>).</summary>
+    public static GameObject Build(World world, IReadOnlyList<Crossing> crossings, float finishLineX) =>
+        Build(world, crossings, TownReach.Standard with { FinishLineX = finishLineX });
+
+    /// <summary>The town with its road as far as <paramref name="reach"/> says (the road of the lessons won at 840 when null).</summary>
+    public static GameObject Build(World world, IReadOnlyList<Crossing> crossings, TownReach? reach = null)
     {
+        reach ??= TownReach.Standard;
         var town = world.Object("cidade", Vector3.Zero);
-        Ground(world, town);
-        PlayerRoad(world, town, crossings);
+        Ground(world, town, reach);
+        PlayerRoad(world, town, crossings, reach);
         foreach (var crossing in crossings) CrossingRoad(world, town, crossing);
-        RoadMarks.FinishLine(world, town);
-        Scenery.Build(world, town, crossings);
+        RoadMarks.FinishLine(world, town, reach.FinishLineX);
+        Scenery.Build(world, town, crossings, reach);
         return town;
     }
 
-    private static void Ground(World world, GameObject town)
+    private static void Ground(World world, GameObject town, TownReach reach)
     {
         var ground = world.Object("chao", Vector3.Zero, town);
         float half = RoadKit.GrassTile / 2;
         int n = 0;
-        for (float x = WorldLayout.RoadFromX - 200f + half; x < WorldLayout.RoadToX + 200f; x += RoadKit.GrassTile)
+        for (float x = WorldLayout.RoadFromX - 200f + half; x < reach.RoadToX + 200f; x += RoadKit.GrassTile)
             for (float z = -600f + half; z < 600f; z += RoadKit.GrassTile)
                 world.Model($"grama{++n}", RoadKit.Grass, new Vector3(x, 0, z), parent: ground);
     }
 
-    /// <summary>Straight pieces between the junctions; the last piece of each stretch is shortened to fit.</summary>
-    private static void PlayerRoad(World world, GameObject town, IReadOnlyList<Crossing> crossings)
+    /// <summary>Straight pieces between the junctions and gaps; the last piece of each stretch is shortened to fit.</summary>
+    private static void PlayerRoad(World world, GameObject town, IReadOnlyList<Crossing> crossings, TownReach reach)
     {
         var road = world.Object("estrada", Vector3.Zero, town);
+        var breaks = crossings.Select(c => (From: c.NearEdgeX, To: c.FarEdgeX)).Concat(reach.Gaps).OrderBy(b => b.From);
         float from = WorldLayout.RoadFromX;
         int n = 0;
-        foreach (var crossing in crossings)
+        foreach (var (breakFrom, breakTo) in breaks)
         {
-            Stretch(world, road, from, crossing.NearEdgeX, ref n);
-            from = crossing.FarEdgeX;
+            Stretch(world, road, from, breakFrom, ref n);
+            from = breakTo;
         }
-        Stretch(world, road, from, WorldLayout.RoadToX, ref n);
+        Stretch(world, road, from, reach.RoadToX, ref n);
     }
 
     private static void Stretch(World world, GameObject road, float from, float to, ref int n)

@@ -1,0 +1,61 @@
+using System.Numerics;
+using TrafficLessons.Engine;
+using TrafficLessons.Game.Traffic;
+
+namespace TrafficLessons.Game.Content.Prefabs;
+
+/// <summary>
+/// The cars of the walking lessons. They drive slower than the cars of the driving lessons: a child
+/// who steps onto a street in the last moment of green is across both lanes before the cars that the
+/// red sends reach the zebra.
+/// </summary>
+public static class PedestrianTraffic
+{
+    /// <summary>
+    /// 22 units a second. The lights send their cars the frame after they turn red; the nearest one
+    /// (up the street from z = -117.4) reaches the zebra at z = -2 about 4 s later, the one coming down
+    /// from z = 60.4 about 2 s later, while a child walking at 24 who stepped on in the last moment of
+    /// green has left the near lane after 1.5 s and the far lane after 3 s.
+    /// </summary>
+    public const float CrossingSpeed = 22f;
+
+    /// <summary>Cars that must be past the zebra soon after they are sent.</summary>
+    public const float FastCrossingSpeed = 40f;
+
+    /// <summary>A car turning off the road into a driveway creeps across the pavement at 4 units a second.</summary>
+    public const float DrivewaySpeed = 4f;
+
+    /// <summary>The cars a pedestrian light sends when its street turns red, or a steady spawner sends.</summary>
+    public static TrafficLightTraffic Crossing(float speed = CrossingSpeed) =>
+        new(TrafficCars.CrossingUp(1, speed), TrafficCars.CrossingUp(3, speed), TrafficCars.CrossingDown(8, speed));
+
+    /// <summary>Only cars driving up the street: the downward lane is held by a car that has stopped for the walker.</summary>
+    public static TrafficLightTraffic UpOnly(float speed = CrossingSpeed) =>
+        new(TrafficCars.CrossingUp(1, speed), TrafficCars.CrossingUp(3, speed), null);
+
+    /// <summary>
+    /// A car on the road that turns into a driveway across the far pavement: the walking lesson copies
+    /// it in the oncoming lane (z = -37) turned to face -x, and it creeps up the driveway towards +z,
+    /// its body turned to face the way it goes. It stops for good when it touches the walker.
+    /// </summary>
+    public static Template Driveway(int model) =>
+        new("carroentrada" + model, root =>
+        {
+            var world = root.World;
+            var mesh = TrafficCars.ModelMesh(model);
+            world.Model("carroceria", mesh, Vector3.Zero, heading: 90f, parent: root);
+            var box = world.Assets.Mesh(mesh)?.Bounds ?? CarModelLayout.FallbackBounds;
+            // The root faces -x once copied, so its local x runs along the driveway: the box is turned with the body.
+            root.Collider(new Vector3(box.Size.Z, box.Size.Y, box.Size.X), new Vector3(box.Center.Z, box.Center.Y, -box.Center.X)).Moving();
+            root.Tagged(TrafficCars.ObstacleTag);
+            root.Add<carroiavertical>(c => c.speed = DrivewaySpeed);
+        });
+
+    /// <summary>The eight driveway cars, one of each model; the lesson picks one at random at each driveway.</summary>
+    public static Template[] DrivewaySet()
+    {
+        var set = new Template[TrafficCars.ModelCount];
+        for (int k = 1; k <= TrafficCars.ModelCount; k++) set[k - 1] = Driveway(k);
+        return set;
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using TrafficLessons.Engine;
+using TrafficLessons.Game.Lessons;
+using TrafficLessons.Game.Menu;
+
+namespace TrafficLessons.Game.Content.Scenes;
+
+/// <summary>
+/// The way to the parents' page and the page itself. In the title screen's top left corner, a small
+/// quiet button with a grown-up and a child opens the page when held for three seconds. The page
+/// covers the whole screen: a card with one row per lesson in two columns (the lesson's picture and
+/// number, then its best stars, tries, wins and time played under a picture each), a red close button
+/// and a bin button that asks before it resets all progress.
+/// </summary>
+internal static class ParentPageScene
+{
+    public const int PageLayer = 5;
+    public const int ConfirmLayer = 6;
+
+    private static readonly Color Quiet = Color.Hex(0xFFFFFF, 0.55f);
+    private static readonly Color Progress = Color.Hex(0x2EC4B6);
+    private static readonly Color Ink = Color.Hex(0x263238);
+    private static readonly Color Stripe = Color.Hex(0xF2E6C4);
+    private static readonly Color Dim = new(0, 0, 0, 0.45f);
+    private static readonly Color Reset = Color.Hex(0xC62828);
+    private static readonly Color Keep = Color.Hex(0x4CAF50);
+
+    private static readonly Vector2 GateSize = new(110, 110);
+    private const int RowsPerColumn = 14;
+    private const float FirstRowY = 245, RowStep = 50;
+    private static readonly float[] ColumnX = [-455, 455];
+
+    // Places within a column, from its centre.
+    private const float KindX = -390, NumberX = -335, TopicX = -270, BestStarX = -150, BestX = -98, TriesX = 30, WinsX = 165, TimeX = 320;
+
+    public static ParentPage Build(World world, GameObject titleScreen, AudioSource? click)
+    {
+        var holder = world.Object("pais", Vector3.Zero);
+        var page = holder.Add<ParentPage>();
+        page.clique = click;
+        Gate(world, titleScreen, page);
+        page.pagina = Page(world, page, out var rows);
+        page.linhas = rows;
+        page.confirmacao = Confirmation(world, page);
+        page.pagina.Inactive();
+        page.confirmacao.Inactive();
+        return page;
+    }
+
+    private static void Gate(World world, GameObject titleScreen, ParentPage page)
+    {
+        var gate = world.Button("btpais", titleScreen, new Vector2(-880, 460), GateSize, Quiet, "family");
+        gate.GameObject.Get<UiImage>()!.IconColor = Color.Hex(0x37474F, 0.8f);
+        float width = GateSize.X - 24;
+        var bar = world.Panel("progresso", gate.GameObject, new Vector2(-width / 2, -GateSize.Y / 2 + 12), new Vector2(width, 12), Progress, radius: 6);
+        bar.Get<UiImage>()!.RaycastTarget = false;
+        bar.Transform.LocalScale = new Vector3(0, 1, 1);
+        gate.GameObject.Add<ParentGate>(g => { g.pagina = page; g.barra = bar; g.largura = width; });
+    }
+
+    private static GameObject Page(World world, ParentPage page, out List<ParentPageRow> rows)
+    {
+        var backdrop = world.Panel("paginapais", null, Vector2.Zero, new Vector2(UiElement.CanvasWidth, UiElement.CanvasHeight), Dim, radius: 0);
+        backdrop.Get<UiImage>()!.Layer = PageLayer;
+        var card = world.Panel("paginapaiscartao", backdrop, Vector2.Zero, MenuScene.CardSize, MenuColors.PanelCard, radius: 48);
+        world.Picture("icone", card, new Vector2(-800, 420), new Vector2(130, 120), "family", Ink);
+        world.Button("btapagar", card, new Vector2(640, 420), new Vector2(120, 120), Reset, "trash", page.AskReset);
+        world.Button("btpaissair", card, new Vector2(820, 420), new Vector2(120, 120), MenuColors.Close, "close", page.Close);
+
+        foreach (float x in ColumnX)
+        {
+            var head = new Vector2(x, FirstRowY + 56);
+            world.Picture("cabecalhomelhor", card, head + new Vector2((BestStarX + BestX) / 2, 0), new Vector2(60, 60), "star", MenuColors.ChosenStar);
+            world.Picture("cabecalhotentativas", card, head + new Vector2(TriesX, 0), new Vector2(54, 54), "play", MenuColors.CarLessons);
+            world.Picture("cabecalhovitorias", card, head + new Vector2(WinsX, 0), new Vector2(60, 60), "trophy", MenuColors.ChosenStar);
+            world.Picture("cabecalhotempo", card, head + new Vector2(TimeX, 0), new Vector2(60, 60), "clock", MenuColors.LanguageChoice);
+        }
+
+        rows = new List<ParentPageRow>();
+        var lessons = LessonCatalogue.All;
+        for (int i = 0; i < lessons.Count; i++)
+            rows.Add(Row(world, card, lessons[i], new Vector2(ColumnX[i / RowsPerColumn], FirstRowY - i % RowsPerColumn * RowStep), striped: i % 2 == 0));
+        return backdrop;
+    }
+
+    private static ParentPageRow Row(World world, GameObject card, LessonDefinition lesson, Vector2 at, bool striped)
+    {
+        var row = world.Object("linha" + lesson.Scene, new Vector3(at, 0), card);
+        if (striped)
+            world.Panel("faixa", row, Vector2.Zero, new Vector2(860, RowStep - 4), Stripe, radius: 10).Get<UiImage>()!.RaycastTarget = false;
+        bool car = lesson.Kind == LessonKind.Car;
+        var kindColor = car ? MenuColors.CarLessons : MenuColors.PedestrianLessons;
+        world.Picture("tipo", row, new Vector2(KindX, 0), new Vector2(46, 40), car ? "car" : "walker", kindColor);
+        world.Label("numero", row, new Vector2(NumberX, 0), new Vector2(60, 50), lesson.Number.ToString(System.Globalization.CultureInfo.InvariantCulture), 36, kindColor);
+        world.Picture("tema", row, new Vector2(TopicX, 0), new Vector2(42, 42), lesson.Icon, Ink);
+        world.Picture("estrela", row, new Vector2(BestStarX, 0), new Vector2(38, 38), "star", MenuColors.ChosenStar);
+        return new ParentPageRow
+        {
+            Lesson = lesson,
+            BestStars = Figure(world, row, "melhor", BestX, 70),
+            Tries = Figure(world, row, "tentativas", TriesX, 120),
+            Wins = Figure(world, row, "vitorias", WinsX, 120),
+            TimePlayed = Figure(world, row, "tempo", TimeX, 190),
+        };
+    }
+
+    private static UiText Figure(World world, GameObject row, string name, float x, float width) =>
+        world.Label(name, row, new Vector2(x, 0), new Vector2(width, 50), "0", 36, Ink);
+
+    private static GameObject Confirmation(World world, ParentPage page)
+    {
+        var backdrop = world.Panel("confirmarapagar", null, Vector2.Zero, new Vector2(UiElement.CanvasWidth, UiElement.CanvasHeight), Dim, radius: 0);
+        backdrop.Get<UiImage>()!.Layer = ConfirmLayer;
+        var card = world.Panel("confirmarapagarcartao", backdrop, Vector2.Zero, new Vector2(900, 560), MenuColors.PanelCard, radius: 48);
+        world.Picture("figura", card, new Vector2(0, 120), new Vector2(220, 220), "trash", Reset);
+        world.Button("btcancelarapagar", card, new Vector2(-200, -160), new Vector2(300, 180), MenuColors.Close, "close", page.KeepProgress);
+        world.Button("btconfirmarapagar", card, new Vector2(200, -160), new Vector2(300, 180), Keep, "check", page.ResetProgress);
+        return backdrop;
+    }
+}

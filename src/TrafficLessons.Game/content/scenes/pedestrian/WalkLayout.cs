@@ -1,0 +1,27 @@
+using TrafficLessons.Game.Lessons;
+
+namespace TrafficLessons.Game.Content.Scenes.Pedestrian;
+
+/// <summary>
+/// Where the pieces of the walking lessons stand, besides the streets of <see cref="WorldLayout"/>:
+/// the pedestrian lights, the footbridges, and the parked cars with their driveways.
+/// </summary>
+public static class WalkLayout
+{
+    public const float WalkerZ = WorldLayout.WalkerPavementZ;
+    public static IReadOnlyList<Crossing> Streets => WorldLayout.WalkerStreets;
+    public static IReadOnlyList<float> DownLaneX => WorldLayout.WalkerStreetDownLaneX;
+
+    /// <summary>Pedestrian lights stand on the pavement beside the zebra, left of the walker.</summary>
+    public const float LightZ = 10f;
+    public const float LightFromKerb = 6f;
+
+    /// <summary>The footbridges are stretched along x so that their pillars stand clear of the lanes.</summary>
+    public const float FootbridgeStretch = 1.3f;
+
+    /// <summary>Where the oncoming cars that the walking lesson sends at its first two lines turn off into a driveway.</summary>
+    public static readonly float[] DrivewayX = { 382f, 669f };
+    /// <summary>Parked cars along the far kerb of the road, in the oncoming direction's half.</summary>
+    public const float ParkedZ = -18f;
+    public const float DrivewayGap = 26f;
+}

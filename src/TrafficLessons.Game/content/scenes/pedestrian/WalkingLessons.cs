@@ -1,0 +1,176 @@
+using System.Numerics;
+using TrafficLessons.Engine;
+using TrafficLessons.Game.Content.Prefabs;
+using TrafficLessons.Game.Content.Scenes.Lessons;
+using TrafficLessons.Game.Lessons;
+using TrafficLessons.Game.Lessons.Pedestrian;
+using TrafficLessons.Game.Localisation;
+using TrafficLessons.Game.Shell.Services;
+
+namespace TrafficLessons.Game.Content.Scenes.Pedestrian;
+
+/// <summary>
+/// What each walking lesson puts along the walk, around the walker and its controller that the lesson
+/// stage has built: the streets and how they are crossed, the traffic, and the cars the controller sends.
+/// </summary>
+/// <remarks>
+/// Why the lessons are fair. Each street's light shares its clock with a second one, so it shows red
+/// for 11 s and green for 17 s; the three cars that each red sends drive at 22 and are past the zebra before the
+/// next green. A child who steps on in the last moment of green, at 24 a second, is across both
+/// lanes before those cars reach the zebra. In "pedestre1" the clock jump leaves at most 6 s of green
+/// as the child comes near; walking on, the child is past the kerb stretch 0.7 s before it ends.
+/// Where cars come without a light, a careful child waits at the kerb until the cars that are coming
+/// have passed; the gaps between them are longer than the crossing. In the lessons after the
+/// footbridge the cars come often enough that a child who walks straight on without waiting meets
+/// one, whenever they start: at a driveway in "pedestre6", on a street in "pedestre7" and "pedestre8"
+/// (a wave every 8 s, the streets 11.6 s apart at a walk).
+/// </remarks>
+public static class WalkingLessons
+{
+    private static readonly StreetCrossing[] AllLights = [StreetCrossing.Light, StreetCrossing.Light, StreetCrossing.Light];
+    private static readonly StreetCrossing[] AllZebras = [StreetCrossing.Zebra, StreetCrossing.Zebra, StreetCrossing.Zebra];
+    private static readonly StreetCrossing[] AllFootbridges = [StreetCrossing.Footbridge, StreetCrossing.Footbridge, StreetCrossing.Footbridge];
+    private static readonly StreetCrossing[] WayToSchool = [StreetCrossing.Light, StreetCrossing.Zebra, StreetCrossing.Footbridge];
+
+    /// <summary>Seconds between the waves of cars in the look lessons, the footbridge lesson, the lesson of the cars that stop and the walk to school.</summary>
+    public const float LookTrafficPeriod = 12f;
+    public const float SecondLookTrafficPeriod = 9f;
+    public const float FootbridgeTrafficPeriod = 5f;
+    public const float StoppingTrafficPeriod = 8f;
+    public const float SchoolTrafficPeriod = 8f;
+
+    /// <summary>
+    /// In the light lesson the walker's clock jump turns street 3 green at once, also while the cars of
+    /// its last red are still coming; there they drive at 40, so that they are past the zebra before
+    /// a child who walks on from the jump gets there (5.7 s), and still reach it only after a child who
+    /// stepped on in the last of that green is across.
+    /// </summary>
+    private static TrafficLightTraffic LightLessonTraffic(int street) =>
+        street == 3 ? PedestrianTraffic.Crossing(PedestrianTraffic.FastCrossingSpeed) : PedestrianTraffic.Crossing();
+
+    /// <summary>The streets of each lesson, in walking order.</summary>
+    public static IReadOnlyList<StreetCrossing> Streets(string scene) => scene switch
+    {
+        "pedestre1" or "pedestre2" or "pedestre6" => AllLights,
+        "pedestre3" or "pedestre4" or "pedestre7" => AllZebras,
+        "pedestre5" => AllFootbridges,
+        _ => WayToSchool,
+    };
+
+    /// <summary>
+    /// A walking lesson's scene: the child with <see cref="personagemcontroler"/> on it, the lesson
+    /// stage with the walk button (and the look buttons where the lesson has them), and the walk.
+    /// </summary>
+    public static void Scene(World world, LessonDefinition lesson, AdvertisingSettings ads)
+    {
+        var player = LessonPlayer.NewWalker(world);
+        var walker = player.Walker!;
+        var controller = walker.Root.Add<personagemcontroler>();
+        walker.Root.Add<WalkerHalt>(h => h.personagem = walker.Walk);
+        Build(world, walker, controller);
+        var stage = LessonStage.Build(world, lesson, ads, player, controller);
+        if (lesson.Controls.HasFlag(LessonControls.Looks)) LookButtons(world, stage, walker, controller, lesson);
+        if (WalkingLessonTexts.Has(lesson.Scene)) OwnTexts(world, stage);
+    }
+
+    /// <summary>
+    /// The look buttons: white until the look counts, then green. In the look lessons they appear
+    /// only in front of each street; elsewhere they are always there, for the child to use.
+    /// </summary>
+    private static void LookButtons(World world, LessonStageParts stage, PlayerWalkerParts walker, personagemcontroler controller,
+        LessonDefinition lesson)
+    {
+        var click = world.Object("somclique", Vector3.Zero, stage.Canvas).Sound("clique");
+        var andar = stage.Drive?.GameObject;
+        var up = stage.Controls["btolharcima"].GameObject;
+        var down = stage.Controls["btolharbaixo"].GameObject;
+        foreach (var button in new[] { up, down })
+            button.Get<UiImage>()!.IconColor = LookIconColor;
+        up.Add<olharcima>(b => Wire(b, walker, andar, click));
+        down.Add<olharbaixo>(b => Wire(b, walker, andar, click));
+        controller.btolharcima = up;
+        controller.btolharbaixo = down;
+        if (lesson.Walker?.Looks.Length > 0)
+        {
+            up.SetActive(false);
+            down.SetActive(false);
+        }
+    }
+
+    private static readonly Color LookIconColor = Color.Hex(0x6A4BD8);
+
+    private static void Wire(LookButton button, PlayerWalkerParts walker, GameObject? andar, AudioSource click)
+    {
+        button.camera = walker.CameraRig;
+        button.personagemanim = walker.Look;
+        button.andar = andar;
+        button.clique = click;
+    }
+
+    /// <summary>The lessons after the footbridge show and speak their own texts in the chosen language.</summary>
+    private static void OwnTexts(World world, LessonStageParts stage)
+    {
+        var holder = world.Object("linguagempedestre", Vector3.Zero, stage.Canvas);
+        var prompt = world.Object("instrucaopedestre", Vector3.Zero, holder).Add<AudioSource>();
+        holder.Add<WalkingLessonLanguage>(l =>
+        {
+            l.titulo = stage.Title;
+            l.descricao = stage.Instruction;
+            l.perdeu = stage.LoseText;
+            l.ganhou = stage.WinText;
+            l.instrucao = prompt;
+            l.carroligado = stage.RunningSound;
+        });
+    }
+
+    /// <summary>Builds the lesson's walk around the walker.</summary>
+    public static void Build(World world, PlayerWalkerParts walker, personagemcontroler controller)
+    {
+        string scene = world.ActiveScene.Name;
+        var streets = Streets(scene);
+        var group = WalkingTown.Build(world, streets, scene == "pedestre1" ? LightLessonTraffic : null);
+        var traffic = PedestrianTraffic.Crossing();
+        SetOncomingCars(controller, TrafficCars.OncomingSet());
+
+        switch (scene)
+        {
+            case "pedestre3":
+                WalkingTown.SteadyTraffic(world, group, LookTrafficPeriod, traffic);
+                break;
+            case "pedestre4":
+                WalkingTown.SteadyTraffic(world, group, SecondLookTrafficPeriod, traffic);
+                break;
+            case "pedestre5":
+                WalkingTown.SteadyTraffic(world, group, FootbridgeTrafficPeriod, TrafficLightTraffic.Standard());
+                break;
+            case "pedestre6":
+                WalkingTown.ParkedCars(world, group);
+                SetOncomingCars(controller, PedestrianTraffic.DrivewaySet());
+                break;
+            case "pedestre7":
+                for (int street = 1; street <= 3; street++)
+                    WalkingTown.CarThatStops(world, group, street, model: StoppingModels[street - 1], startZ: 85f, speed: PedestrianTraffic.CrossingSpeed);
+                WalkingTown.SteadyTraffic(world, group, StoppingTrafficPeriod, PedestrianTraffic.UpOnly());
+                break;
+            case "pedestre8":
+                WalkingTown.SteadyTraffic(world, group, SchoolTrafficPeriod, traffic);
+                School(world, group);
+                break;
+        }
+        if (streets.Contains(StreetCrossing.Footbridge)) WalkingTown.FollowFootbridges(walker.Root, streets);
+    }
+
+    /// <summary>
+    /// The cars that stop short of the zebra are the short models (the mini and the hatchback): stopped at
+    /// z = 20 their noses are at 5 or more, clear of a child on the zebra at z = 1.
+    /// </summary>
+    private static readonly int[] StoppingModels = [8, 1, 8];
+
+    private static void SetOncomingCars(personagemcontroler c, Template[] set) =>
+        (c.carroia1, c.carroia2, c.carroia3, c.carroia4, c.carroia5, c.carroia6, c.carroia7, c.carroia8) =
+        (set[0], set[1], set[2], set[3], set[4], set[5], set[6], set[7]);
+
+    /// <summary>The school at the end of the walk, beyond the goal.</summary>
+    private static void School(World world, GameObject group) =>
+        world.Model("escola", "predio4", new Vector3(900f, 0, 60f), heading: 180f, parent: group);
+}

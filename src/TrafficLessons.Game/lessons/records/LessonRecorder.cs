@@ -1,0 +1,59 @@
+using TrafficLessons.Engine;
+
+namespace TrafficLessons.Game.Lessons.Records;
+
+/// <summary>
+/// Keeps a lesson's figures as it is played: a try when the start panel has gone (the lesson
+/// begins), a win when the win panel opens, and the seconds of game time between the start and the
+/// end of the try (a paused lesson's clock stands still). The seconds are written when the try ends,
+/// when the child leaves the scene, and every <see cref="CheckpointSeconds"/> in between, so closing
+/// the window loses little.
+/// </summary>
+public sealed class LessonRecorder : Behaviour
+{
+    public const float CheckpointSeconds = 30f;
+
+    public LessonDefinition? fase;
+    public GameObject? comeco;
+    public GameObject? ganhou;
+    public GameObject? perdeu;
+
+    private bool _started;
+    private bool _over;
+    private float _unwritten;
+
+    public override void Update()
+    {
+        if (fase is null) return;
+        if (!_started)
+        {
+            if (comeco is { IsRemoved: false }) return;
+            _started = true;
+            LessonRecords.CountTry(Settings, fase);
+        }
+        if (_over) return;
+
+        _unwritten += DeltaTime;
+        bool won = ganhou is { ActiveSelf: true };
+        if (won || perdeu is { ActiveSelf: true })
+        {
+            _over = true;
+            if (won) LessonRecords.CountWin(Settings, fase);
+            WriteSeconds(MathF.Round(_unwritten));
+        }
+        else if (IsLoadPending)
+        {
+            WriteSeconds(MathF.Round(_unwritten));
+        }
+        else if (_unwritten >= CheckpointSeconds)
+        {
+            WriteSeconds(MathF.Floor(_unwritten));
+        }
+    }
+
+    private void WriteSeconds(float whole)
+    {
+        LessonRecords.AddSeconds(Settings, fase!, (int)whole);
+        _unwritten = MathF.Max(0, _unwritten - whole);
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using TrafficLessons.Engine;
+
+namespace TrafficLessons.Game.Traffic;
+
+/// <summary>
+/// Steady traffic on the three crossing streets: every <see cref="temporespaw"/> seconds it sends
+/// nine cars, three at each street (two driving up from the near side, one down from the far side).
+/// The first wave comes one period after the scene starts; a long frame still sends one wave only.
+/// </summary>
+public sealed class respawvertical : Behaviour
+{
+    public const float CarY = 9.6f;
+    public const float UpFarZ = -169f;
+    public const float UpNearZ = -117.4f;
+    /// <summary>The downward cars enter further out than those the lights send.</summary>
+    public const float DownZ = 100.4f;
+
+    /// <summary>Seconds between waves; 0 or less sends a wave in every frame.</summary>
+    public float temporespaw;
+    /// <summary>Crossing car placed at z = -117.4, driving up the street.</summary>
+    public Template? carroverticalsobe;
+    /// <summary>Crossing car placed at z = -169, driving up the street.</summary>
+    public Template? carroverticalsobe2;
+    /// <summary>Crossing car placed on the far side at z = 100.4, facing 180, driving down.</summary>
+    public Template? carroverticaldesce2;
+    public float t;
+
+    /// <summary>The x of the far upward car, the downward car and the near upward car at each street.</summary>
+    private static readonly (float UpFar, float Down, float UpNear)[] Streets =
+    [
+        (212f, 180f, 213f),
+        (490f, 460f, 490f),
+        (760f, 738f, 760f),
+    ];
+
+    public override void Update()
+    {
+        t += DeltaTime;
+        if (t < temporespaw) return;
+        foreach (var (upFar, down, upNear) in Streets)
+        {
+            CopyAt(carroverticalsobe2, new Vector3(upFar, CarY, UpFarZ));
+            var car = CopyAt(carroverticaldesce2, new Vector3(down, CarY, DownZ));
+            if (car is not null) car.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
+            CopyAt(carroverticalsobe, new Vector3(upNear, CarY, UpNearZ));
+        }
+        t = 0f;
+    }
+
+    private GameObject? CopyAt(Template? template, Vector3 position) =>
+        template is null ? null : Copy(template, position);
+}
