@@ -238,6 +238,24 @@ public sealed class WorldDrawingTests
         Assert.Equal(0, drawingBytes);
     }
 
+    [SkippableTheory]
+    [InlineData(16)]
+    [InlineData(256)]
+    public void TheIconIsTheRedCarOnARoundedSquareWithClearCorners(int side)
+    {
+        var (corner, middle, road) = Draw(_ =>
+        {
+            var image = AppIcon.Make(side);
+            RColor At(float x, float y) => Raylib.GetImageColor(image, (int)(x * (side - 1)), (int)(y * (side - 1)));
+            var seen = (At(0, 0), At(0.5f, 0.5f), At(0.5f, 0.93f));
+            Raylib.UnloadImage(image);
+            return seen;
+        });
+        Assert.True(corner.A < 20, $"corner {corner}");
+        Assert.True(Reddish(middle) && middle.A > 200, $"middle {middle}");
+        Assert.True(road.A > 200 && Math.Abs(road.R - road.B) < 40 && road.R < 120, $"road {road}");
+    }
+
     private static void Frame(World world, SceneRenderer renderer)
     {
         Raylib.BeginDrawing();
