@@ -18,6 +18,8 @@ internal static class LessonRun
     public static void Run(SceneRenderer renderer, BenchOptions options, ErrorLog log)
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        // With --detail, the types allocated in the first frame after each load are sampled too.
+        using var trace = options.Detail ? new AllocTrace() : null;
         var world = TrafficLessonsGame.Create(new GameOptions { Settings = new MemorySettingsStore(), StartScene = "menu", Log = log, Seed = 1 });
         for (int i = 0; i < 3; i++) RenderFigure.GameFrame(world, renderer, width, height);
         renderer.UploadAllMeshes(world);
@@ -43,7 +45,9 @@ internal static class LessonRun
                 if (f == 60) world.QueuePointer(PointerAction.Press, "btandar");
                 long bytes = GC.GetAllocatedBytesForCurrentThread();
                 clock.Restart();
+                AllocTrace.On = f == 0;
                 world.Step(1f / 60);
+                AllocTrace.On = false;
                 long stepBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
                 Raylib.BeginDrawing();
                 renderer.Draw(world, width, height);
