@@ -6,10 +6,15 @@ using TrafficLessons.Game.Shell;
 
 // Looks at the renderer in a real window and measures it.
 //   shot   [--scene NAME|demo] [--out FILE] [--frames N] [--size WxH] [--hold BUTTON]
-//   figure [--scene NAME|demo] [--frames N] [--size WxH]
+//   figure [--scene NAME|demo] [--frames N] [--size WxH] [--msaa on|off]
+//   lessons [--scene all|NAME,NAME] [--frames N] [--size WxH] [--msaa on|off]
+//   icon    --out FOLDER   (the icon set, one folder per size)
+//   meshes                 (no window: the cost of making every mesh of the kit)
+if (args.Length > 0 && args[0] == "meshes") { KitBuild.Run(); return 0; }
 var options = BenchOptions.Parse(args);
 var log = new ErrorLog();
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+if (options.Multisampling) Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
 var started = System.Diagnostics.Stopwatch.StartNew();
 Raylib.InitWindow(options.Width, options.Height, "render bench");
 if (!Raylib.IsWindowReady())
@@ -17,10 +22,24 @@ if (!Raylib.IsWindowReady())
     Console.Error.WriteLine("no window could be opened (is DISPLAY set?)");
     return 2;
 }
-var world = options.MakeWorld(log);
 using (var renderer = new SceneRenderer(log))
 {
-    if (options.Command == "figure") RenderFigure.Run(world, renderer, options, started);
+    var world = options.Command == "lessons" ? null! : options.MakeWorld(log);
+    if (options.Command == "lessons") LessonRun.Run(renderer, options, log);
+    else if (options.Command == "icon")
+    {
+        // The desktop icon set: packaging/linux/icons/hicolor/NxN/apps/trafficlessons.png
+        foreach (int side in new[] { 16, 24, 32, 48, 64, 128, 256, 512 })
+        {
+            var folder = Path.Combine(options.Out, $"{side}x{side}", "apps");
+            Directory.CreateDirectory(folder);
+            var icon = AppIcon.Make(side);
+            Raylib.ExportImage(icon, Path.Combine(folder, "trafficlessons.png"));
+            Raylib.UnloadImage(icon);
+        }
+        Console.WriteLine($"icons written under {options.Out}");
+    }
+    else if (options.Command == "figure") RenderFigure.Run(world, renderer, options, started);
     else
     {
         if (options.Hold is { } held) world.QueuePointer(PointerAction.Press, held);
@@ -41,13 +60,14 @@ foreach (var line in log.Lines) Console.WriteLine("log: " + line);
 Raylib.CloseWindow();
 return 0;
 
-internal sealed record BenchOptions(string Command, string Scene, string Out, int Frames, int Width, int Height, string? Hold)
+internal sealed record BenchOptions(string Command, string Scene, string Out, int Frames, int Width, int Height, string? Hold, bool Multisampling, bool Detail)
 {
     public static BenchOptions Parse(string[] args)
     {
         string command = args.Length > 0 && !args[0].StartsWith("--") ? args[0] : "shot";
-        string scene = "demo", output = "/tmp/render.png";
-        int frames = command == "figure" ? 600 : 90, width = 1280, height = 720;
+        string scene = command == "lessons" ? "all" : "demo", output = "/tmp/render.png";
+        int frames = command switch { "figure" => 600, "lessons" => 600, _ => 90 }, width = 1280, height = 720;
+        bool multisampling = TrafficLessons.Desktop.App.WindowRun.Multisampling;
         string? hold = null;
         for (int i = 0; i < args.Length - 1; i++)
         {
@@ -57,6 +77,7 @@ internal sealed record BenchOptions(string Command, string Scene, string Out, in
                 case "--out": output = args[++i]; break;
                 case "--frames": frames = int.Parse(args[++i]); break;
                 case "--hold": hold = args[++i]; break;
+                case "--msaa": multisampling = args[++i] == "on"; break;
                 case "--size":
                     var parts = args[++i].Split('x');
                     width = int.Parse(parts[0]);
@@ -64,7 +85,7 @@ internal sealed record BenchOptions(string Command, string Scene, string Out, in
                     break;
             }
         }
-        return new BenchOptions(command, scene, output, frames, width, height, hold);
+        return new BenchOptions(command, scene, output, frames, width, height, hold, multisampling, args.Contains("--detail"));
     }
 
     public World MakeWorld(ErrorLog log)

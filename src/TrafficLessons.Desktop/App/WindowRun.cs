@@ -19,6 +19,12 @@ public static class WindowRun
     public const int StartWidth = 1280, StartHeight = 720;
     public const int MinimumWidth = 640, MinimumHeight = 360;
     public const int DefaultFrameRate = 60;
+    /// <summary>
+    /// Whether the window asks for 4× multisampling. Measured on software OpenGL, it made lesson frames
+    /// 2.5 times as long (about 55 ms against 17–25 ms), far past a 60 Hz frame, and the window 180 ms
+    /// slower to open; so it is off.
+    /// </summary>
+    public const bool Multisampling = false;
 
     public static int Run(LaunchOptions options, TextWriter stderr)
     {
@@ -28,22 +34,24 @@ public static class WindowRun
             return ExitCodes.Failure;
         }
 
+        // The music, the model kit and the text layer get ready while the window opens; the world is made after it.
+        _ = Game.Content.GameAssets.MakeAhead();
+        _ = TextWarmUp.Start();
         var log = new ErrorLog();
-        var world = GameFactory.Create(options, log);
         var script = options.CreateScript();
         var limit = RunLimit.For(options, script);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (Multisampling ? ConfigFlags.Msaa4xHint : 0));
         var (width, height) = options.WindowSize ?? (StartWidth, StartHeight);
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
-            world.Settings.Flush(closing: true);
             stderr.WriteLine($"{LaunchOptionsParser.ProgramName}: the window could not be opened; use --headless to run without one");
             return ExitCodes.Failure;
         }
 
+        var world = GameFactory.Create(options, log);
         int exitCode = ExitCodes.Ok;
         long frames = 0;
         X11Display.CatchErrors(() =>
@@ -59,8 +67,6 @@ public static class WindowRun
         {
             Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
             Raylib.SetExitKey(KeyboardKey.Null);
-            device = RaylibSoundDevice.TryOpen(log);
-            audio = device is null ? null : new AudioMirror(device);
             renderer = new SceneRenderer(log);
             MouseButtonLog.TryInstall();
             var input = new DesktopInput(world);
@@ -88,6 +94,14 @@ public static class WindowRun
                     if (!Capture(shot, stderr)) exitCode = ExitCodes.Failure;
                 }
                 Raylib.EndDrawing();
+                if (frames == 1)
+                {
+                    // Once the first frame is on screen: the window's icon and the sound device.
+                    StartupFigure.FirstFrameDrawn(stderr);
+                    AppIcon.SetOnWindow();
+                    device = RaylibSoundDevice.TryOpen(log);
+                    audio = device is null ? null : new AudioMirror(device);
+                }
                 if (last || X11Display.WindowLost) break;
                 // After drawing, so the frame that asked for a lesson shows its loading overlay.
                 world.ApplyPendingLoad();

@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace TrafficLessons.Desktop.Rendering;
 
-/// <summary>One game mesh in video memory, laid out by <see cref="FlatMesh"/>, with what drawing needs to know of it.</summary>
+/// <summary>One game mesh in video memory, laid out by <see cref="FlatMesh"/> and drawn indexed, with what drawing needs to know of it.</summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
     private Raylib_cs.Mesh _mesh;
@@ -27,6 +27,8 @@ internal sealed unsafe class GpuMesh : IDisposable
     public float BoundingRadius { get; }
     /// <summary>The frame in which it was last drawn; long unused meshes are released.</summary>
     public long LastUsedFrame { get; set; }
+    /// <summary>Uploaded ahead of need and never released before the end of the run.</summary>
+    public bool KeptForRun { get; set; }
     /// <summary>Where a face word goes on this mesh, worked out on first need.</summary>
     public FaceFrame? Face { get; set; }
 
@@ -35,11 +37,13 @@ internal sealed unsafe class GpuMesh : IDisposable
         bool translucent = FlatMesh.HasSeeThroughCorner(source);
         int triangles = source.TriangleCount;
         if (triangles == 0) return new GpuMesh(default, false, translucent, source.Bounds);
-        var mesh = new Raylib_cs.Mesh(triangles * 3, triangles);
+        var flat = FlatMesh.Of(source) ?? throw new ArgumentException($"mesh \"{source.Name}\" has more corners than {FlatMesh.MaxCorners}", nameof(source));
+        var mesh = new Raylib_cs.Mesh(flat.CornerCount, triangles);
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocColors();
-        FlatMesh.Fill(source, mesh.VerticesAs<Vector3>(), mesh.NormalsAs<Vector3>(), mesh.ColorsAs<Raylib_cs.Color>());
+        mesh.AllocIndices();
+        flat.CopyTo(mesh.VerticesAs<Vector3>(), mesh.NormalsAs<Vector3>(), mesh.ColorsAs<Raylib_cs.Color>(), mesh.IndicesAs<ushort>());
         Raylib.UploadMesh(ref mesh, false);
         return new GpuMesh(mesh, true, translucent, source.Bounds);
     }

@@ -2,7 +2,8 @@ namespace TrafficLessons.Desktop.Rendering;
 
 /// <summary>
 /// Game meshes uploaded once and drawn from video memory afterwards, found by the mesh itself (a mesh
-/// swapped on a holder at run time is simply another key). Meshes not drawn for a while are released.
+/// swapped on a holder at run time is simply another key). Meshes not drawn for a while are released,
+/// except those kept for the whole run.
 /// </summary>
 internal sealed class GpuMeshCache : IDisposable
 {
@@ -25,12 +26,15 @@ internal sealed class GpuMeshCache : IDisposable
         return gpu;
     }
 
+    /// <summary>Uploads a mesh now, ahead of its first draw, and keeps it for the whole run.</summary>
+    public void Keep(Engine.Mesh mesh, long frame) => Get(mesh, frame).KeptForRun = true;
+
     /// <summary>Releases meshes that no frame has drawn for a long time (the scene that used them is gone).</summary>
     public void Sweep(long frame)
     {
         if (frame % SweepEveryFrames != 0) return;
         foreach (var (mesh, gpu) in _meshes)
-            if (frame - gpu.LastUsedFrame > ReleaseAfterFrames) _stale.Add(mesh);
+            if (!gpu.KeptForRun && frame - gpu.LastUsedFrame > ReleaseAfterFrames) _stale.Add(mesh);
         foreach (var mesh in _stale)
         {
             _meshes[mesh].Dispose();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using TrafficLessons.Engine;
@@ -30,23 +31,66 @@ internal sealed class InterfacePass
 
     public InterfacePass(Pictograms pictograms) => _pictograms = pictograms;
 
-    public void Draw(World world, CanvasMapping mapping, long frame, TextTextureCache texts)
+    /// <summary>Time a frame may spend making pictures of texts that are not on the window yet.</summary>
+    private static readonly long AheadTicks = Stopwatch.Frequency * 3 / 1000;
+
+    private long _aheadUntil;
+    private int _count;
+    /// <summary>The last element in drawing order that hides the whole window, or -1.</summary>
+    private int _cover = -1;
+
+    /// <summary>
+    /// Gathers this frame's elements in drawing order and finds the last opaque panel that covers the
+    /// whole window: what is drawn before it (the sky, the scene, the elements under it) cannot be seen.
+    /// </summary>
+    public void Prepare(World world, CanvasMapping mapping, int screenWidth, int screenHeight)
     {
-        int count = Collect(world);
-        SortByDrawingOrder(count);
+        _count = Collect(world);
+        SortByDrawingOrder(_count);
+        _cover = -1;
+        for (int i = _count - 1; i >= 0 && _cover < 0; i--)
+            if (_items[i].Element is UiImage image && IsWindowCover(image, mapping, screenWidth, screenHeight)) _cover = i;
+    }
+
+    /// <summary>After <see cref="Prepare"/>: an opaque panel covers the window, so nothing under it needs drawing.</summary>
+    public bool CoversWindow => _cover >= 0;
+
+    public void Draw(CanvasMapping mapping, int screenWidth, int screenHeight, long frame, TextTextureCache texts)
+    {
+        var screen = new Rectangle(0, 0, screenWidth, screenHeight);
+        _aheadUntil = Stopwatch.GetTimestamp() + AheadTicks;
         Rlgl.DisableBackfaceCulling();
-        for (int i = 0; i < count; i++)
+        for (int i = Math.Max(0, _cover); i < _count; i++)
         {
             switch (_items[i].Element)
             {
-                case UiImage image: DrawImage(image, mapping); break;
-                case UiText text: DrawText(text, mapping, frame, texts); break;
+                case UiImage image: DrawImage(image, mapping, screen); break;
+                case UiText text: DrawText(text, mapping, frame, texts, screen); break;
             }
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
-        Array.Clear(_items, 0, count);
+        Array.Clear(_items, 0, _count);
+        _count = 0;
     }
+
+    /// <summary>An image whose panel is opaque, square-cornered and spans the whole window.</summary>
+    private static bool IsWindowCover(UiImage image, CanvasMapping mapping, int screenWidth, int screenHeight)
+    {
+        if (image.GameObject.Get<UiButton>() is not null || image.CornerRadius * mapping.Scale >= 0.5f) return false;
+        var material = image.Material;
+        var color = material is null ? image.Color : image.Color.Times(material.Color);
+        if (color.A < 0.999f) return false;
+        var (canvasCenter, canvasSize) = image.PlacedRect();
+        var center = mapping.ToScreen(canvasCenter);
+        var half = canvasSize * mapping.Scale / 2;
+        return center.X - half.X <= 0 && center.Y - half.Y <= 0 && center.X + half.X >= screenWidth && center.Y + half.Y >= screenHeight;
+    }
+
+    /// <summary>Whether a screen rectangle, grown by a margin for shadows and lips, reaches into the window.</summary>
+    private static bool Reaches(in Rectangle rect, float margin, in Rectangle screen) =>
+        rect.X - margin < screen.Width && rect.Y - margin < screen.Height &&
+        rect.X + rect.Width + margin > 0 && rect.Y + rect.Height + margin > 0;
 
     /// <summary>
     /// Insertion sort: elements come in creation order, which is nearly the drawing order already, so
@@ -82,7 +126,7 @@ internal sealed class InterfacePass
         return count;
     }
 
-    private void DrawImage(UiImage image, CanvasMapping mapping)
+    private void DrawImage(UiImage image, CanvasMapping mapping, in Rectangle screen)
     {
         var (canvasCenter, canvasSize) = image.PlacedRect();
         var center = mapping.ToScreen(canvasCenter);
@@ -104,6 +148,8 @@ internal sealed class InterfacePass
         }
         float radius = MathF.Max(0, image.CornerRadius) * mapping.Scale * MinAbsScale(image);
         var rect = new Rectangle(center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y);
+        // Off the window (a panel waiting outside to slide in): nothing of it can be seen.
+        if (!Reaches(rect, 24 * mapping.Scale, screen)) return;
 
         bool hasPanel = color.A > 0.004f;
         if (hasPanel)
@@ -119,22 +165,31 @@ internal sealed class InterfacePass
         _pictograms.Draw(icon, center, side, iconColor);
     }
 
-    private static void DrawText(UiText text, CanvasMapping mapping, long frame, TextTextureCache texts)
+    private void DrawText(UiText text, CanvasMapping mapping, long frame, TextTextureCache texts, in Rectangle screen)
     {
         if (string.IsNullOrEmpty(text.Text) || text.Color.A <= 0.004f) return;
         // The picture is made at the element's own size; an animated scale only stretches it.
         int pixelSize = (int)MathF.Round(Math.Clamp(text.FontSize * mapping.Scale, 0, 400));
         int wrap = (int)MathF.Round(MathF.Max(0, text.Size.X) * mapping.Scale);
         if (pixelSize < 2) return;
-        var picture = texts.Get(new TextKey(text.Text, pixelSize, text.Color.WithAlpha(1), text.Outline, wrap, text.Alignment), frame);
+        var (canvasCenter, canvasSize) = text.PlacedRect();
+        var center = mapping.ToScreen(canvasCenter);
+        var box = canvasSize * mapping.Scale;
+        var key = new TextKey(text.Text, pixelSize, text.Color.WithAlpha(1), text.Outline, wrap, text.Alignment);
+        // Far off the window (a panel waiting outside): its picture is kept, or made ahead when this
+        // frame has time to spare, so that it is ready when the panel slides in; nothing is drawn.
+        var around = new Rectangle(center.X - box.X, center.Y - box.Y / 2 - 2 * pixelSize, 2 * box.X, box.Y + 4 * pixelSize);
+        if (!Reaches(around, 0, screen))
+        {
+            if (!texts.Keep(key, frame) && frame > 1 && Stopwatch.GetTimestamp() < _aheadUntil) texts.Get(key, frame);
+            return;
+        }
+        var picture = texts.Get(key, frame);
         if (picture.IsEmpty) return;
 
-        var (canvasCenter, canvasSize) = text.PlacedRect();
         var scale = text.Transform.LossyScale;
         float sx = MathF.Abs(scale.X), sy = MathF.Abs(scale.Y);
         if (sx < 1e-3f || sy < 1e-3f) return;
-        var center = mapping.ToScreen(canvasCenter);
-        var box = canvasSize * mapping.Scale;
         float width = picture.Width * sx, height = picture.Height * sy;
         float left = text.Alignment switch
         {
@@ -143,6 +198,7 @@ internal sealed class InterfacePass
             _ => center.X - width / 2,
         };
         var destination = new Rectangle(MathF.Round(left), MathF.Round(center.Y - height / 2), width, height);
+        if (!Reaches(destination, 0, screen)) return;
         byte a = (byte)Math.Clamp((int)(text.Color.A * 255 + 0.5f), 0, 255);
         var tint = picture.Premultiplied ? new Raylib_cs.Color(a, a, a, a) : new Raylib_cs.Color((byte)255, (byte)255, (byte)255, a);
         if (picture.Premultiplied) Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);

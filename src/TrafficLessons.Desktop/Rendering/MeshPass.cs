@@ -56,6 +56,9 @@ internal sealed class MeshPass
 
     public void Draw(World world, Vector3 eye, in Frustum frustum, long frame, LitShader shader, GpuMeshCache meshes, WorldTexts texts)
     {
+        // Kept from the last frame until now, for benches that draw the same set bare.
+        _solid.Clear();
+        _translucent.Clear();
 
         int drawn = 0;
         var holders = world.AllMeshes;
@@ -93,16 +96,30 @@ internal sealed class MeshPass
         }
         _solid.Sort();
         for (int i = 0; i < _solid.Count; i++) Submit(_solid.Items[i], shader);
-        _solid.Clear();
         if (_translucent.Count > 0)
         {
             _translucent.Sort();
             Rlgl.DisableDepthMask();
             for (int i = 0; i < _translucent.Count; i++) Submit(_translucent.Items[i], shader);
             Rlgl.EnableDepthMask();
-            _translucent.Clear();
         }
         DrawnLastFrame = drawn;
+    }
+
+    /// <summary>A frame without the scene (hidden under the interface): nothing drawn.</summary>
+    public void Skip()
+    {
+        _solid.Clear();
+        _translucent.Clear();
+        DrawnLastFrame = 0;
+    }
+
+    /// <summary>The draws of the last frame in the order submitted: mesh, model matrix, tint, drawn without depth writes.</summary>
+    public void CopyLastFrame(List<(GpuMesh Mesh, Matrix4x4 Model, Raylib_cs.Color Tint, bool InsideOut, bool Translucent)> into)
+    {
+        into.Clear();
+        for (int i = 0; i < _solid.Count; i++) into.Add((_solid.Items[i].Mesh, _solid.Items[i].Model, _solid.Items[i].Tint, _solid.Items[i].InsideOut, false));
+        for (int i = 0; i < _translucent.Count; i++) into.Add((_translucent.Items[i].Mesh, _translucent.Items[i].Model, _translucent.Items[i].Tint, _translucent.Items[i].InsideOut, true));
     }
 
     public static bool IsShown(MeshHolder holder) =>

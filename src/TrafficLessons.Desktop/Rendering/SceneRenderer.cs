@@ -20,6 +20,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly MeshPass _meshPass = new();
     private readonly WorldTexts _worldTexts = new();
     private readonly InterfacePass _interface;
+    private readonly MeshesAhead _ahead = new();
     private long _frame;
     private bool _disposed;
 
@@ -34,7 +35,13 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Meshes drawn in the last frame (after skipping those out of view).</summary>
     public int MeshesDrawn => _meshPass.DrawnLastFrame;
     internal int MeshesUploaded => _meshes.Count;
+    /// <summary>Every mesh the world's assets can make is in video memory: from here on no frame uploads one.</summary>
+    public bool AllMeshesAhead => _ahead.IsDone;
+
+    /// <summary>Uploads at once what is left of the meshes ahead of need (benches measuring from the first frame).</summary>
+    public void UploadAllMeshes(World world) => _ahead.Finish(world, _meshes, _frame);
     internal GpuMeshCache Meshes => _meshes;
+    internal MeshPass MeshPass => _meshPass;
     internal LitShader Shader => _shader;
     internal int TextPictures => _texts.Count;
 
@@ -47,10 +54,17 @@ public sealed class SceneRenderer : IDisposable
         if (screenWidth <= 0 || screenHeight <= 0) return;
         _frame++;
         var view = SceneView.Find(world);
-        Raylib.ClearBackground(new Raylib_cs.Color(200, 236, 255, 255));
-        SkyPainter.Draw(view, screenWidth, screenHeight, world.Time.UnscaledTime);
-        if (view.HasCamera) Draw3D(world, view, screenWidth, screenHeight);
-        _interface.Draw(world, CanvasMapping.For(screenWidth, screenHeight), _frame, _texts);
+        var mapping = CanvasMapping.For(screenWidth, screenHeight);
+        _interface.Prepare(world, mapping, screenWidth, screenHeight);
+        // Under a panel that fills the window (the menu's background) neither sky nor scene shows.
+        if (!_interface.CoversWindow)
+        {
+            SkyPainter.Draw(view, screenWidth, screenHeight, world.Time.UnscaledTime);
+            if (view.HasCamera) Draw3D(world, view, screenWidth, screenHeight);
+        }
+        else _meshPass.Skip();
+        _interface.Draw(mapping, screenWidth, screenHeight, _frame, _texts);
+        _ahead.Step(world, _meshes, _frame);
         _meshes.Sweep(_frame);
         _texts.Sweep(_frame);
     }

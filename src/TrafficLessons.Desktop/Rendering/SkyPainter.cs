@@ -6,7 +6,8 @@ namespace TrafficLessons.Desktop.Rendering;
 
 /// <summary>
 /// The sky behind everything: the camera's top colour high up fading to its horizon colour at the
-/// horizon (found from where the camera looks), and a few soft clouds that drift slowly.
+/// horizon (found from where the camera looks), and a few soft clouds that drift slowly. The window
+/// is cleared to the horizon colour, so below the horizon (mostly under the ground) nothing more is painted.
 /// </summary>
 internal static class SkyPainter
 {
@@ -28,6 +29,7 @@ internal static class SkyPainter
         var camera = view.Camera ?? DefaultCamera;
         var top = camera.SkyTop;
         var horizon = camera.SkyHorizon;
+        Raylib.ClearBackground(horizon.ToRaylib());
         if (!view.HasCamera)
         {
             Raylib.DrawRectangleGradientV(0, 0, width, height, top.ToRaylib(), horizon.ToRaylib());
@@ -47,7 +49,6 @@ internal static class SkyPainter
             Raylib.DrawRectangleGradientV(0, a, width, b - a,
                 ColorConversion.Mix(top, horizon, t0).ToRaylib(), ColorConversion.Mix(top, horizon, t1).ToRaylib());
         }
-        if (b < height) Raylib.DrawRectangle(0, b, width, height - b, horizon.ToRaylib());
         DrawClouds(view, width, height, halfFov, elevation, time);
     }
 

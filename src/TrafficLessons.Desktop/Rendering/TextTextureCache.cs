@@ -48,6 +48,14 @@ internal sealed unsafe class TextTextureCache : IDisposable
         return entry;
     }
 
+    /// <summary>Marks a picture as still wanted when it is already made; false when it is not.</summary>
+    public bool Keep(in TextKey key, long frame)
+    {
+        if (!_entries.TryGetValue(key, out var entry)) return false;
+        entry.LastUsedFrame = frame;
+        return true;
+    }
+
     private Entry Make(in TextKey key)
     {
         var entry = new Entry();

@@ -54,10 +54,7 @@ public sealed class DrawingConventionTests
             new[] { Color.White, Color.White, Color.White }, new[] { 0, 1, 2 });
         Assert.True(Vector3.Cross(mesh.Positions[1] - mesh.Positions[0], mesh.Positions[2] - mesh.Positions[0]).Y > 0);
 
-        var vertices = new Vector3[3];
-        var normals = new Vector3[3];
-        var colors = new Raylib_cs.Color[3];
-        FlatMesh.Fill(mesh, vertices, normals, colors);
+        var (vertices, normals, _) = Corners(mesh);
         var model = Matrix4x4.Transpose(Handedness.ModelMatrix(Matrix4x4.Identity));
         var a = Vector3.Transform(vertices[0], model);
         var b = Vector3.Transform(vertices[1], model);
@@ -73,9 +70,53 @@ public sealed class DrawingConventionTests
     {
         var mesh = new Mesh("line", new[] { Vector3.Zero, Vector3.UnitX, 2 * Vector3.UnitX },
             new[] { Color.White, Color.White, Color.White }, new[] { 0, 1, 2 });
-        var normals = new Vector3[3];
-        FlatMesh.Fill(mesh, new Vector3[3], normals, new Raylib_cs.Color[3]);
+        var (_, normals, _) = Corners(mesh);
         Assert.All(normals, n => Assert.Equal(Vector3.UnitY, n));
+    }
+
+    public static TheoryData<string, int, int> SharedCorners => new()
+    {
+        // part, corners drawn (shared within each flat face only), triangles
+        { "box", 6 * 4, 12 },
+        { "bevelled box", 6 * 4 + 12 * 4 + 8 * 3, 44 },
+        { "prism of 8 sides", 2 * 8 + 8 * 4, 2 * 6 + 8 * 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(SharedCorners))]
+    public void CornersAreSharedWithinAFlatFaceAndNeverAcrossAnEdge(string part, int corners, int triangles)
+    {
+        var shape = part switch
+        {
+            "box" => TrafficLessons.Game.Content.Models.Shapes.Box(2, 3, 4),
+            "bevelled box" => TrafficLessons.Game.Content.Models.Shapes.BevelBox(2, 3, 4, 0.3f),
+            _ => TrafficLessons.Game.Content.Models.Shapes.Prism(8, 2, 3),
+        };
+        var mesh = new TrafficLessons.Game.Content.Models.MeshBuilder().Add(shape, Color.White).Build(part);
+        var flat = FlatMesh.Of(mesh)!;
+        Assert.Equal(triangles * 3, flat.Indices.Length);
+        Assert.Equal(corners, flat.CornerCount);
+
+        // Every triangle drawn carries its own face normal at all three corners: the shading stays flat.
+        var (vertices, normals, _) = Corners(mesh);
+        for (int t = 0; t < triangles; t++)
+        {
+            var a = vertices[t * 3];
+            var game = Vector3.Normalize(Vector3.Cross(vertices[t * 3 + 2] - a, vertices[t * 3 + 1] - a));
+            for (int k = 0; k < 3; k++) Assert.Equal(game, normals[t * 3 + k], new VectorTolerance(1e-3f));
+        }
+    }
+
+    /// <summary>The corners of every triangle as drawn, three per triangle, through the mesh's indices.</summary>
+    private static (Vector3[] Vertices, Vector3[] Normals, Raylib_cs.Color[] Colors) Corners(Mesh mesh)
+    {
+        var flat = FlatMesh.Of(mesh)!;
+        var vertices = new Vector3[flat.CornerCount];
+        var normals = new Vector3[flat.CornerCount];
+        var colors = new Raylib_cs.Color[flat.CornerCount];
+        var indices = new ushort[flat.Indices.Length];
+        flat.CopyTo(vertices, normals, colors, indices);
+        return (indices.Select(i => vertices[i]).ToArray(), indices.Select(i => normals[i]).ToArray(), indices.Select(i => colors[i]).ToArray());
     }
 
     public static TheoryData<Vector3, Vector3, Vector3, Vector3> Plates => new()

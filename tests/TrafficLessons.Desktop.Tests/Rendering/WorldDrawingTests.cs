@@ -92,6 +92,36 @@ public sealed class WorldDrawingTests
         Assert.Equal(colours[3], colours[4]);
     }
 
+    public static TheoryData<string, float, float, bool> Covers => new()
+    {
+        // panel, its opacity, its corner radius, whether the scene behind it is drawn
+        { "opaque and square over the whole window", 1f, 0f, false },
+        { "see-through over the whole window", 0.5f, 0f, true },
+        { "opaque with round corners", 1f, 40f, true },
+    };
+
+    [SkippableTheory]
+    [MemberData(nameof(Covers))]
+    public void APanelThatHidesTheWholeWindowLeavesTheSceneBehindItUndrawn(string panel, float opacity, float radius, bool sceneDrawn)
+    {
+        var (meshes, centre) = Draw(renderer =>
+        {
+            var world = Fixtures.Scene(w =>
+            {
+                var camera = w.CreateObject("camera");
+                camera.Transform.LocalPosition = new Vector3(0, 10, -60);
+                camera.Add<Camera>();
+                Fixtures.BoxObject(w, "box", new Vector3(0, 10, 0), new Vector3(20, 20, 20), Color.Hex(0x20C040));
+                w.Panel("fundo", null, Vector2.Zero, new Vector2(UiElement.CanvasWidth, UiElement.CanvasHeight), Color.Hex(0xE53935).WithAlpha(opacity), radius);
+            });
+            var screen = Screen.Capture(world, renderer, 2);
+            return (renderer.MeshesDrawn, screen.At(new Vector2(RenderWindow.Width / 2, RenderWindow.Height / 2)));
+        });
+        Assert.Equal(sceneDrawn, meshes > 0);
+        if (!sceneDrawn) Assert.True(Reddish(centre), $"{panel}: the panel shows {centre}");
+        else if (opacity < 1) Assert.False(Reddish(centre) && centre.G < 40, $"{panel}: the box should show through, {centre}");
+    }
+
     [SkippableFact]
     public void TheStopSignShowsItsWordTowardsTheDriverAndNoneFromBehind()
     {
@@ -168,12 +198,62 @@ public sealed class WorldDrawingTests
                 w.Button("btandar", null, new Vector2(760, -380), new Vector2(220, 220), Color.Hex(0x4CAF50), "arrow-up");
                 w.Picture("carrinho", null, new Vector2(0, 0), new Vector2(200, 150), "car", Color.Hex(0xE53935));
             });
+            // The first frames upload the rest of the kit ahead of need, a little each; then it is steady.
+            while (!renderer.AllMeshesAhead) Frame(world, renderer);
             for (int i = 0; i < 5; i++) Frame(world, renderer);
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 30; i++) Frame(world, renderer);
             return GC.GetAllocatedBytesForCurrentThread() - before;
         });
         Assert.Equal(0, allocated);
+    }
+
+    [SkippableFact]
+    public void ACarSeenForTheFirstTimeIsDrawnFromMeshesUploadedAhead()
+    {
+        var (uploadedBefore, uploadedAfter, drawingBytes, drawn) = Draw(renderer =>
+        {
+            var world = Fixtures.Scene(w =>
+            {
+                ModelKit.Register(w.Assets);
+                Fixtures.ChaseCamera(w);
+                w.Model("estrada", "estrada", Vector3.Zero);
+            });
+            while (!renderer.AllMeshesAhead) Frame(world, renderer);
+            for (int i = 0; i < 3; i++) Frame(world, renderer);
+            int before = renderer.MeshesUploaded;
+            // Traffic arrives: models this scene has never shown, right in front of the camera.
+            world.Model("ambulancia", "ambulancia", new Vector3(60, 9.6f, -37), heading: 270);
+            world.Model("carro_ia5", "carro_ia5", new Vector3(100, 9.6f, -37), heading: 270);
+            world.Step(1f / 60);
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            Raylib.BeginDrawing();
+            renderer.Draw(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Raylib.EndDrawing();
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            return (before, renderer.MeshesUploaded, bytes, renderer.MeshesDrawn);
+        });
+        Assert.True(drawn >= 3, $"{drawn} meshes drawn: the new cars are not in view");
+        Assert.Equal(uploadedBefore, uploadedAfter);
+        Assert.Equal(0, drawingBytes);
+    }
+
+    [SkippableTheory]
+    [InlineData(16)]
+    [InlineData(256)]
+    public void TheIconIsTheRedCarOnARoundedSquareWithClearCorners(int side)
+    {
+        var (corner, middle, road) = Draw(_ =>
+        {
+            var image = AppIcon.Make(side);
+            RColor At(float x, float y) => Raylib.GetImageColor(image, (int)(x * (side - 1)), (int)(y * (side - 1)));
+            var seen = (At(0, 0), At(0.5f, 0.5f), At(0.5f, 0.93f));
+            Raylib.UnloadImage(image);
+            return seen;
+        });
+        Assert.True(corner.A < 20, $"corner {corner}");
+        Assert.True(Reddish(middle) && middle.A > 200, $"middle {middle}");
+        Assert.True(road.A > 200 && Math.Abs(road.R - road.B) < 40 && road.R < 120, $"road {road}");
     }
 
     private static void Frame(World world, SceneRenderer renderer)

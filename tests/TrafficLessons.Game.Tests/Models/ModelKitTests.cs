@@ -98,6 +98,29 @@ public class ModelKitTests
         Assert.Same(first, library.Mesh("carro_ia1"));
     }
 
+    [Fact]
+    public async Task MeshesMadeAheadOnAWorkerAreTheOnesEveryGameGetsAndMatchAFreshMake()
+    {
+        // A game asking while the worker runs gets the same meshes as one asking after it.
+        var early = new AssetLibrary();
+        ModelKit.Register(early);
+        var ahead = ModelKit.MakeAhead();
+        var askedEarly = ModelKit.Meshes.Select(m => early.Mesh(m.Name)).ToArray();
+        await ahead;
+        var late = new AssetLibrary();
+        ModelKit.Register(late);
+        for (int i = 0; i < ModelKit.Meshes.Count; i++)
+        {
+            var (name, make) = ModelKit.Meshes[i];
+            var mesh = late.Mesh(name)!;
+            Assert.Same(askedEarly[i], mesh);
+            var fresh = make(name);
+            Assert.Equal(fresh.Indices, mesh.Indices);
+            Assert.Equal(fresh.Positions, mesh.Positions);
+            Assert.Equal(fresh.Colors, mesh.Colors);
+        }
+    }
+
     [Theory]
     [InlineData("parept", "PARE")]
     [InlineData("pareen", "STOP")]

@@ -4,7 +4,9 @@ namespace TrafficLessons.Game.Content.Models;
 
 /// <summary>
 /// Registers the game's meshes and materials with an asset library. Nothing is built here: each
-/// mesh is made the first time a scene asks for it.
+/// mesh is made the first time a scene asks for it, or ahead by <see cref="MakeAhead"/>. A mesh is
+/// plain data that never changes once made, so one process makes each only once and every world
+/// shares it.
 /// </summary>
 public static class ModelKit
 {
@@ -119,9 +121,33 @@ public static class ModelKit
         ("fumaca", n => new Material(n, Color.White)),
     ];
 
+    private static readonly Dictionary<string, Lazy<Mesh>> Made = MakeOnce();
+
+    private static Dictionary<string, Lazy<Mesh>> MakeOnce()
+    {
+        var made = new Dictionary<string, Lazy<Mesh>>(StringComparer.Ordinal);
+        foreach (var (name, make) in Meshes) made[name] = new Lazy<Mesh>(() => make(name), LazyThreadSafetyMode.ExecutionAndPublication);
+        return made;
+    }
+
+    /// <summary>
+    /// Makes every mesh of the kit on a worker thread, so that no frame waits for one later (a car
+    /// spawning for the first time, a lesson opening). The worker only computes mesh data; a scene
+    /// asking for a mesh the worker has not reached yet makes it itself, and one the worker is
+    /// making waits for it.
+    /// </summary>
+    public static Task MakeAhead() => Task.Run(() =>
+    {
+        foreach (var (name, _) in Meshes) _ = Made[name].Value;
+    });
+
     public static void Register(AssetLibrary library)
     {
-        foreach (var (name, make) in Meshes) library.AddMesh(name, () => make(name));
+        foreach (var (name, _) in Meshes)
+        {
+            var mesh = Made[name];
+            library.AddMesh(name, () => mesh.Value);
+        }
         foreach (var (name, make) in Materials) library.AddMaterial(name, () => make(name));
     }
 }

@@ -100,31 +100,6 @@ public static class Polygon2D
         return result.ToArray();
     }
 
-    /// <summary>
-    /// The corners of the convex hull of points in a plane, counter-clockwise, without points that lie
-    /// on a hull edge. Returns the indices carried with the points.
-    /// </summary>
-    internal static List<int> ConvexRing(List<(double U, double V, int Index)> points, double tolerance)
-    {
-        points.Sort((a, b) => a.U != b.U ? a.U.CompareTo(b.U) : a.V.CompareTo(b.V));
-        var hull = new List<(double U, double V, int Index)>();
-        for (var pass = 0; pass < 2; pass++)
-        {
-            var start = hull.Count;
-            var sequence = pass == 0 ? points : Enumerable.Reverse(points).ToList();
-            foreach (var pt in sequence)
-            {
-                while (hull.Count >= start + 2 && Turn(hull[^2], hull[^1], pt) <= tolerance) hull.RemoveAt(hull.Count - 1);
-                hull.Add(pt);
-            }
-            hull.RemoveAt(hull.Count - 1);
-        }
-        return hull.Select(h => h.Index).ToList();
-    }
-
-    private static double Turn((double U, double V, int) a, (double U, double V, int) b, (double U, double V, int) c) =>
-        (b.U - a.U) * (c.V - a.V) - (b.V - a.V) * (c.U - a.U);
-
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
     private static bool Inside(Vector2 p, Vector2 a, Vector2 b, Vector2 c) =>

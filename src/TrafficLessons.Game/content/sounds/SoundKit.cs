@@ -43,9 +43,22 @@ public static class SoundKit
     /// <summary>Synthesised clips are the same every time, so one process makes each only once.</summary>
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<AudioClip>> Made = new();
 
+    private static AudioClip Clip(string name, Func<float[]> make) =>
+        Made.GetOrAdd(name, _ => new Lazy<AudioClip>(() => AudioClip.FromSamples(name, make(), SampleRate))).Value;
+
+    /// <summary>
+    /// Synthesises every clip on a worker thread, the music first, so that the start-up does not wait
+    /// for it. The worker only computes samples; a scene asking for a clip the worker is making waits
+    /// for that clip, one it has not reached yet is made by the one asking.
+    /// </summary>
+    public static Task MakeAhead() => Task.Run(() =>
+    {
+        Clip(MusicaSound.Name, MusicaSound.Make);
+        foreach (var (name, make, _) in Clips) Clip(name, make);
+    });
+
     public static void Register(AssetLibrary library)
     {
-        foreach (var (name, make, _) in Clips)
-            library.AddClip(name, () => Made.GetOrAdd(name, _ => new Lazy<AudioClip>(() => AudioClip.FromSamples(name, make(), SampleRate))).Value);
+        foreach (var (name, make, _) in Clips) library.AddClip(name, () => Clip(name, make));
     }
 }

@@ -1,4 +1,3 @@
-using NVorbis;
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Localisation;
 
@@ -6,7 +5,7 @@ namespace TrafficLessons.Game.Content;
 
 /// <summary>
 /// The voice prompts as clips by name ("pt1" … "coped3", "ptped6" … "coped8"). Each is an Ogg Vorbis file next to the
-/// program, read for its length the first time a lesson asks for it.
+/// program, read for its length (from its framing, <see cref="OggVorbisLength"/>) the first time a lesson asks for it.
 /// </summary>
 public static class VoiceClips
 {
@@ -40,8 +39,12 @@ public static class VoiceClips
         }
         try
         {
-            using var reader = new VorbisReader(path);
-            var length = (float)reader.TotalTime.TotalSeconds;
+            if (OggVorbisLength.Seconds(path) is not double seconds)
+            {
+                log?.Error($"voice prompt \"{key}\" cannot be read (not an Ogg Vorbis file): {path}");
+                return null;
+            }
+            var length = (float)seconds;
             if (!(length > 0f))
             {
                 log?.Error($"voice prompt \"{key}\" is empty: {path}");
@@ -49,7 +52,7 @@ public static class VoiceClips
             }
             return AudioClip.FromFile(key, path, length);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or InvalidDataException or InvalidOperationException or NotSupportedException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             log?.Error($"voice prompt \"{key}\" cannot be read ({error.Message}): {path}");
             return null;

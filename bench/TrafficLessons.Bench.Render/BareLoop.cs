@@ -1,0 +1,48 @@
+using System.Numerics;
+using Raylib_cs;
+using TrafficLessons.Desktop.Rendering;
+
+namespace TrafficLessons.Bench.Render;
+
+/// <summary>
+/// The best a plain raylib program does with the scene: exactly the meshes the game drew in its last
+/// frame (the same culling, order, indexed meshes, shader and window), drawn from a list of mesh,
+/// matrix and tint, with nothing else on screen.
+/// </summary>
+internal sealed class BareLoop
+{
+    private readonly List<(GpuMesh Mesh, Matrix4x4 Model, Raylib_cs.Color Tint, bool InsideOut, bool Translucent)> _draws = new();
+    private readonly LitShader _shader;
+    private Camera3D _camera;
+
+    public BareLoop(LitShader shader) => _shader = shader;
+
+    public int Count => _draws.Count;
+
+    /// <summary>Takes the set the game drew in its last frame, seen from the same camera.</summary>
+    public void Take(TrafficLessons.Engine.World world, SceneRenderer renderer)
+    {
+        renderer.MeshPass.CopyLastFrame(_draws);
+        _camera = SceneView.Find(world).RaylibCamera;
+    }
+
+    public void Frame()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Raylib_cs.Color(200, 236, 255, 255));
+        Rlgl.SetClipPlanes(SceneView.NearPlane, SceneView.FarPlane);
+        Raylib.BeginMode3D(_camera);
+        bool depthOff = false;
+        foreach (var (mesh, model, tint, insideOut, translucent) in _draws)
+        {
+            if (translucent && !depthOff) { Rlgl.DisableDepthMask(); depthOff = true; }
+            _shader.SetTint(tint);
+            if (insideOut) Rlgl.SetCullFace(0);
+            Raylib.DrawMesh(mesh.Mesh, _shader.Material, model);
+            if (insideOut) Rlgl.SetCullFace(1);
+        }
+        if (depthOff) Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
+        Raylib.EndDrawing();
+    }
+}
