@@ -15,11 +15,18 @@ public abstract class Behaviour : Component
     internal bool IsRemoved => !IsAttached || GameObject.IsRemoved;
     internal bool IsLive => Enabled && IsAttached && !GameObject.IsRemoved && GameObject.ActiveInHierarchy;
 
+    /// <summary>
+    /// True for what must go on while the world is paused (time scale 0): the pause itself, a replay,
+    /// the music. Everything else stands still with the world, including rules that step a fixed
+    /// amount per frame rather than by frame time, and goes on from there when the world runs again.
+    /// </summary>
+    public virtual bool RunsWhilePaused => false;
+
     /// <summary>As soon as the object exists in the scene (after the scene or copy is built).</summary>
     public virtual void Created() { }
     /// <summary>Before the behaviour's first frame.</summary>
     public virtual void Start() { }
-    /// <summary>Once per frame.</summary>
+    /// <summary>Once per frame; not in a paused frame unless <see cref="RunsWhilePaused"/>.</summary>
     public virtual void Update() { }
     /// <summary>This object's collider started to touch another collider.</summary>
     public virtual void OnContact(GameObject other) { }

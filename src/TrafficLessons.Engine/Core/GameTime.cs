@@ -7,6 +7,7 @@ public sealed class GameTime
     public const float MaximumFrameTime = 1f / 3f;
 
     private float _timeScale = 1f;
+    private double _timeBefore;
 
     public float DeltaTime { get; private set; }
     public float UnscaledDeltaTime { get; private set; }
@@ -14,6 +15,12 @@ public sealed class GameTime
     public double Time { get; private set; }
     public double UnscaledTime { get; private set; }
     public long FrameCount { get; private set; }
+    /// <summary>
+    /// The world stands still in this frame: the time scale was 0 when the frame began or became 0 by
+    /// this frame's input (the pause button, a replay). Only behaviours that run while paused get their
+    /// per-frame hook, and no contacts begin.
+    /// </summary>
+    public bool Paused { get; private set; }
     public int TargetFrameRate { get; set; } = -1;
 
     public float TimeScale
@@ -27,9 +34,20 @@ public sealed class GameTime
         if (!float.IsFinite(frameTime) || frameTime < 0) frameTime = 0;
         if (frameTime > MaximumFrameTime) frameTime = MaximumFrameTime;
         UnscaledDeltaTime = frameTime;
+        Paused = _timeScale == 0f;
         DeltaTime = frameTime * _timeScale;
+        _timeBefore = Time;
         Time += DeltaTime;
         UnscaledTime += frameTime;
         FrameCount++;
+    }
+
+    /// <summary>After the frame's input: a pause it brought holds the world still from this frame on, its game time too.</summary>
+    internal void NoteInput()
+    {
+        if (Paused || _timeScale != 0f) return;
+        Paused = true;
+        DeltaTime = 0;
+        Time = _timeBefore;
     }
 }

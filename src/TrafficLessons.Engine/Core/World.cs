@@ -350,13 +350,15 @@ public sealed class World
 
         // 2. input
         ApplyPointerEvents();
+        Time.NoteInput();
 
-        // 3. per-frame hooks, in creation order
+        // 3. per-frame hooks, in creation order; a paused frame runs only those that run while paused
+        bool paused = Time.Paused;
         count = _behaviours.Count;
         for (int i = 0; i < count; i++)
         {
             var b = _behaviours[i];
-            if (b.Started && b.IsLive) b.Update();
+            if (b.Started && b.IsLive && (!paused || b.RunsWhilePaused)) b.Update();
         }
 
         // 4. routines
@@ -368,8 +370,8 @@ public sealed class World
         for (int i = 0; i < animators.Count; i++)
             if (animators[i].IsLive) animators[i].Advance(dt);
 
-        // 6. contacts
-        Physics.Step();
+        // 6. contacts; none begin in a paused frame, not even where a replay shows things again
+        if (!paused) Physics.Step();
 
         // 7. audio
         float realDt = Time.UnscaledDeltaTime;

@@ -20,6 +20,9 @@ public sealed class MusicPlayer : Behaviour
     /// <summary>The living music player of this game, if any.</summary>
     public static MusicPlayer? Instance => _instance;
 
+    /// <summary>The music and its mute setting go on while a lesson is paused.</summary>
+    public override bool RunsWhilePaused => true;
+
     public override void Created()
     {
         som = GameObject.Get<AudioSource>();

@@ -33,6 +33,9 @@ public sealed class LoseReplay : Behaviour
     private float _scaleBefore;
 
     public bool Playing => _playing;
+
+    /// <summary>The replay plays on real time while the world stands still.</summary>
+    public override bool RunsWhilePaused => true;
     /// <summary>The kept frame shown now.</summary>
     public int Frame { get; private set; }
 

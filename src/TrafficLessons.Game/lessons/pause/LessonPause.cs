@@ -24,6 +24,9 @@ public sealed class LessonPause : Behaviour
 
     public bool Paused { get; private set; }
 
+    /// <summary>Keeps the running sound quiet while the world stands still.</summary>
+    public override bool RunsWhilePaused => true;
+
     private bool LessonOver => ganhou?.ActiveInHierarchy == true || perdeu?.ActiveInHierarchy == true;
 
     public void Pause()
