@@ -5,8 +5,8 @@ namespace TrafficLessons.Desktop.Audio;
 /// <summary>
 /// Makes the sound device follow the world's audio sources, frame by frame. The world decides what
 /// plays (so a machine without sound runs the same game); this only mirrors it: a new start plays
-/// the clip from the beginning, a stop stops it, the volume follows, and a looping clip that ended
-/// starts again. Every source has its own voice, so two sources with one clip do not cut each other.
+/// the clip from the beginning, a stop stops it, the volume follows, and a looping clip runs on
+/// without a break (or, on a device that cannot, starts again once it ended). Every source has its own voice, so two sources with one clip do not cut each other.
 /// A steady frame allocates nothing.
 /// </summary>
 public sealed class AudioMirror : IDisposable
@@ -60,6 +60,7 @@ public sealed class AudioMirror : IDisposable
             if (_sceneGeneration is not null) UnloadUnusedClips();
             _sceneGeneration = world.SceneGeneration;
         }
+        _device.TopUp();
     }
 
     private void Mirror(AudioSource source)
@@ -99,11 +100,12 @@ public sealed class AudioMirror : IDisposable
         {
             voice.PlayCount = source.PlayCount;
             voice.Playing = true;
-            _device.Play(voice.Handle);
+            _device.Play(voice.Handle, source.Loop);
         }
         else if (source.Loop && !_device.IsPlaying(voice.Handle))
         {
-            _device.Play(voice.Handle);
+            // A device that cannot loop a clip by itself restarts it once it has ended.
+            _device.Play(voice.Handle, loop: true);
         }
     }
 

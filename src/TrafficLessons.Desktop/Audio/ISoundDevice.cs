@@ -12,10 +12,13 @@ public interface ISoundDevice
     int Load(AudioClip clip);
     /// <summary>A second voice of a loaded sound that shares its samples, so both can play at once.</summary>
     int Alias(int sound);
-    void Play(int voice);
+    /// <summary>Plays from the start; a looping voice runs on by itself, without a break between turns, where the device can.</summary>
+    void Play(int voice, bool loop);
     void Stop(int voice);
     bool IsPlaying(int voice);
     void SetVolume(int voice, float volume);
+    /// <summary>Once a frame: keeps the looping voices supplied.</summary>
+    void TopUp();
     void UnloadAlias(int voice);
     void Unload(int sound);
 }

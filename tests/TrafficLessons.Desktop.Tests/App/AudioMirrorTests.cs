@@ -35,11 +35,13 @@ internal sealed class RecordingSoundDevice : ISoundDevice
         return _next;
     }
 
-    public void Play(int voice) { _playing.Add(voice); Calls.Add("play " + _names[voice]); }
+    public void Play(int voice, bool loop) { _playing.Add(voice); Calls.Add((loop ? "loop " : "play ") + _names[voice]); }
     public void Stop(int voice) { _playing.Remove(voice); Calls.Add("stop " + _names[voice]); }
     public bool IsPlaying(int voice) => _playing.Contains(voice);
     public void SetVolume(int voice, float volume) => Calls.Add($"volume {_names[voice]} {volume:0.##}");
     public void UnloadAlias(int voice) { _loaded.Remove(voice); Calls.Add("unload alias " + _names[voice]); }
+    public void TopUp() => ToppedUp = true;
+    public bool ToppedUp { get; set; }
     public void Unload(int sound) { _loaded.Remove(sound); Calls.Add("unload " + _names[sound]); }
 
     /// <summary>The device's sound reaches its end.</summary>
@@ -133,17 +135,22 @@ public class AudioMirrorTests
     }
 
     [Fact]
-    public void A_looping_clip_that_ends_on_the_device_starts_again_and_a_plain_one_does_not()
+    public void A_looping_clip_is_played_as_a_loop_and_fed_every_frame_and_if_it_ends_on_the_device_it_starts_again()
     {
         Open();
         _engine.Play();
         _horn.Play();
         Frame();
-        TakeCalls();
+        var calls = TakeCalls();
+        Assert.Contains("loop engine#4", calls);
+        Assert.Contains("play horn#2", calls);
+        _device.ToppedUp = false;
+        Frame();
+        Assert.True(_device.ToppedUp);
         _device.Finish("engine#4");
         _device.Finish("horn#2");
         Frame();
-        Assert.Equal(new[] { "play engine#4" }, TakeCalls());
+        Assert.Equal(new[] { "loop engine#4" }, TakeCalls());
         Frame();
         Assert.Empty(TakeCalls());
     }
