@@ -77,6 +77,7 @@ public static class ModelKit
         ("seta", RoadModels.PaintedArrow),
         ("cone", RoadWorksModels.Cone),
         ("brilho", TrafficLightModels.Glow),
+        ("brilho_janela", TrafficLightModels.WindowGlow),
         ("marca_erro", ReplayModels.MistakeMark),
         ("barreira", RoadWorksModels.Barrier),
         ("luz_obra", RoadWorksModels.LitLamp),

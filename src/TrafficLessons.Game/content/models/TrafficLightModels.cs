@@ -45,6 +45,23 @@ public static class TrafficLightModels
     public static Mesh Glow(string name) =>
         new MeshBuilder().Add(Shapes.Prism(16, 2.7f, 0.1f).TurnedZ(90).At(0.05f, 0, 0), Color.White).Build(name);
 
+    /// <summary>
+    /// The glow round a lit pedestrian figure: a pale frame just outside its 5.6-wide window, so the
+    /// lit figure stands out from far away and its own colour keeps its contrast on the dark lens.
+    /// Origin at the window's centre; white, its material gives the colour.
+    /// </summary>
+    public static Mesh WindowGlow(string name)
+    {
+        const float inner = 5.6f, width = 0.55f, outer = inner + 2 * width, offset = (inner + width) / 2;
+        var b = new MeshBuilder();
+        foreach (float side in new[] { -1f, 1f })
+        {
+            b.Add(Shapes.Box(0.1f, width, outer).At(-0.05f, side * offset, 0), Color.White);
+            b.Add(Shapes.Box(0.1f, inner, width).At(-0.05f, 0, side * offset), Color.White);
+        }
+        return b.Build(name);
+    }
+
     public static Mesh PedestrianLightPole(string name)
     {
         var b = new MeshBuilder();

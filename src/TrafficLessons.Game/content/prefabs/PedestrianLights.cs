@@ -16,6 +16,7 @@ public static class PedestrianLights
     public const string PoleMesh = "semaforoped_poste";
     public const string RedMesh = "boneco_vermelho";
     public const string GreenMesh = "boneco_verde";
+    public const string GlowMesh = "brilho_janela";
 
     public static semaforoped Build(World world, string name, Vector3 position, TrafficLightTraffic? traffic = null,
         float heading = 0f, GameObject? parent = null)
@@ -24,6 +25,9 @@ public static class PedestrianLights
         world.Model("poste", PoleMesh, Vector3.Zero, parent: root);
         var red = world.Model("vermelho", RedMesh, PedestrianModels.RedFigurePosition, parent: root);
         var green = world.Model("verde", GreenMesh, TrafficLightModels.GreenWalkerPosition, parent: root).Inactive();
+        // a pale frame round the lit window, which comes and goes with its figure
+        world.Model("brilho", GlowMesh, Vector3.Zero, parent: red, material: "brilho_vermelho");
+        world.Model("brilho", GlowMesh, Vector3.Zero, parent: green, material: "brilho_verde");
         return root.Add<semaforoped>(s =>
         {
             s.vermelho = red;
