@@ -27,17 +27,8 @@ public sealed class respawia : Behaviour
 
     private void SendCar()
     {
-        var template = RandomRange(1, 9) switch
-        {
-            1 => carroia1,
-            2 => carroia2,
-            3 => carroia3,
-            4 => carroia4,
-            5 => carroia5,
-            6 => carroia6,
-            7 => carroia7,
-            _ => carroia8,
-        };
+        var template = OncomingCarChoice.Pick(RandomRange(OncomingCarChoice.FirstRoll, OncomingCarChoice.EndRoll),
+            carroia1, carroia2, carroia3, carroia4, carroia5, carroia6, carroia7, carroia8);
         if (template is null)
         {
             Log.Error("respawia: an oncoming car template is not set");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Traffic;
 
 namespace TrafficLessons.Game.Lessons.Driving;
 
@@ -45,17 +46,9 @@ public sealed partial class controlecarro
     };
 
     /// <summary>One of the eight oncoming cars, picked at random.</summary>
-    private Template? RandomOncomingCar() => RandomRange(1, 9) switch
-    {
-        1 => carroia1,
-        2 => carroia2,
-        3 => carroia3,
-        4 => carroia4,
-        5 => carroia5,
-        6 => carroia6,
-        7 => carroia7,
-        _ => carroia8,
-    };
+    private Template? RandomOncomingCar() =>
+        OncomingCarChoice.Pick(RandomRange(OncomingCarChoice.FirstRoll, OncomingCarChoice.EndRoll),
+            carroia1, carroia2, carroia3, carroia4, carroia5, carroia6, carroia7, carroia8);
 
     private void CopyFacing(Template? template, Vector3 position, float heading)
     {

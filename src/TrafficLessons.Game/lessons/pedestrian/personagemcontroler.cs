@@ -150,17 +150,8 @@ public sealed class personagemcontroler : LessonController
 
     private void SendOncomingCar(float atX)
     {
-        var template = RandomRange(1, 9) switch
-        {
-            1 => carroia1,
-            2 => carroia2,
-            3 => carroia3,
-            4 => carroia4,
-            5 => carroia5,
-            6 => carroia6,
-            7 => carroia7,
-            _ => carroia8,
-        };
+        var template = OncomingCarChoice.Pick(RandomRange(OncomingCarChoice.FirstRoll, OncomingCarChoice.EndRoll),
+            carroia1, carroia2, carroia3, carroia4, carroia5, carroia6, carroia7, carroia8);
         if (template is null)
         {
             Log.Error($"personagemcontroler in \"{m_Scene.Name}\": an oncoming car template is not set");
