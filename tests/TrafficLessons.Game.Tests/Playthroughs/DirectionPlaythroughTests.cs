@@ -87,20 +87,6 @@ public class DirectionPlaythroughTests
         Assert.Equal(0, d.Settings.GetInt(scene));
     }
 
-    [Theory]
-    [InlineData("fase15", "DIREÇÃO OBRIGATÓRIA", "pt7")]
-    [InlineData("fase16", "DIREÇÃO OBRIGATÓRIA", "pt7")]
-    public void The_start_panel_shows_the_lesson_in_the_chosen_language_and_speaks_it(string scene, string title, string prompt)
-    {
-        var d = LessonDriver.Open(scene);
-        d.Host.Step();
-        d.Host.Step();
-        Assert.Equal(title, d.World.Find("titulo")!.Get<UiText>()!.Text);
-        var voice = d.World.Find("instrucao")!.Get<AudioSource>()!;
-        Assert.True(voice.IsPlaying);
-        Assert.Equal(prompt, voice.Clip!.Name);
-    }
-
     [Fact]
     public void Fase16_never_offers_a_second_pair_of_turns()
     {

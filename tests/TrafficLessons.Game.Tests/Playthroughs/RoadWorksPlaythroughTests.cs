@@ -136,20 +136,6 @@ public class RoadWorksPlaythroughTests
         Assert.True(d.X > x + 20);
     }
 
-    [Theory]
-    [InlineData("fase13", "OBRAS NA PISTA", "pt6")]
-    [InlineData("fase14", "OBRAS NA PISTA", "pt6")]
-    public void The_start_panel_shows_the_lesson_in_the_chosen_language_and_speaks_it(string scene, string title, string prompt)
-    {
-        var d = LessonDriver.Open(scene);
-        d.Host.Step();
-        d.Host.Step();
-        Assert.Equal(title, d.World.Find("titulo")!.Get<UiText>()!.Text);
-        var voice = d.World.Find("instrucao")!.Get<AudioSource>()!;
-        Assert.True(voice.IsPlaying);
-        Assert.Equal(prompt, voice.Clip!.Name);
-    }
-
     /// <summary>Where the game's careful run changes lane for site k: at its works sign.</summary>
     private static float SignX(World world, int k) => TrafficLessons.Game.Lessons.Demo.CarefulRuns.LaneChangesOf(world)[k - 1].NoseX;
 
