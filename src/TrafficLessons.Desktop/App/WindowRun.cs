@@ -34,24 +34,34 @@ public static class WindowRun
             return ExitCodes.Failure;
         }
 
-        // The music, the model kit and the text layer get ready while the window opens; the world is made after it.
+        // The music, the model kit, the text layer and the world itself get ready while the window opens.
+        // The world is only made on the worker: its first frame, and everything after, runs on this thread.
         _ = Game.Content.GameAssets.MakeAhead();
         _ = TextWarmUp.Start();
         var log = new ErrorLog();
         var script = options.CreateScript();
         var limit = RunLimit.For(options, script);
+        var worldMade = Task.Run(() =>
+        {
+            var made = GameFactory.Create(options, log);
+            FlatMeshesAhead.LayOut(made);
+            return made;
+        });
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (Multisampling ? ConfigFlags.Msaa4xHint : 0));
         var (width, height) = options.WindowSize ?? (StartWidth, StartHeight);
         Raylib.InitWindow(width, height, Title);
+        X11Display.CloseCheckConnection();
         if (!Raylib.IsWindowReady())
         {
+            // Not cut off half-way (it may be moving a broken settings file aside).
+            try { worldMade.Wait(); } catch (AggregateException) { }
             stderr.WriteLine($"{LaunchOptionsParser.ProgramName}: the window could not be opened; use --headless to run without one");
             return ExitCodes.Failure;
         }
 
-        var world = GameFactory.Create(options, log);
+        var world = worldMade.GetAwaiter().GetResult();
         int exitCode = ExitCodes.Ok;
         long frames = 0;
         X11Display.CatchErrors(() =>
