@@ -37,8 +37,8 @@ public static class WindowRun
         // The music, the model kit, the text layer and the world itself get ready while the window opens.
         // The world is only made on the worker: its first frame, and everything after, runs on this thread.
         _ = Game.Content.GameAssets.MakeAhead();
-        _ = TextWarmUp.Start();
         var log = new ErrorLog();
+        var textLayer = TextWarmUp.Start(log);
         var script = options.CreateScript();
         var limit = RunLimit.For(options, script);
         var worldMade = Task.Run(() =>
@@ -56,7 +56,8 @@ public static class WindowRun
         if (!Raylib.IsWindowReady())
         {
             // Not cut off half-way (it may be moving a broken settings file aside).
-            try { worldMade.Wait(); } catch (AggregateException) { }
+            try { Task.WaitAll(worldMade, textLayer); } catch (AggregateException) { }
+            if (textLayer.IsCompletedSuccessfully) textLayer.Result.Dispose();
             stderr.WriteLine($"{LaunchOptionsParser.ProgramName}: the window could not be opened; use --headless to run without one");
             return ExitCodes.Failure;
         }
@@ -77,7 +78,7 @@ public static class WindowRun
         {
             Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
             Raylib.SetExitKey(KeyboardKey.Null);
-            renderer = new SceneRenderer(log);
+            renderer = new SceneRenderer(log, textLayer.GetAwaiter().GetResult());
             MouseButtonLog.TryInstall();
             var input = new DesktopInput(world);
             var frameRate = new FrameRate();
