@@ -84,9 +84,11 @@ public static class WindowRun
             var frameRate = new FrameRate();
             frameRate.Follow(world.Time.TargetFrameRate);
             bool captured = false;
+            var figure = StartupFigure.ForThisRun(stderr);
 
             while (!Raylib.WindowShouldClose() && !X11Display.WindowLost)
             {
+                figure?.FrameStarts();
                 world.InterfaceView.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 input.Poll();
                 script?.Feed(world);
@@ -108,14 +110,16 @@ public static class WindowRun
                 if (frames == 1)
                 {
                     // Once the first frame is on screen: the window's icon and the sound device.
-                    StartupFigure.FirstFrameDrawn(stderr);
+                    figure?.FirstFrameDrawn();
                     AppIcon.SetOnWindow();
                     device = RaylibSoundDevice.TryOpen(log);
                     audio = device is null ? null : new AudioMirror(device);
                 }
                 if (last || X11Display.WindowLost) break;
                 // After drawing, so the frame that asked for a lesson shows its loading overlay.
+                bool loading = world.IsLoadPending;
                 world.ApplyPendingLoad();
+                figure?.FrameEnds(loading);
             }
 
             // Closed by the player: the last frame drawn is drawn once more for the screenshot.
