@@ -43,9 +43,20 @@ public static class WindowRun
         var limit = RunLimit.For(options, script);
         var worldMade = Task.Run(() =>
         {
-            var made = GameFactory.Create(options, log);
-            FlatMeshesAhead.LayOut(made);
-            return made;
+            var created = GameFactory.Create(options, log);
+            FlatMeshesAhead.LayOut(created);
+            return created;
+        });
+
+        // X errors are caught from before the window shows: one closed from outside while it is still
+        // being made (a window manager's forced close) is an orderly close too.
+        World? made = null;
+        long frames = 0;
+        X11Display.CatchErrors(() =>
+        {
+            made?.Settings.Flush(closing: true);
+            stderr.WriteLine($"{LaunchOptionsParser.ProgramName}: the connection to the display was lost");
+            if (made is not null) WriteReport(options, made, frames, script, stderr);
         });
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -62,15 +73,8 @@ public static class WindowRun
             return ExitCodes.Failure;
         }
 
-        var world = worldMade.GetAwaiter().GetResult();
+        var world = made = worldMade.GetAwaiter().GetResult();
         int exitCode = ExitCodes.Ok;
-        long frames = 0;
-        X11Display.CatchErrors(() =>
-        {
-            world.Settings.Flush(closing: true);
-            stderr.WriteLine($"{LaunchOptionsParser.ProgramName}: the connection to the display was lost");
-            WriteReport(options, world, frames, script, stderr);
-        });
         RaylibSoundDevice? device = null;
         AudioMirror? audio = null;
         SceneRenderer? renderer = null;
