@@ -1,18 +1,69 @@
+using System.Diagnostics;
+
 namespace TrafficLessons.Desktop.App;
 
 /// <summary>
 /// For measuring the start-up: when TRAFFICLESSONS_STARTUP_FIGURE holds the moment the process was
 /// launched (nanoseconds since 1970, as <c>date +%s%N</c> prints it), the first frame drawn reports
-/// how long after that it came. tools/startup-figure uses it.
+/// how long after that it came, and the first lesson opened in the run reports its load against the
+/// lesson's steady frame. tools/startup-figure uses both.
 /// </summary>
-internal static class StartupFigure
+internal sealed class StartupFigure
 {
     public const string Variable = "TRAFFICLESSONS_STARTUP_FIGURE";
+    /// <summary>Frames of the new scene, after its first, whose median is its steady frame.</summary>
+    private const int SteadyFrames = 60;
 
-    public static void FirstFrameDrawn(TextWriter stderr)
+    private readonly TextWriter _stderr;
+    private readonly long _launched;
+    private readonly double[] _steady = new double[SteadyFrames];
+    private long _frameStarted;
+    private double _load = -1;
+    private int _measured = -1;
+
+    private StartupFigure(TextWriter stderr, long launched)
     {
-        if (!long.TryParse(Environment.GetEnvironmentVariable(Variable), out long launched) || launched <= 0) return;
-        double ms = (DateTime.UtcNow - DateTime.UnixEpoch).Ticks / 1e4 - launched / 1e6;
-        stderr.WriteLine($"first frame drawn {ms:F0} ms after launch");
+        _stderr = stderr;
+        _launched = launched;
+    }
+
+    /// <summary>The figure of this run; null unless the variable asks for it.</summary>
+    public static StartupFigure? ForThisRun(TextWriter stderr)
+    {
+        if (!long.TryParse(Environment.GetEnvironmentVariable(Variable), out long launched) || launched <= 0) return null;
+        return new StartupFigure(stderr, launched);
+    }
+
+    public void FirstFrameDrawn()
+    {
+        double ms = (DateTime.UtcNow - DateTime.UnixEpoch).Ticks / 1e4 - _launched / 1e6;
+        _stderr.WriteLine($"first frame drawn {ms:F0} ms after launch");
+    }
+
+    public void FrameStarts() => _frameStarted = Stopwatch.GetTimestamp();
+
+    /// <summary>At the end of a frame; <paramref name="loaded"/> when this frame applied a scene load.</summary>
+    public void FrameEnds(bool loaded)
+    {
+        double ms = Stopwatch.GetElapsedTime(_frameStarted).TotalMilliseconds;
+        if (_measured >= SteadyFrames) return;
+        if (loaded && _load < 0)
+        {
+            _load = ms;
+            _measured = -2; // the load's own frame ends here; the scene's first drawn frame is next
+            return;
+        }
+        if (_measured == -2)
+        {
+            _load += ms;
+            _measured = 0;
+            return;
+        }
+        if (_measured < 0) return;
+        _steady[_measured++] = ms;
+        if (_measured < SteadyFrames) return;
+        Array.Sort(_steady);
+        double steady = _steady[SteadyFrames / 2];
+        _stderr.WriteLine($"lesson load {_load:F0} ms, {_load - steady:F0} ms above its steady frame of {steady:F1} ms");
     }
 }

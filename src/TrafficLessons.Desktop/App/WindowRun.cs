@@ -34,32 +34,47 @@ public static class WindowRun
             return ExitCodes.Failure;
         }
 
-        // The music, the model kit and the text layer get ready while the window opens; the world is made after it.
+        // The music, the model kit, the text layer and the world itself get ready while the window opens.
+        // The world is only made on the worker: its first frame, and everything after, runs on this thread.
         _ = Game.Content.GameAssets.MakeAhead();
-        _ = TextWarmUp.Start();
         var log = new ErrorLog();
+        var textLayer = TextWarmUp.Start(log);
         var script = options.CreateScript();
         var limit = RunLimit.For(options, script);
+        var worldMade = Task.Run(() =>
+        {
+            var created = GameFactory.Create(options, log);
+            FlatMeshesAhead.LayOut(created);
+            return created;
+        });
+
+        // X errors are caught from before the window shows: one closed from outside while it is still
+        // being made (a window manager's forced close) is an orderly close too.
+        World? made = null;
+        long frames = 0;
+        X11Display.CatchErrors(() =>
+        {
+            made?.Settings.Flush(closing: true);
+            stderr.WriteLine($"{LaunchOptionsParser.ProgramName}: the connection to the display was lost");
+            if (made is not null) WriteReport(options, made, frames, script, stderr);
+        });
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (Multisampling ? ConfigFlags.Msaa4xHint : 0));
         var (width, height) = options.WindowSize ?? (StartWidth, StartHeight);
         Raylib.InitWindow(width, height, Title);
+        X11Display.CloseCheckConnection();
         if (!Raylib.IsWindowReady())
         {
+            // Not cut off half-way (it may be moving a broken settings file aside).
+            try { Task.WaitAll(worldMade, textLayer); } catch (AggregateException) { }
+            if (textLayer.IsCompletedSuccessfully) textLayer.Result.Dispose();
             stderr.WriteLine($"{LaunchOptionsParser.ProgramName}: the window could not be opened; use --headless to run without one");
             return ExitCodes.Failure;
         }
 
-        var world = GameFactory.Create(options, log);
+        var world = made = worldMade.GetAwaiter().GetResult();
         int exitCode = ExitCodes.Ok;
-        long frames = 0;
-        X11Display.CatchErrors(() =>
-        {
-            world.Settings.Flush(closing: true);
-            stderr.WriteLine($"{LaunchOptionsParser.ProgramName}: the connection to the display was lost");
-            WriteReport(options, world, frames, script, stderr);
-        });
         RaylibSoundDevice? device = null;
         AudioMirror? audio = null;
         SceneRenderer? renderer = null;
@@ -67,15 +82,17 @@ public static class WindowRun
         {
             Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
             Raylib.SetExitKey(KeyboardKey.Null);
-            renderer = new SceneRenderer(log);
+            renderer = new SceneRenderer(log, textLayer.GetAwaiter().GetResult());
             MouseButtonLog.TryInstall();
             var input = new DesktopInput(world);
             var frameRate = new FrameRate();
             frameRate.Follow(world.Time.TargetFrameRate);
             bool captured = false;
+            var figure = StartupFigure.ForThisRun(stderr);
 
             while (!Raylib.WindowShouldClose() && !X11Display.WindowLost)
             {
+                figure?.FrameStarts();
                 world.InterfaceView.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 input.Poll();
                 script?.Feed(world);
@@ -97,14 +114,16 @@ public static class WindowRun
                 if (frames == 1)
                 {
                     // Once the first frame is on screen: the window's icon and the sound device.
-                    StartupFigure.FirstFrameDrawn(stderr);
+                    figure?.FirstFrameDrawn();
                     AppIcon.SetOnWindow();
                     device = RaylibSoundDevice.TryOpen(log);
                     audio = device is null ? null : new AudioMirror(device);
                 }
                 if (last || X11Display.WindowLost) break;
                 // After drawing, so the frame that asked for a lesson shows its loading overlay.
+                bool loading = world.IsLoadPending;
                 world.ApplyPendingLoad();
+                figure?.FrameEnds(loading);
             }
 
             // Closed by the player: the last frame drawn is drawn once more for the screenshot.

@@ -17,6 +17,7 @@ internal static unsafe class X11Display
     private const int ErrorCodeOffset = 32;
 
     private static nint _library;
+    private static nint _checkConnection;
     private static volatile bool _windowLost;
     private static Action? _connectionLost;
 
@@ -36,11 +37,21 @@ internal static unsafe class X11Display
         }
         if (!TryLoad()) return $"cannot open the display {Engine.Printable.Shorten(display)}: the X library ({Library}) is not installed (apt-get install libx11-6); use --headless to run without a window";
         var open = (delegate* unmanaged[Cdecl]<nint, nint>)NativeLibrary.GetExport(_library, "XOpenDisplay");
-        var close = (delegate* unmanaged[Cdecl]<nint, int>)NativeLibrary.GetExport(_library, "XCloseDisplay");
         var connection = open(0);
         if (connection == 0) return $"cannot open the display {Engine.Printable.Shorten(display)} (no X server answers there); use --headless, or start a virtual screen such as Xvfb";
-        close(connection);
+        // Held open until the window's own connection is up: closing the server's only client makes
+        // it reset, and the window would wait for that (about 40 ms under Xvfb).
+        _checkConnection = connection;
         return null;
+    }
+
+    /// <summary>Closes the connection <see cref="CannotOpen"/> tried, once the window has its own.</summary>
+    public static void CloseCheckConnection()
+    {
+        if (_checkConnection == 0) return;
+        var close = (delegate* unmanaged[Cdecl]<nint, int>)NativeLibrary.GetExport(_library, "XCloseDisplay");
+        close(_checkConnection);
+        _checkConnection = 0;
     }
 
     /// <summary>

@@ -37,7 +37,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         bool translucent = FlatMesh.HasSeeThroughCorner(source);
         int triangles = source.TriangleCount;
         if (triangles == 0) return new GpuMesh(default, false, translucent, source.Bounds);
-        var flat = FlatMesh.Of(source) ?? throw new ArgumentException($"mesh \"{source.Name}\" has more corners than {FlatMesh.MaxCorners}", nameof(source));
+        var flat = FlatMeshesAhead.Take(source) ?? FlatMesh.Of(source) ?? throw new ArgumentException($"mesh \"{source.Name}\" has more corners than {FlatMesh.MaxCorners}", nameof(source));
         var mesh = new Raylib_cs.Mesh(flat.CornerCount, triangles);
         mesh.AllocVertices();
         mesh.AllocNormals();

@@ -24,11 +24,14 @@ public sealed class SceneRenderer : IDisposable
     private long _frame;
     private bool _disposed;
 
-    public SceneRenderer(ErrorLog log)
+    public SceneRenderer(ErrorLog log) : this(log, null) { }
+
+    /// <param name="texts">The text layer made ahead (see <see cref="TextWarmUp"/>); a new one when null.</param>
+    internal SceneRenderer(ErrorLog log, ITextRasterizer? texts)
     {
         _shader = new LitShader();
         if (!_shader.IsValid) log.Error("the lighting shader did not compile; the scene is drawn unlit");
-        _texts = new TextTextureCache(TextRasterizers.Create(log), log);
+        _texts = new TextTextureCache(texts ?? TextRasterizers.Create(log), log);
         _interface = new InterfacePass(new Pictograms(log));
     }
 

@@ -23,7 +23,17 @@ internal sealed class TextRasterizers : ITextRasterizer
         _shaped = shaped;
     }
 
-    public static ITextRasterizer Create(ErrorLog log)
+    /// <summary>
+    /// Paints a text with the text layer alone and throws the picture away, so its fonts are open
+    /// before the first frame. Safe off the frame loop, unlike the built-in font, which needs the window.
+    /// </summary>
+    public void WarmUp(in TextKey key)
+    {
+        try { _shaped?.Rasterize(key); }
+        catch (Exception e) when (e is not OutOfMemoryException) { /* the frame loop meets and reports it */ }
+    }
+
+    public static TextRasterizers Create(ErrorLog log)
     {
         try
         {

@@ -15,14 +15,17 @@ public sealed class FontChooser : IDisposable
     public static readonly IReadOnlyList<string> DefaultFamilies = ["Noto Sans", "DejaVu Sans", "Liberation Sans", "Arial"];
 
     private readonly SKFontManager _manager;
+    private readonly BundledFonts _bundled;
     private readonly SKFontStyle _style;
     private readonly Dictionary<(Script Script, string? Language), SKTypeface?> _byScript = new();
     private readonly Dictionary<(int CodePoint, string? Language), SKTypeface?> _byCharacter = new();
     private readonly Dictionary<IntPtr, SKFont> _probes = new();
 
-    public FontChooser(SKFontManager? manager = null, SKFontStyle? style = null)
+    /// <param name="bundled">Fonts tried before the system's; those shipped beside the game unless given.</param>
+    public FontChooser(SKFontManager? manager = null, SKFontStyle? style = null, BundledFonts? bundled = null)
     {
         _manager = manager ?? SKFontManager.Default;
+        _bundled = bundled ?? BundledFonts.Shipped;
         _style = style ?? SKFontStyle.Bold;
         DefaultTypeface = FindDefault();
     }
@@ -125,9 +128,10 @@ public sealed class FontChooser : IDisposable
         return Match('A', null) ?? SKTypeface.Default;
     }
 
-    /// <summary>The installed family of that exact name in our style, or null.</summary>
+    /// <summary>The shipped or installed family of that exact name in our style, or null.</summary>
     private SKTypeface? MatchFamily(string family)
     {
+        if (_bundled.Family(family, _style) is { } shipped) return shipped;
         var typeface = _manager.MatchFamily(family, _style);
         if (typeface is null) return null;
         if (!string.Equals(typeface.FamilyName, family, StringComparison.OrdinalIgnoreCase)) return null;

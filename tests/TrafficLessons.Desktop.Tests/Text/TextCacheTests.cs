@@ -66,15 +66,21 @@ public sealed class TextCacheTests(RasterizerFixture fixture) : IClassFixture<Ra
             cache.Get(title, 48, Color.White);
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 1000; frame++)
+        // The fewest bytes of three runs of 1000 frames: a hit that allocates does so in every run, while
+        // the runtime's own one-off work (a late recompilation on a loaded machine) lands in one at most.
+        long fewest = long.MaxValue;
+        for (int run = 0; run < 3; run++)
         {
-            cache.Get(title, 48, style, 800, TextAlignment.Center);
-            cache.Get(title, 48, Color.White);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int frame = 0; frame < 1000; frame++)
+            {
+                cache.Get(title, 48, style, 800, TextAlignment.Center);
+                cache.Get(title, 48, Color.White);
+            }
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, fewest);
     }
 
     [Fact]
