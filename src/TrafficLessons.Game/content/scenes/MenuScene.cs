@@ -48,9 +48,10 @@ public static class MenuScene
         Scenery(world.Panel("nuvem2", screen, new Vector2(-610, 380), new Vector2(170, 90), MenuColors.Cloud, radius: 45));
         Scenery(world.Panel("nuvem3", screen, new Vector2(560, 260), new Vector2(240, 84), MenuColors.Cloud, radius: 42));
         Scenery(world.Panel("grama", screen, new Vector2(0, -450), new Vector2(UiElement.CanvasWidth, 180), MenuColors.Grass, radius: 0));
-        Scenery(world.Panel("estrada", screen, new Vector2(0, -440), new Vector2(UiElement.CanvasWidth, 110), MenuColors.Road, radius: 0));
+        var road = Scenery(world.Panel("estrada", screen, new Vector2(0, -440), new Vector2(UiElement.CanvasWidth, 110), MenuColors.Road, radius: 0));
+        // On the road, so that in a wide window they spread along it with no gap.
         for (int i = 0; i < 8; i++)
-            Scenery(world.Panel($"faixa{i + 1}", screen, new Vector2(-840 + i * 240, -440), new Vector2(120, 14), MenuColors.RoadMark, radius: 7));
+            Scenery(world.Panel($"faixa{i + 1}", road, new Vector2(-840 + i * 240, 0), new Vector2(120, 14), MenuColors.RoadMark, radius: 7));
         // The lesson's racing car, in the chosen colour.
         var car = world.Picture("carrinho", screen, new Vector2(-560, -405), new Vector2(250, 140), "racing-car", MenuColors.CarPaints[0]);
         car.Add<Animator>(a => a.Controller = DrivingCar());
@@ -79,7 +80,11 @@ public static class MenuScene
         return AnimatorController.Single("andando", new[] { new AnimatorState("andando", drive) });
     }
 
-    private static void Scenery(GameObject obj) => obj.Get<UiImage>()!.RaycastTarget = false;
+    private static GameObject Scenery(GameObject obj)
+    {
+        obj.Get<UiImage>()!.RaycastTarget = false;
+        return obj;
+    }
 
     // ---- the panels ----
 

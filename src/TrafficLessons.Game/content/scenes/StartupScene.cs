@@ -17,9 +17,10 @@ public static class StartupScene
     {
         var background = world.Panel("fundo", null, Vector2.Zero, new Vector2(UiElement.CanvasWidth, UiElement.CanvasHeight), Color.Hex(0x7FD3FF), radius: 0);
         world.Panel("chao", background, new Vector2(0, -440), new Vector2(UiElement.CanvasWidth, 200), Color.Hex(0x6CCB5F), radius: 0);
-        world.Panel("estrada", background, new Vector2(0, -420), new Vector2(UiElement.CanvasWidth, 90), Color.Hex(0x4A4F5A), radius: 0);
+        var road = world.Panel("estrada", background, new Vector2(0, -420), new Vector2(UiElement.CanvasWidth, 90), Color.Hex(0x4A4F5A), radius: 0);
+        // On the road, so that in a wide window they spread along it with no gap.
         for (int i = 0; i < 8; i++)
-            world.Panel($"faixa{i}", background, new Vector2(-840 + i * 240, -420), new Vector2(110, 12), Color.White, radius: 6);
+            world.Panel($"faixa{i}", road, new Vector2(-840 + i * 240, 0), new Vector2(110, 12), Color.White, radius: 6);
         world.Panel("sol", background, new Vector2(760, 390), new Vector2(170, 170), Color.Hex(0xFFE066), radius: 85);
         world.Panel("nuvem1", background, new Vector2(-700, 330), new Vector2(260, 80), Color.White, radius: 40);
         world.Panel("nuvem2", background, new Vector2(-600, 370), new Vector2(170, 80), Color.White, radius: 40);
