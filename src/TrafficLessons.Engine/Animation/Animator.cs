@@ -48,6 +48,31 @@ public sealed class Animator : Component
 
     internal override void OnAdded() => World.Animators.Add(this);
 
+    private AnimatorController? _builtController;
+    private bool _builtEnabled;
+
+    internal override bool CanBeReset => true;
+
+    internal override void KeepBuilt() => (_builtController, _builtEnabled) = (_controller, Enabled);
+
+    /// <summary>Back in each layer's default state at its start, no trigger set, in place (nothing is allocated).</summary>
+    internal override void ResetToBuilt()
+    {
+        Enabled = _builtEnabled;
+        if (!ReferenceEquals(_controller, _builtController))
+        {
+            Controller = _builtController;
+            return;
+        }
+        for (int i = 0; i < _state.Length; i++)
+        {
+            _state[i] = _controller!.Layers[i].DefaultState;
+            _time[i] = 0f;
+        }
+        _triggers.Clear();
+        _targets.Clear();
+    }
+
     internal void Advance(float deltaTime)
     {
         if (_controller is null) return;
