@@ -96,6 +96,11 @@ public abstract class Behaviour : Component
     protected GameObject? Find(string name) => World.Find(name);
     protected GameObject Copy(Template template, Vector3 position) => World.Copy(template, position);
     protected void Remove(GameObject target) => World.Remove(target);
+    /// <summary>Builds copies of the template ahead, out of sight, for the copies this scene will make (see <see cref="World.Prepare"/>).</summary>
+    protected void Prepare(Template? template, int count)
+    {
+        if (template is not null && count > 0) World.Prepare(template, count);
+    }
     protected void KeepAcrossLoads(GameObject target) => World.KeepAcrossLoads(target);
     /// <summary>A uniform integer in [min, maxExclusive).</summary>
     protected int RandomRange(int min, int maxExclusive) => World.Random.Range(min, maxExclusive);

@@ -122,17 +122,22 @@ public sealed class GameObject
         return null;
     }
 
-    /// <summary>A descendant by a path of names separated by '/', e.g. "rodas/roda1".</summary>
+    /// <summary>A descendant by a path of names separated by '/', e.g. "rodas/roda1"; the path is read in place (nothing is allocated).</summary>
     public GameObject? Child(string path)
     {
         var node = this;
-        foreach (var part in path.Split('/'))
+        for (int start = 0; start <= path.Length;)
         {
+            int end = path.IndexOf('/', start);
+            if (end < 0) end = path.Length;
+            var part = path.AsSpan(start, end - start);
             GameObject? next = null;
-            foreach (var child in node.Transform.ChildList)
-                if (child.GameObject.Name == part) { next = child.GameObject; break; }
+            var children = node.Transform.ChildList;
+            for (int i = 0; i < children.Count; i++)
+                if (part.SequenceEqual(children[i].GameObject.Name)) { next = children[i].GameObject; break; }
             if (next is null) return null;
             node = next;
+            start = end + 1;
         }
         return node;
     }

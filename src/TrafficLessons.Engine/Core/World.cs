@@ -14,8 +14,9 @@ public sealed class World
     private readonly List<Behaviour> _pendingCreated = new();
     private readonly List<AudioSource> _pendingSources = new();
     private readonly List<GameObject> _removed = new();
-    private readonly List<PointerEvent> _pointerEvents = new();
-    private readonly List<PointerEvent> _pointerEventsNow = new();
+    // room for the press, release and click of a tap and more, so queueing one allocates nothing
+    private readonly List<PointerEvent> _pointerEvents = new(8);
+    private readonly List<PointerEvent> _pointerEventsNow = new(8);
     /// <summary>Removed copies waiting to be taken back, a chain per template copied in this scene.</summary>
     private readonly Dictionary<Template, CopyRecord?> _parked = new();
     /// <summary>Components added while a copy is being built.</summary>
@@ -388,19 +389,21 @@ public sealed class World
         foreach (var (action, target) in _pointerEventsNow)
         {
             if (target.IsRemoved) continue;
+            // by index: a press on a button allocates nothing
+            var components = target.Components;
             if (action == PointerAction.Release)
             {
                 SetHeld(target, false);
-                foreach (var c in target.Components)
-                    if (c is Behaviour { IsLive: true } b) b.OnPointerReleased();
+                for (int i = 0; i < components.Count; i++)
+                    if (components[i] is Behaviour { IsLive: true } b) b.OnPointerReleased();
                 continue;
             }
             if (!target.ActiveInHierarchy) continue;
             if (action == PointerAction.Press)
             {
                 SetHeld(target, true);
-                foreach (var c in target.Components)
-                    if (c is Behaviour { IsLive: true } b) b.OnPointerPressed();
+                for (int i = 0; i < components.Count; i++)
+                    if (components[i] is Behaviour { IsLive: true } b) b.OnPointerPressed();
             }
             else
             {
