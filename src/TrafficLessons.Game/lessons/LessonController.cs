@@ -94,10 +94,15 @@ public abstract class LessonController : Behaviour
     protected virtual void BeforeLoseWait() { }
 
     /// <summary>
-    /// The routine that opens the lose panel is started with the scene and looks at the time in every
-    /// frame, with the routines, so that losing makes nothing in its frame.
+    /// With the scene, not in its first frame: the interstitial is asked for, and the routine that opens
+    /// the lose panel is started; it looks at the time in every frame, with the routines, so that losing
+    /// makes nothing in its frame.
     /// </summary>
-    public override void Created() => WatchLosePanel();
+    public override void Created()
+    {
+        RequestInterstitial();
+        WatchLosePanel();
+    }
 
     private void WatchLosePanel() => _losePanelWatch = StartRoutine(OpenLosePanelWhenDue());
 

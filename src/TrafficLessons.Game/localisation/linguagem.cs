@@ -48,6 +48,7 @@ public sealed class linguagem : Behaviour
     /// <summary>The prompt and the sign faces of the language chosen are loaded with the scene, not in its first frame.</summary>
     public override void Created()
     {
+        // (on a first run no language is stored yet: the first frame asks the device, and loads then)
         if (LessonTextTable.TryGetRow(Settings.GetInt(SettingsKeys.Language), ActiveScene.Name, out var row)) LoadAssetsOf(row);
     }
 

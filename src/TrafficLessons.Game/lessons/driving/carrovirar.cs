@@ -70,7 +70,6 @@ public sealed class carrovirar : LessonController
 
     public override void Start()
     {
-        RequestInterstitial();
         CaptureScene();
         re = false;
         acabou = false;

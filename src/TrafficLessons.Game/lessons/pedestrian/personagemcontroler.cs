@@ -59,7 +59,6 @@ public sealed class personagemcontroler : LessonController
         CaptureScene();
         acabou = false;
         plan = LessonCatalogue.Find(m_Scene.Name)?.Walker ?? NoPlan;
-        RequestInterstitial();
     }
 
     public override void Update()
