@@ -5,9 +5,9 @@ using TrafficLessons.Game.Shell;
 /// <summary>
 /// Steady frames of a real lesson scene: the scene opens, the start button is clicked and the brake
 /// held (so a speed lesson runs on without a loss), and after the first second each frame is timed
-/// and its allocation read. Frames in which a spawner or a rule makes a copy (a new object) are
-/// counted apart: a copy is a new object, so such a frame allocates it. Every round opens the scene
-/// afresh and plays 30 s of it.
+/// and its allocation read. Frames in which a spawner or a rule makes a copy are counted apart: a
+/// copy takes one built with the scene or a removed one taken back, so these should allocate nothing
+/// either. Every round opens the scene afresh and plays 30 s of it.
 /// </summary>
 internal static class LessonBench
 {

@@ -11,7 +11,8 @@ public sealed class Animator : Component
     private AnimatorController? _controller;
     private int[] _state = Array.Empty<int>();
     private float[] _time = Array.Empty<float>();
-    private readonly HashSet<string> _triggers = new(StringComparer.Ordinal);
+    /// <summary>Room for a few triggers from the start, so the first one set in a frame allocates nothing.</summary>
+    private readonly HashSet<string> _triggers = new(4, StringComparer.Ordinal);
     private readonly Dictionary<string, Transform?> _targets = new(StringComparer.Ordinal);
 
     public bool Enabled { get; set; } = true;
@@ -28,6 +29,8 @@ public sealed class Animator : Component
             for (int i = 0; i < n; i++) _state[i] = value!.Layers[i].DefaultState;
             _triggers.Clear();
             _targets.Clear();
+            // room for every part the clips drive, so the first frame of a state finds them without allocating
+            if (value is not null) _targets.EnsureCapacity(value.Layers.SelectMany(l => l.States).SelectMany(s => s.Clip?.Tracks ?? []).Select(t => t.Path).Distinct().Count());
         }
     }
 
@@ -47,6 +50,48 @@ public sealed class Animator : Component
     internal bool IsLive => Enabled && IsAttached && !GameObject.IsRemoved && GameObject.ActiveInHierarchy;
 
     internal override void OnAdded() => World.Animators.Add(this);
+
+    private AnimatorController? _builtController;
+    private bool _builtEnabled;
+
+    internal override bool CanBeReset => true;
+
+    /// <summary>
+    /// Also looks up every part the clips drive, now that the copy's tree is whole: a copy taken back
+    /// has the same parts, so it keeps them and its first frame looks nothing up (a lookup allocates).
+    /// </summary>
+    internal override void KeepBuilt()
+    {
+        (_builtController, _builtEnabled) = (_controller, Enabled);
+        FindTargets();
+    }
+
+    /// <summary>Back in each layer's default state at its start, no trigger set, in place (nothing is allocated).</summary>
+    internal override void ResetToBuilt()
+    {
+        Enabled = _builtEnabled;
+        if (!ReferenceEquals(_controller, _builtController))
+        {
+            Controller = _builtController;
+            FindTargets();
+            return;
+        }
+        for (int i = 0; i < _state.Length; i++)
+        {
+            _state[i] = _controller!.Layers[i].DefaultState;
+            _time[i] = 0f;
+        }
+        _triggers.Clear();
+    }
+
+    private void FindTargets()
+    {
+        if (_controller is null) return;
+        foreach (var layer in _controller.Layers)
+            foreach (var state in layer.States)
+                foreach (var track in state.Clip?.Tracks ?? [])
+                    Target(track.Path);
+    }
 
     internal void Advance(float deltaTime)
     {

@@ -51,6 +51,24 @@ public sealed class AudioSource : Component
     }
 
     internal override void OnAdded() => World.AudioSources.Add(this);
+
+    private AudioClip? _builtClip;
+    private float _builtVolume;
+    private bool _builtLoop, _builtPlayOnActivate;
+
+    internal override bool CanBeReset => true;
+
+    internal override void KeepBuilt() =>
+        (_builtClip, _builtVolume, _builtLoop, _builtPlayOnActivate) = (_clip, _volume, Loop, PlayOnActivate);
+
+    /// <summary>Silent and at the start, counting its plays from none: a sound device takes it for a new source.</summary>
+    internal override void ResetToBuilt()
+    {
+        (_clip, _volume, Loop, PlayOnActivate) = (_builtClip, _builtVolume, _builtLoop, _builtPlayOnActivate);
+        IsPlaying = false;
+        PlaybackTime = 0;
+        PlayCount = 0;
+    }
     internal override void OnActivated()
     {
         if (PlayOnActivate) Play();

@@ -35,6 +35,37 @@ public abstract class Behaviour : Component
     /// <summary>A pointer was released from this object's on-screen element.</summary>
     public virtual void OnPointerReleased() { }
 
+    /// <summary>
+    /// A removed copy of a template comes back as the next copy of that template, instead of a new
+    /// tree, only when every behaviour on it says how it is put back as built: such a behaviour returns
+    /// true here and puts in <see cref="OnReused"/> every field that its life may have changed back to
+    /// what a fresh copy has (keeping in <see cref="OnBuilt"/> any value the build set). The engine puts
+    /// back <see cref="Enabled"/> and the hooks: created and start run again, as for a new copy.
+    /// </summary>
+    protected virtual bool Reusable => false;
+    /// <summary>The copy's build is done (its created hook has not run yet).</summary>
+    protected virtual void OnBuilt() { }
+    /// <summary>A parked copy is taken back; its created and start hooks run after this, as for a new copy.</summary>
+    protected virtual void OnReused() { }
+
+    private bool _builtEnabled = true;
+
+    internal override bool CanBeReset => Reusable;
+
+    internal override void KeepBuilt()
+    {
+        _builtEnabled = Enabled;
+        OnBuilt();
+    }
+
+    internal override void ResetToBuilt()
+    {
+        Enabled = _builtEnabled;
+        CreatedRun = false;
+        Started = false;
+        OnReused();
+    }
+
     internal override void OnDeactivated() => World.Routines.StopAll(this);
     internal override void OnRemoved() => World.Routines.StopAll(this);
 
@@ -65,6 +96,11 @@ public abstract class Behaviour : Component
     protected GameObject? Find(string name) => World.Find(name);
     protected GameObject Copy(Template template, Vector3 position) => World.Copy(template, position);
     protected void Remove(GameObject target) => World.Remove(target);
+    /// <summary>Builds copies of the template ahead, out of sight, for the copies this scene will make (see <see cref="World.Prepare"/>).</summary>
+    protected void Prepare(Template? template, int count)
+    {
+        if (template is not null && count > 0) World.Prepare(template, count);
+    }
     protected void KeepAcrossLoads(GameObject target) => World.KeepAcrossLoads(target);
     /// <summary>A uniform integer in [min, maxExclusive).</summary>
     protected int RandomRange(int min, int maxExclusive) => World.Random.Range(min, maxExclusive);

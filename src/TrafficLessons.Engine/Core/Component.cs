@@ -20,4 +20,14 @@ public abstract class Component
     internal virtual void OnRemoved() { }
     /// <summary>The component was attached to its object.</summary>
     internal virtual void OnAdded() { }
+
+    /// <summary>
+    /// Whether it can be put back exactly as its template built it, so that a removed copy carrying it
+    /// can be taken back by the next copy of the template (see <see cref="KeepBuilt"/>, <see cref="ResetToBuilt"/>).
+    /// </summary>
+    internal virtual bool CanBeReset => false;
+    /// <summary>The copy's build is done: keep the values set by the build that the copy's life may change.</summary>
+    internal virtual void KeepBuilt() { }
+    /// <summary>A parked copy is taken back: every field as a freshly built copy has it.</summary>
+    internal virtual void ResetToBuilt() { }
 }

@@ -17,7 +17,8 @@ public sealed class GameObject
     }
 
     public World World { get; }
-    public int Id { get; }
+    /// <summary>Creation order in the world; a parked copy taken back is numbered again, as a new copy would be.</summary>
+    public int Id { get; private set; }
     public Transform Transform { get; }
     public string Tag { get; set; } = "Untagged";
     public IReadOnlyList<Component> Components => _components;
@@ -41,6 +42,19 @@ public sealed class GameObject
     /// <summary>Kept when another scene is loaded: true for the whole tree under a kept top-most object.</summary>
     public bool SurvivesLoads => Parent?.SurvivesLoads ?? KeptAcrossLoads;
     internal bool KeptAcrossLoads { get; set; }
+    /// <summary>On the root of a copy of a template: how the copy was built, so that it can be taken back once removed.</summary>
+    internal CopyRecord? Record { get; set; }
+
+    /// <summary>A parked object comes back into the world with a new number and its built name, tag and active flag.</summary>
+    internal void ReturnAsBuilt(string name, string tag, bool active)
+    {
+        Id = World.NextObjectId();
+        _name = name;
+        Tag = tag;
+        _activeSelf = active;
+        KeptAcrossLoads = false;
+        IsRemoved = false;
+    }
 
     public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
 
@@ -108,17 +122,22 @@ public sealed class GameObject
         return null;
     }
 
-    /// <summary>A descendant by a path of names separated by '/', e.g. "rodas/roda1".</summary>
+    /// <summary>A descendant by a path of names separated by '/', e.g. "rodas/roda1"; the path is read in place (nothing is allocated).</summary>
     public GameObject? Child(string path)
     {
         var node = this;
-        foreach (var part in path.Split('/'))
+        for (int start = 0; start <= path.Length;)
         {
+            int end = path.IndexOf('/', start);
+            if (end < 0) end = path.Length;
+            var part = path.AsSpan(start, end - start);
             GameObject? next = null;
-            foreach (var child in node.Transform.ChildList)
-                if (child.GameObject.Name == part) { next = child.GameObject; break; }
+            var children = node.Transform.ChildList;
+            for (int i = 0; i < children.Count; i++)
+                if (part.SequenceEqual(children[i].GameObject.Name)) { next = children[i].GameObject; break; }
             if (next is null) return null;
             node = next;
+            start = end + 1;
         }
         return node;
     }

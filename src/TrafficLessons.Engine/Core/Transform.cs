@@ -73,6 +73,16 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Puts the local pose back exactly (a parked copy taken back), angles and rotation as they were kept.</summary>
+    internal void RestoreLocal(Vector3 position, Vector3 euler, Quaternion rotation, Vector3 scale)
+    {
+        _localPosition = position;
+        _localEuler = euler;
+        _localRotation = rotation;
+        _localScale = scale;
+        MarkStale();
+    }
+
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
 

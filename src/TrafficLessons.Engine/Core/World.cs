@@ -14,8 +14,13 @@ public sealed class World
     private readonly List<Behaviour> _pendingCreated = new();
     private readonly List<AudioSource> _pendingSources = new();
     private readonly List<GameObject> _removed = new();
-    private readonly List<PointerEvent> _pointerEvents = new();
-    private readonly List<PointerEvent> _pointerEventsNow = new();
+    // room for the press, release and click of a tap and more, so queueing one allocates nothing
+    private readonly List<PointerEvent> _pointerEvents = new(8);
+    private readonly List<PointerEvent> _pointerEventsNow = new(8);
+    /// <summary>Removed copies waiting to be taken back, a chain per template copied in this scene.</summary>
+    private readonly Dictionary<Template, CopyRecord?> _parked = new();
+    /// <summary>Components added while a copy is being built.</summary>
+    private List<Component>? _recording;
     private string? _pendingLoad;
     private int _nextObjectId = 1;
 
@@ -117,11 +122,92 @@ public sealed class World
         return null;
     }
 
+    /// <summary>
+    /// A copy of the template at the position, with no rotation. A removed copy of the same template is
+    /// taken back when there is one, put back exactly as built, so that copying allocates nothing;
+    /// otherwise a new one is built. Either way its created hooks run now and its start hooks before its
+    /// first frame.
+    /// </summary>
     public GameObject Copy(Template template, Vector3 position)
     {
-        var copy = template.Instantiate(this, position);
+        var copy = TakeParked(template, position) ?? Build(template, position);
         RunCreatedHooks();
         return copy;
+    }
+
+    /// <summary>
+    /// Builds copies ahead, parked out of sight, so that the first copies a scene makes take them
+    /// instead of building in the middle of a frame. They never appear, and their hooks run only when
+    /// a copy takes them.
+    /// </summary>
+    public void Prepare(Template template, int count)
+    {
+        for (int i = 0; i < count; i++) MarkRemoved(Build(template, Vector3.Zero));
+    }
+
+    /// <summary>How many removed copies of the template wait to be taken back.</summary>
+    public int ParkedCopies(Template template)
+    {
+        int n = 0;
+        for (var r = _parked.GetValueOrDefault(template); r is not null; r = r.NextParked) n++;
+        return n;
+    }
+
+    private GameObject Build(Template template, Vector3 position)
+    {
+        int first = _objects.Count;
+        var outerRecording = _recording;
+        bool outerBuild = _inBuild;
+        var components = _recording = new List<Component>();
+        _inBuild = true;
+        GameObject root;
+        try { root = template.Instantiate(this, position); }
+        finally
+        {
+            _recording = outerRecording;
+            _inBuild = outerBuild;
+        }
+        // a copy made by the build of another belongs to that build too (which then cannot be taken back)
+        outerRecording?.AddRange(components);
+        var objects = new GameObject[_objects.Count - first];
+        _objects.CopyTo(first, objects, 0, objects.Length);
+        root.Record = new CopyRecord(template, objects, components.ToArray());
+        _parked.TryAdd(template, null);
+        return root;
+    }
+
+    private GameObject? TakeParked(Template template, Vector3 position)
+    {
+        if (!_parked.TryGetValue(template, out var record) || record is null) return null;
+        _parked[template] = record.NextParked;
+        record.NextParked = null;
+        record.Parked = false;
+        var objects = record.Objects;
+        for (int i = 0; i < objects.Length; i++)
+        {
+            record.RestoreObject(i);
+            _objects.Add(objects[i]);
+            Index(objects[i], objects[i].Name);
+        }
+        foreach (var component in record.Components)
+        {
+            component.ResetToBuilt();
+            OnComponentAdded(component);
+        }
+        var root = record.Root;
+        root.Transform.Position = position;
+        root.Transform.LocalRotation = Quaternion.Identity;
+        return root;
+    }
+
+    /// <summary>A removed copy still as built is parked for the next copy of its template.</summary>
+    private void Park(GameObject obj)
+    {
+        if (obj.Record is not { Reusable: true, Parked: false } record || obj.Parent is not null) return;
+        if (!_parked.TryGetValue(record.Template, out var head) || !record.TreeAsBuilt()) return;
+        record.Parked = true;
+        record.NextParked = head;
+        _parked[record.Template] = record;
     }
 
     /// <summary>The object and its children are no longer found and go at the end of the frame.</summary>
@@ -151,6 +237,7 @@ public sealed class World
 
     internal void OnComponentAdded(Component component)
     {
+        _recording?.Add(component);
         component.OnAdded();
         if (component is AudioSource source) _pendingSources.Add(source);
         if (component is Behaviour behaviour)
@@ -220,6 +307,7 @@ public sealed class World
         foreach (var obj in _objects)
             if (!obj.SurvivesLoads && !obj.IsRemoved && obj.Parent is null) MarkRemoved(obj);
         DropRemoved();
+        _parked.Clear();
         Physics.ClearContacts();
         _pointerEvents.Clear();
         ActiveScene = new SceneHandle(name);
@@ -228,6 +316,8 @@ public sealed class World
         try { builder(this); }
         finally { _inBuild = false; }
         RunCreatedHooks();
+        // copies built ahead by the created hooks are parked before the first frame
+        DropRemoved();
     }
 
     // ---- input ----
@@ -299,19 +389,21 @@ public sealed class World
         foreach (var (action, target) in _pointerEventsNow)
         {
             if (target.IsRemoved) continue;
+            // by index: a press on a button allocates nothing
+            var components = target.Components;
             if (action == PointerAction.Release)
             {
                 SetHeld(target, false);
-                foreach (var c in target.Components)
-                    if (c is Behaviour { IsLive: true } b) b.OnPointerReleased();
+                for (int i = 0; i < components.Count; i++)
+                    if (components[i] is Behaviour { IsLive: true } b) b.OnPointerReleased();
                 continue;
             }
             if (!target.ActiveInHierarchy) continue;
             if (action == PointerAction.Press)
             {
                 SetHeld(target, true);
-                foreach (var c in target.Components)
-                    if (c is Behaviour { IsLive: true } b) b.OnPointerPressed();
+                for (int i = 0; i < components.Count; i++)
+                    if (components[i] is Behaviour { IsLive: true } b) b.OnPointerPressed();
             }
             else
             {
@@ -401,6 +493,7 @@ public sealed class World
             if (_byName.TryGetValue(obj.Name, out var list)) list.Remove(obj);
             if (obj.Parent is { IsRemoved: false }) obj.Transform.DetachFromParent();
         }
+        foreach (var obj in _removed) Park(obj);
         _removed.Clear();
         _objects.RemoveAll(static o => o.IsRemoved);
         _behaviours.RemoveAll(static b => b.IsRemoved);

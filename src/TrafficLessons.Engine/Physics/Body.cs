@@ -23,4 +23,10 @@ public enum BodyConstraints
 public sealed class Body : Component
 {
     public BodyConstraints Constraints { get; set; }
+
+    private BodyConstraints _builtConstraints;
+
+    internal override bool CanBeReset => true;
+    internal override void KeepBuilt() => _builtConstraints = Constraints;
+    internal override void ResetToBuilt() => Constraints = _builtConstraints;
 }

@@ -42,4 +42,13 @@ public sealed class BoxCollider : Component
     }
 
     internal override void OnAdded() => World.Physics.Register(this);
+
+    private Vector3 _builtCenter, _builtSize;
+    private bool _builtEnabled;
+
+    internal override bool CanBeReset => true;
+
+    internal override void KeepBuilt() => (_builtCenter, _builtSize, _builtEnabled) = (Center, Size, Enabled);
+
+    internal override void ResetToBuilt() => (Center, Size, Enabled) = (_builtCenter, _builtSize, _builtEnabled);
 }

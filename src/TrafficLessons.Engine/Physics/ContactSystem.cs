@@ -7,9 +7,12 @@ namespace TrafficLessons.Engine;
 public sealed class ContactSystem
 {
     private readonly List<BoxCollider> _colliders = new();
-    private HashSet<long> _touching = new(PairKeyHash.Instance);
-    private HashSet<long> _touchingNext = new(PairKeyHash.Instance);
-    private readonly List<(BoxCollider, BoxCollider)> _begun = new();
+    /// <summary>Room for many more touching pairs than a lesson has, so a new touch allocates nothing.</summary>
+    private const int PairRoom = 256;
+
+    private HashSet<long> _touching = new(PairRoom, PairKeyHash.Instance);
+    private HashSet<long> _touchingNext = new(PairRoom, PairKeyHash.Instance);
+    private readonly List<(BoxCollider, BoxCollider)> _begun = new(PairRoom);
     private readonly BroadPhase _broadPhase = new();
     private OrientedBox[] _boxes = new OrientedBox[64];
     private Body?[] _bodies = new Body?[64];

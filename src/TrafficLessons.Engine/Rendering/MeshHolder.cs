@@ -8,4 +8,14 @@ public sealed class MeshHolder : Component
     public bool Visible { get; set; } = true;
 
     internal override void OnAdded() => World.Meshes.Add(this);
+
+    private Mesh? _builtMesh;
+    private Material? _builtMaterial;
+    private bool _builtVisible;
+
+    internal override bool CanBeReset => true;
+
+    internal override void KeepBuilt() => (_builtMesh, _builtMaterial, _builtVisible) = (Mesh, Material, Visible);
+
+    internal override void ResetToBuilt() => (Mesh, Material, Visible) = (_builtMesh, _builtMaterial, _builtVisible);
 }

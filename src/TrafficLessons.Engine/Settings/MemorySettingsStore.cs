@@ -3,7 +3,10 @@ namespace TrafficLessons.Engine;
 /// <summary>Settings kept only in memory (tests, and a fall-back when nothing can be written).</summary>
 public class MemorySettingsStore : ISettingsStore
 {
-    private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
+    /// <summary>Room for every key a game keeps, so the first write of a new key in a frame allocates nothing.</summary>
+    public const int ExpectedKeys = 256;
+
+    private readonly Dictionary<string, int> _values = new(ExpectedKeys, StringComparer.Ordinal);
 
     public MemorySettingsStore() { }
 

@@ -73,20 +73,50 @@ public abstract class LessonController : Behaviour
         parar();
     }
 
-    /// <summary>The lose routine: the lose panel opens in the first frame after 1 s of game time.</summary>
+    /// <summary>
+    /// The lose routine: the lose panel opens in the first frame after 1 s of game time. A rule broken
+    /// again in every frame (standing on a red street) runs this in each of them; while the panel is on
+    /// its way or open, another wait would only open it again, so the first one stands.
+    /// </summary>
     protected void parar()
     {
         BeforeLoseWait();
-        StartRoutine(OpenLosePanelLater());
+        if (_losePanelAt is not null || perdeu is { ActiveSelf: true }) return;
+        _losePanelAt = World.Time.Time + LosePanelDelay;
+        if (_losePanelWatch is not { Finished: false }) WatchLosePanel();
     }
+
+    /// <summary>When the lose panel opens; null while no loss is on its way.</summary>
+    private double? _losePanelAt;
+    private Routine? _losePanelWatch;
 
     /// <summary>What happens at once, in the frame that started the lose routine.</summary>
     protected virtual void BeforeLoseWait() { }
 
-    private IEnumerator OpenLosePanelLater()
+    /// <summary>
+    /// With the scene, not in its first frame: the interstitial is asked for, and the routine that opens
+    /// the lose panel is started; it looks at the time in every frame, with the routines, so that losing
+    /// makes nothing in its frame.
+    /// </summary>
+    public override void Created()
     {
-        yield return WaitSeconds(LosePanelDelay);
-        perdeu?.SetActive(true);
+        RequestInterstitial();
+        WatchLosePanel();
+    }
+
+    private void WatchLosePanel() => _losePanelWatch = StartRoutine(OpenLosePanelWhenDue());
+
+    private IEnumerator OpenLosePanelWhenDue()
+    {
+        while (true)
+        {
+            if (_losePanelAt is double at && World.Time.Time >= at)
+            {
+                _losePanelAt = null;
+                perdeu?.SetActive(true);
+            }
+            yield return null;
+        }
     }
 
     /// <summary>

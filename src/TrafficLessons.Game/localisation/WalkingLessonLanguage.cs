@@ -22,6 +22,16 @@ public sealed class WalkingLessonLanguage : Behaviour
     private int _loadedLingua = Languages.None;
     private AudioClip? _clip;
 
+    /// <summary>The prompt of the language chosen is loaded with the scene, not in its first frame.</summary>
+    public override void Created() => LoadPrompt(Settings.GetInt(SettingsKeys.Language), ActiveScene.Name);
+
+    private void LoadPrompt(int lingua, string scene)
+    {
+        if (lingua == _loadedLingua || WalkingLessonTexts.For(lingua, scene) is null) return;
+        _loadedLingua = lingua;
+        _clip = WalkingLessonTexts.PromptKey(lingua, scene) is { } key ? Assets.Clip(key) : null;
+    }
+
     public override void Update()
     {
         if (instrucao is not null && Find(linguagem.StartPanelName) is null) instrucao.Volume = 0f;
@@ -31,11 +41,7 @@ public sealed class WalkingLessonLanguage : Behaviour
         if (WalkingLessonTexts.For(lingua, scene) is not { } texts) return;
         var language = LessonTextTable.TextsOf(lingua);
 
-        if (lingua != _loadedLingua)
-        {
-            _loadedLingua = lingua;
-            _clip = WalkingLessonTexts.PromptKey(lingua, scene) is { } key ? Assets.Clip(key) : null;
-        }
+        LoadPrompt(lingua, scene);
         if (instrucao is not null)
         {
             if (_clip is not null && !ReferenceEquals(instrucao.Clip, _clip)) instrucao.Clip = _clip;

@@ -45,6 +45,13 @@ public sealed class linguagem : Behaviour
     private AudioClip? _rowClip;
     private Material? _rowStopSign;
 
+    /// <summary>The prompt and the sign faces of the language chosen are loaded with the scene, not in its first frame.</summary>
+    public override void Created()
+    {
+        // (on a first run no language is stored yet: the first frame asks the device, and loads then)
+        if (LessonTextTable.TryGetRow(Settings.GetInt(SettingsKeys.Language), ActiveScene.Name, out var row)) LoadAssetsOf(row);
+    }
+
     public override void Start()
     {
         instrucaob = false;

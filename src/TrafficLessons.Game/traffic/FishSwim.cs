@@ -25,6 +25,10 @@ public sealed class FishSwim : Behaviour
     private float _heading;
     private float _rise;
 
+    protected override bool Reusable => true;
+
+    protected override void OnReused() => (_away, _heading, _rise) = (0f, 0f, 0f);
+
     public override void Start()
     {
         _away = Transform.Position.Z >= RoadMiddleZ ? 1f : -1f;

@@ -20,6 +20,10 @@ public sealed class SirenVolume : Behaviour
 
     private GameObject? _player;
 
+    protected override bool Reusable => true;
+
+    protected override void OnReused() => _player = null;
+
     public override void Start()
     {
         Listen();

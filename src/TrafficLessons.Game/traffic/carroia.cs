@@ -22,6 +22,15 @@ public sealed class carroia : Behaviour
     public GameObject? farol1, farol2;
     public SceneHandle nomecena;
 
+    protected override bool Reusable => true;
+
+    protected override void OnReused()
+    {
+        x = 0f;
+        parar = false;
+        nomecena = default;
+    }
+
     public override void Start()
     {
         nomecena = ActiveScene;

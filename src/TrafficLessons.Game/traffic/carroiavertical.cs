@@ -21,6 +21,19 @@ public sealed class carroiavertical : Behaviour
     public GameObject? farol1, farol2;
     public SceneHandle nomecena;
 
+    /// <summary>The speed the template gave; a touch by the player stops the car.</summary>
+    private float _builtSpeed;
+
+    protected override bool Reusable => true;
+    protected override void OnBuilt() => _builtSpeed = speed;
+
+    protected override void OnReused()
+    {
+        speed = _builtSpeed;
+        z = 0f;
+        nomecena = default;
+    }
+
     public override void Start() => nomecena = ActiveScene;
 
     public override void Update()

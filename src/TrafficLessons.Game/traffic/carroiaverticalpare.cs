@@ -17,6 +17,18 @@ public sealed class carroiaverticalpare : Behaviour
     public float speed;
     public float z;
 
+    /// <summary>The speed the template gave; the car stops on its own or when touched.</summary>
+    private float _builtSpeed;
+
+    protected override bool Reusable => true;
+    protected override void OnBuilt() => _builtSpeed = speed;
+
+    protected override void OnReused()
+    {
+        speed = _builtSpeed;
+        z = 0f;
+    }
+
     public override void Update()
     {
         z = CrossingMotion.Advance(Transform, speed, DeltaTime);

@@ -23,8 +23,8 @@ public sealed class fumaca : Behaviour
 
     private Material? _material;
 
-    /// <summary>The puff takes a material of its own, so that its fade leaves other puffs alone.</summary>
-    public override void Start()
+    /// <summary>The puff takes a material of its own (with the scene), so that its fade leaves other puffs alone.</summary>
+    public override void Created()
     {
         var holder = GameObject.Get<MeshHolder>();
         if (holder is null) return;

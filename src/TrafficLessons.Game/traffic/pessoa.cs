@@ -18,6 +18,18 @@ public sealed class pessoa : Behaviour
     public float speed;
     public float z;
 
+    /// <summary>The speed the template gave; a touch by the player stops the walker.</summary>
+    private float _builtSpeed;
+
+    protected override bool Reusable => true;
+    protected override void OnBuilt() => _builtSpeed = speed;
+
+    protected override void OnReused()
+    {
+        speed = _builtSpeed;
+        z = 0f;
+    }
+
     public override void Update()
     {
         z = CrossingMotion.Advance(Transform, speed, DeltaTime);

@@ -17,6 +17,14 @@ public sealed class respawia : Behaviour
     /// <summary>Seconds since the last car (or since the scene started).</summary>
     public float t;
 
+    /// <summary>Any model may come as often as cars overlap on the road: that many of each are built with the scene.</summary>
+    public override void Created()
+    {
+        int each = TrafficAhead.AliveAtOnce(TrafficAhead.OncomingLifetime, temporespaw, perWave: 1);
+        Prepare(carroia1, each); Prepare(carroia2, each); Prepare(carroia3, each); Prepare(carroia4, each);
+        Prepare(carroia5, each); Prepare(carroia6, each); Prepare(carroia7, each); Prepare(carroia8, each);
+    }
+
     public override void Update()
     {
         t += DeltaTime;

@@ -16,6 +16,9 @@ public sealed class respawpeixe : Behaviour
     /// <summary>Seconds since the last pair (or since the scene started).</summary>
     public float t;
 
+    /// <summary>A pair is gone long before the next leaps: one pair is built with the scene.</summary>
+    public override void Created() => Prepare(peixe, 2);
+
     public override void Update()
     {
         t += DeltaTime;

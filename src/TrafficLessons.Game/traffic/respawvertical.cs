@@ -34,6 +34,15 @@ public sealed class respawvertical : Behaviour
         (760f, 738f, 760f),
     ];
 
+    /// <summary>Each wave sends each car three times (one per street), and waves overlap on the streets: that many are built with the scene.</summary>
+    public override void Created()
+    {
+        int each = TrafficAhead.AliveAtOnce(TrafficAhead.CrossingLifetime, temporespaw, perWave: Streets.Length);
+        Prepare(carroverticalsobe, each);
+        Prepare(carroverticalsobe2, each);
+        Prepare(carroverticaldesce2, each);
+    }
+
     public override void Update()
     {
         t += DeltaTime;

@@ -60,6 +60,15 @@ public sealed class semaforo : Behaviour
     /// <summary>What the lights do in this scene beyond their cycle, from its lesson's row.</summary>
     private SceneTraffic _traffic = SceneTraffic.Plain;
 
+    /// <summary>A light sends each of its cars once per red (its ambulance once per green), and a red's cars may still be out at the next: two of each are built with the scene.</summary>
+    public override void Created()
+    {
+        Prepare(carroverticalsobe, 2);
+        Prepare(carroverticalsobe2, 2);
+        Prepare(carroverticaldesce2, 2);
+        Prepare(ambulanciaativo, 2);
+    }
+
     public override void Start()
     {
         emergencia1 = false;

@@ -55,6 +55,14 @@ public sealed class semaforoped : Behaviour
     public SceneHandle cena;
     private SceneTraffic _traffic = SceneTraffic.Plain;
 
+    /// <summary>A light sends each of its cars once per red, and a red's cars may still be out at the next: two of each are built with the scene.</summary>
+    public override void Created()
+    {
+        Prepare(carroverticalsobe, 2);
+        Prepare(carroverticalsobe2, 2);
+        Prepare(carroverticaldesce2, 2);
+    }
+
     public override void Start()
     {
         cena = ActiveScene;

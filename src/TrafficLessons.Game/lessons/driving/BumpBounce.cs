@@ -25,7 +25,8 @@ public sealed class BumpBounce : Behaviour
     private Quaternion[] _sprungTurn = [];
     private float _frontAxle, _rearAxle;
 
-    public override void Start()
+    /// <summary>The rest poses are kept with the scene, not in its first frame.</summary>
+    public override void Created()
     {
         _wheelRest = new Vector3[wheels.Length];
         for (int i = 0; i < wheels.Length; i++) _wheelRest[i] = wheels[i].Transform.LocalPosition;

@@ -58,7 +58,6 @@ public sealed class carrodesviar : LessonController
 
     public override void Start()
     {
-        RequestInterstitial();
         CaptureScene();
         _plan = LessonCatalogue.Find(m_Scene.Name)?.RoadWorks ?? NoWindows;
         rb = GameObject.Get<Body>();

@@ -70,7 +70,6 @@ public sealed class carrovirar : LessonController
 
     public override void Start()
     {
-        RequestInterstitial();
         CaptureScene();
         re = false;
         acabou = false;
@@ -138,17 +137,39 @@ public sealed class carrovirar : LessonController
             acabou = true;
         }
         if (other.CompareTag(GoalTag) && WinLesson() is int next) fase = next;
-        if (other.CompareTag(PointTag) && !ponto) StartRoutine(pontuar());
+        if (other.CompareTag(PointTag) && !ponto) pontuar();
     }
 
     /// <summary>One point, then none from "ponto" contacts for 3 s.</summary>
-    private IEnumerator pontuar()
+    private void pontuar()
     {
         ponto = true;
         pontos++;
         somacerto?.Play();
-        yield return WaitSeconds(PointLatchSeconds);
-        ponto = false;
+        _pointLatchEnds = World.Time.Time + PointLatchSeconds;
+    }
+
+    /// <summary>When "ponto" contacts count again; null while they do.</summary>
+    private double? _pointLatchEnds;
+
+    /// <summary>The routine that ends the point latch is started with the scene, so that a point makes nothing in its frame.</summary>
+    public override void Created()
+    {
+        base.Created();
+        StartRoutine(EndPointLatchWhenDue());
+    }
+
+    private IEnumerator EndPointLatchWhenDue()
+    {
+        while (true)
+        {
+            if (_pointLatchEnds is double at && World.Time.Time >= at)
+            {
+                _pointLatchEnds = null;
+                ponto = false;
+            }
+            yield return null;
+        }
     }
 
     // ---- every frame ----

@@ -8,6 +8,27 @@ namespace TrafficLessons.Game.Lessons.Driving;
 public sealed partial class controlecarro
 {
     /// <summary>
+    /// Every copy the lesson's stages send is built with the scene: each template as often as the
+    /// stages send it, and each oncoming model as often as the stages send an oncoming car of any model.
+    /// </summary>
+    public override void Created()
+    {
+        base.Created();
+        var plan = LessonCatalogue.Find(ActiveScene.Name)?.Driving ?? SharedRulesOnly;
+        var copies = new int[Enum.GetValues<StageTemplate>().Length];
+        int oncoming = 0;
+        foreach (var stage in new[] { plan.Stage1, plan.Stage2, plan.Stage3, plan.SecondWalker })
+            foreach (var send in stage?.Sends ?? [])
+            {
+                if (send.Kind == StageSendKind.Copy) copies[(int)send.Template]++;
+                if (send.Kind == StageSendKind.OncomingCar) oncoming++;
+            }
+        for (int i = 0; i < copies.Length; i++) Prepare(TemplateOf((StageTemplate)i), copies[i]);
+        Prepare(carroia1, oncoming); Prepare(carroia2, oncoming); Prepare(carroia3, oncoming); Prepare(carroia4, oncoming);
+        Prepare(carroia5, oncoming); Prepare(carroia6, oncoming); Prepare(carroia7, oncoming); Prepare(carroia8, oncoming);
+    }
+
+    /// <summary>
     /// A stage fires once, in the first frame the car is past its line while its flag is clear: it
     /// sends its copies in order and sets the flag. A lesson without the stage leaves the flag clear.
     /// </summary>

@@ -65,7 +65,6 @@ public sealed partial class controlecarro : LessonController
 
     public override void Start()
     {
-        RequestInterstitial();
         CaptureScene();
         acabou = false;
         _plan = LessonCatalogue.Find(m_Scene.Name)?.Driving ?? SharedRulesOnly;

@@ -71,11 +71,14 @@ public sealed class ContactBump : Behaviour
     /// <summary>Stops whatever moves the touched object: its behaviours and animators, and those of its parts.</summary>
     private static void StopAll(GameObject target)
     {
-        foreach (var component in target.Components)
+        // by index: the losing contact's frame allocates nothing
+        var components = target.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (component is Behaviour behaviour) behaviour.Enabled = false;
-            if (component is Animator animator) animator.Enabled = false;
+            if (components[i] is Behaviour behaviour) behaviour.Enabled = false;
+            if (components[i] is Animator animator) animator.Enabled = false;
         }
-        foreach (var child in target.Transform.Children) StopAll(child.GameObject);
+        var children = target.Transform.Children;
+        for (int i = 0; i < children.Count; i++) StopAll(children[i].GameObject);
     }
 }

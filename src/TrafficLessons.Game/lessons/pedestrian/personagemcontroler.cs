@@ -45,12 +45,20 @@ public sealed class personagemcontroler : LessonController
 
     protected override LessonKind Kind => LessonKind.Pedestrian;
 
+    /// <summary>Each line sends one oncoming car of any model: that many of each model are built with the scene.</summary>
+    public override void Created()
+    {
+        base.Created();
+        int each = (LessonCatalogue.Find(ActiveScene.Name)?.Walker ?? NoPlan).Spawns.Length;
+        Prepare(carroia1, each); Prepare(carroia2, each); Prepare(carroia3, each); Prepare(carroia4, each);
+        Prepare(carroia5, each); Prepare(carroia6, each); Prepare(carroia7, each); Prepare(carroia8, each);
+    }
+
     public override void Start()
     {
         CaptureScene();
         acabou = false;
         plan = LessonCatalogue.Find(m_Scene.Name)?.Walker ?? NoPlan;
-        RequestInterstitial();
     }
 
     public override void Update()

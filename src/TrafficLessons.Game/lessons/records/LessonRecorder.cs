@@ -22,6 +22,12 @@ public sealed class LessonRecorder : Behaviour
     private bool _over;
     private float _unwritten;
 
+    /// <summary>The lesson's keys are made with the scene, not in the frame the lesson begins.</summary>
+    public override void Created()
+    {
+        if (fase is not null) _ = LessonRecords.TriesKey(fase);
+    }
+
     public override void Update()
     {
         // A "show me" demo is not the child's try.

@@ -14,8 +14,20 @@ public sealed class Confetti : Behaviour
     public const float Top = 600f;
     public const float Bottom = -620f;
 
-    public GameObject[] pedacos = [];
+    /// <summary>The pieces; their figures are made with them, so the win panel's frame allocates nothing.</summary>
+    public GameObject[] pedacos
+    {
+        get => _pieces;
+        set
+        {
+            _pieces = value;
+            _speed = new float[value.Length];
+            _phase = new float[value.Length];
+            _baseX = new float[value.Length];
+        }
+    }
 
+    private GameObject[] _pieces = [];
     private float[] _speed = [];
     private float[] _phase = [];
     private float[] _baseX = [];
@@ -29,9 +41,6 @@ public sealed class Confetti : Behaviour
         if (_falling) return;
         _falling = true;
         int n = pedacos.Length;
-        _speed = new float[n];
-        _phase = new float[n];
-        _baseX = new float[n];
         for (int i = 0; i < n; i++)
         {
             _baseX[i] = RandomRange(-940, 941);

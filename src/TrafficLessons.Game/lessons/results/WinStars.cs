@@ -74,7 +74,7 @@ public sealed class WinStars : Behaviour
         _begun = true;
         int points = controlador?.pontos ?? 0;
         _earned = Math.Clamp(points, 0, lugares.Length);
-        if (placar is not null) placar.Text = $"{PointsText.Of(points)} / {PointsText.Of(lugares.Length)}";
+        if (placar is not null) placar.Text = PointsText.OutOf(points, lugares.Length);
         confete?.Begin();
     }
 
