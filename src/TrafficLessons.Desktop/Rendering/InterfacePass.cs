@@ -42,14 +42,42 @@ internal sealed class InterfacePass
     /// <summary>
     /// Gathers this frame's elements in drawing order and finds the last opaque panel that covers the
     /// whole window: what is drawn before it (the sky, the scene, the elements under it) cannot be seen.
+    /// The other opaque panels become <paramref name="occluders"/>: the scene under them is not shaded.
     /// </summary>
-    public void Prepare(World world, CanvasMapping mapping, int screenWidth, int screenHeight)
+    public void Prepare(World world, CanvasMapping mapping, int screenWidth, int screenHeight, Occluders occluders)
     {
         _count = Collect(world);
         SortByDrawingOrder(_count);
         _cover = -1;
         for (int i = _count - 1; i >= 0 && _cover < 0; i--)
             if (_items[i].Element is UiImage image && IsWindowCover(image, mapping, screenWidth, screenHeight)) _cover = i;
+        occluders.Clear();
+        if (_cover >= 0) return;
+        for (int i = 0; i < _count; i++)
+        {
+            if (_items[i].Element is not UiImage image || !IsOpaquePanel(image)) continue;
+            var (rect, radius) = ScreenRect(image, mapping);
+            occluders.AddPanel(rect, radius, screenWidth, screenHeight);
+        }
+    }
+
+    /// <summary>A panel that paints every pixel of its rounded rectangle in a solid colour (buttons move when pressed: not them).</summary>
+    private static bool IsOpaquePanel(UiImage image)
+    {
+        if (image.GameObject.Get<UiButton>() is not null) return false;
+        var material = image.Material;
+        var color = material is null ? image.Color : image.Color.Times(material.Color);
+        return color.A >= 0.999f;
+    }
+
+    /// <summary>Where an image is drawn in the window, and the radius of its corners in pixels.</summary>
+    private static (Rectangle Rect, float Radius) ScreenRect(UiImage image, CanvasMapping mapping)
+    {
+        var (canvasCenter, canvasSize) = image.PlacedRect();
+        var center = mapping.ToScreen(canvasCenter);
+        var size = canvasSize * mapping.Scale;
+        float radius = MathF.Max(0, image.CornerRadius) * mapping.Scale * MinAbsScale(image);
+        return (new Rectangle(center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y), radius);
     }
 
     /// <summary>After <see cref="Prepare"/>: an opaque panel covers the window, so nothing under it needs drawing.</summary>
