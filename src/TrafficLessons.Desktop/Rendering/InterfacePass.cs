@@ -57,7 +57,7 @@ internal sealed class InterfacePass
         {
             if (_items[i].Element is not UiImage image || !IsOpaquePanel(image)) continue;
             var (rect, radius) = ScreenRect(image, mapping);
-            occluders.AddPanel(rect, radius, screenWidth, screenHeight);
+            occluders.AddPanel(rect, radius, screenWidth, screenHeight, i);
         }
     }
 
@@ -83,7 +83,7 @@ internal sealed class InterfacePass
     /// <summary>After <see cref="Prepare"/>: an opaque panel covers the window, so nothing under it needs drawing.</summary>
     public bool CoversWindow => _cover >= 0;
 
-    public void Draw(CanvasMapping mapping, int screenWidth, int screenHeight, long frame, TextTextureCache texts)
+    public void Draw(CanvasMapping mapping, int screenWidth, int screenHeight, long frame, TextTextureCache texts, Occluders occluders)
     {
         var screen = new Rectangle(0, 0, screenWidth, screenHeight);
         _aheadUntil = Stopwatch.GetTimestamp() + AheadTicks;
@@ -92,7 +92,7 @@ internal sealed class InterfacePass
         {
             switch (_items[i].Element)
             {
-                case UiImage image: DrawImage(image, mapping, screen); break;
+                case UiImage image: DrawImage(image, i, mapping, screen, occluders); break;
                 case UiText text: DrawText(text, mapping, frame, texts, screen); break;
             }
         }
@@ -154,7 +154,7 @@ internal sealed class InterfacePass
         return count;
     }
 
-    private void DrawImage(UiImage image, CanvasMapping mapping, in Rectangle screen)
+    private void DrawImage(UiImage image, int order, CanvasMapping mapping, in Rectangle screen, Occluders occluders)
     {
         var (canvasCenter, canvasSize) = image.PlacedRect();
         var center = mapping.ToScreen(canvasCenter);
@@ -183,6 +183,8 @@ internal sealed class InterfacePass
         if (hasPanel)
         {
             if (button is not null) center.Y += ButtonLook.Draw(rect, radius, color, pressed, mapping.Scale);
+            // A square panel under a later opaque one (the dimmed backdrop behind a start panel): only what shows round it.
+            else if (radius < 0.5f && occluders.LargestAfter(order, rect, out var hidden)) ButtonLook.Around(rect, hidden, color);
             else ButtonLook.Panel(rect, radius, color, mapping.Scale);
         }
         if (button is { Focused: true, Interactable: true }) ButtonLook.FocusRing(rect, radius, mapping.Scale);

@@ -15,6 +15,8 @@ internal sealed class Occluders
     private const float SmallestArea = 4096;
 
     private Rectangle[] _rects = new Rectangle[8];
+    /// <summary>Where in the interface's drawing order each rectangle's panel comes.</summary>
+    private int[] _orders = new int[8];
 
     public int Count { get; private set; }
 
@@ -26,7 +28,7 @@ internal sealed class Occluders
     /// Adds the whole pixels inside a panel of the given rectangle and corner radius, clipped to the
     /// window: every pixel whose centre lies inside is one the panel paints.
     /// </summary>
-    public void AddPanel(in Rectangle panel, float cornerRadius, int screenWidth, int screenHeight)
+    public void AddPanel(in Rectangle panel, float cornerRadius, int screenWidth, int screenHeight, int order)
     {
         float inset = MathF.Max(0, cornerRadius) * CornerInset;
         float left = MathF.Max(0, MathF.Ceiling(panel.X + inset));
@@ -34,8 +36,35 @@ internal sealed class Occluders
         float right = MathF.Min(screenWidth, MathF.Floor(panel.X + panel.Width - inset));
         float bottom = MathF.Min(screenHeight, MathF.Floor(panel.Y + panel.Height - inset));
         if (right <= left || bottom <= top || (right - left) * (bottom - top) < SmallestArea) return;
-        if (Count == _rects.Length) Array.Resize(ref _rects, Count * 2);
+        if (Count == _rects.Length)
+        {
+            Array.Resize(ref _rects, Count * 2);
+            Array.Resize(ref _orders, Count * 2);
+        }
+        _orders[Count] = order;
         _rects[Count++] = new Rectangle(left, top, right - left, bottom - top);
+    }
+
+    /// <summary>
+    /// The largest rectangle, within <paramref name="area"/>, of a panel drawn after the element at
+    /// <paramref name="order"/>: that element's pixels there will be painted over.
+    /// </summary>
+    public bool LargestAfter(int order, in Rectangle area, out Rectangle hidden)
+    {
+        hidden = default;
+        float best = 0;
+        for (int i = 0; i < Count; i++)
+        {
+            if (_orders[i] <= order) continue;
+            var r = _rects[i];
+            float left = MathF.Max(r.X, MathF.Ceiling(area.X)), top = MathF.Max(r.Y, MathF.Ceiling(area.Y));
+            float right = MathF.Min(r.X + r.Width, MathF.Floor(area.X + area.Width)), bottom = MathF.Min(r.Y + r.Height, MathF.Floor(area.Y + area.Height));
+            float size = (right - left) * (bottom - top);
+            if (right <= left || bottom <= top || size <= best) continue;
+            best = size;
+            hidden = new Rectangle(left, top, right - left, bottom - top);
+        }
+        return best > 0;
     }
 
     public void CopyTo(List<Rectangle> into)

@@ -68,7 +68,7 @@ public sealed class SceneRenderer : IDisposable
             _meshPass.Skip();
         }
         else Draw3D(world, view, screenWidth, screenHeight);
-        _interface.Draw(mapping, screenWidth, screenHeight, _frame, _texts);
+        _interface.Draw(mapping, screenWidth, screenHeight, _frame, _texts, _occluders);
         _ahead.Step(world, _meshes, _frame);
         _meshes.Sweep(_frame);
         _texts.Sweep(_frame);
