@@ -77,13 +77,15 @@ public sealed class SkyBehindTheSceneTests
     public void ThePixelsRoundAPanelShowTheSceneAndOnlyWhatItPaintsIsLeftUnshaded(string panel, float opacity, float radius, bool hides)
     {
         const float Width = 1000, Height = 600;
-        var (centre, corner, edge, occluded) = Draw(renderer =>
+        var (centre, corner, edge, occluded, dimmed) = Draw(renderer =>
         {
             var world = Fixtures.Scene(w =>
             {
                 LevelCamera(w);
                 // A green wall filling the view.
                 Fixtures.BoxObject(w, "wall", new Vector3(0, 0, 50), new Vector3(400, 400, 1), Color.Hex(0x20C040));
+                // The window dimmed behind the panel, as behind a lesson's start panel.
+                w.Panel("fundo", null, Vector2.Zero, new Vector2(UiElement.CanvasWidth, UiElement.CanvasHeight), new Color(0, 0, 0, 0.35f), 0);
                 w.Panel("painel", null, Vector2.Zero, new Vector2(Width, Height), Color.Hex(0xE53935).WithAlpha(opacity), radius);
             });
             var screen = Screen.Capture(world, renderer, 2);
@@ -95,7 +97,9 @@ public sealed class SkyBehindTheSceneTests
             var edgePixel = new Vector2(middle.X - halfPanel.X + 2, middle.Y);
             double area = 0;
             for (int i = 0; i < renderer.Occluders.Count; i++) area += renderer.Occluders[i].Width * renderer.Occluders[i].Height;
-            return (screen.At(middle), screen.At(cornerPixel), screen.At(edgePixel), area / (4 * halfPanel.X * halfPanel.Y));
+            // Round the panel the dimmed wall shows the same everywhere: the window's corner, left of the panel, below it, in its corner.
+            var dimmed = new[] { screen.At(4, 4), screen.At(edgePixel - new Vector2(4, 0)), screen.At((int)middle.X, (int)(middle.Y + halfPanel.Y + 30)), screen.At(cornerPixel) };
+            return (screen.At(middle), screen.At(cornerPixel), screen.At(edgePixel), area / (4 * halfPanel.X * halfPanel.Y), dimmed);
         });
         var red = new RColor(0xE5, 0x39, 0x35, 255);
         var green = Color.Hex(0x20C040).ToRaylib();
@@ -106,6 +110,9 @@ public sealed class SkyBehindTheSceneTests
         }
         else Assert.True(centre.G > 60, $"{panel}: the wall should show through, the middle shows {centre}");
         if (radius > 0) Assert.True(corner.G > corner.R + 40 && corner.G > corner.B + 40, $"{panel}: outside the rounded corner the wall should show, not {corner}");
+        if (radius > 0)
+            foreach (var pixel in dimmed)
+                Assert.True(Difference(pixel, dimmed[0]) <= 3, $"{panel}: the dimmed wall shows {pixel} here and {dimmed[0]} in the window's corner");
         if (hides) Assert.True(occluded > 0.8, $"{panel}: only {occluded:P0} of the panel kept the scene from being shaded");
         else Assert.Equal(0, occluded);
     }
