@@ -19,8 +19,10 @@ internal static class ButtonLook
         float lip = MathF.Max(2, 8 * canvasScale);
         float sink = pressed ? lip : 0;
         var shadow = new GameColor(0.05f, 0.08f, 0.15f, (pressed ? 0.12f : 0.22f) * color.A);
-        Rounded(Offset(rect, lip * (pressed ? 0.2f : 0.6f), lip + sink * 0.2f), radius, shadow);
         var face = Offset(rect, 0, sink);
+        var shadowRect = Offset(rect, lip * (pressed ? 0.2f : 0.6f), lip + sink * 0.2f);
+        if (color.A >= 0.999f) ShadowRoundFace(shadowRect, face, radius, shadow);
+        else Rounded(shadowRect, radius, shadow);
         // Pressed, the face sits exactly on the lip and hides it.
         if (!(pressed && color.A >= 0.999f)) Below(face, radius, lip - sink, color.Scaled(0.72f), color.A >= 0.999f);
         Rounded(face, radius, color);
@@ -71,6 +73,31 @@ internal static class ButtonLook
         var edge = new Rectangle(ring.X - thick * 0.35f, ring.Y - thick * 0.35f, ring.Width + thick * 0.7f, ring.Height + thick * 0.7f);
         Raylib.DrawRectangleRoundedLinesEx(edge, roundness, 24, thick * 1.7f, new Color(20, 28, 40, 170));
         Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 24, thick, new Color(255, 214, 0, 255));
+    }
+
+    /// <summary>
+    /// A shadow a little right of and below an opaque face of the same shape: only its bands along
+    /// the face's right and bottom edges (one radius in) can show, so only they are painted, through
+    /// two scissors that share no pixel. The rest lies under the face, which spans its full width
+    /// between its corners and its full height between theirs.
+    /// </summary>
+    private static void ShadowRoundFace(Rectangle shadowRect, Rectangle face, float radius, GameColor shadow)
+    {
+        float dx = shadowRect.X - face.X, dy = shadowRect.Y - face.Y;
+        // The shadow's upper-left corner stays under the face's corner while the shift is small against the radius.
+        bool trimmed = radius >= 0.5f && face.Width >= 3 * radius && face.Height >= 3 * radius
+            && dx >= 0 && dy >= 0 && dx * dx + dy * dy <= 2 * radius * dy;
+        if (!trimmed) { Rounded(shadowRect, radius, shadow); return; }
+        int bottomBand = (int)MathF.Floor(face.Y + face.Height - radius);
+        int rightBand = (int)MathF.Floor(face.X + face.Width - radius);
+        int right = (int)MathF.Ceiling(shadowRect.X + shadowRect.Width) + 1, bottom = (int)MathF.Ceiling(shadowRect.Y + shadowRect.Height) + 1;
+        int left = (int)MathF.Floor(shadowRect.X) - 1, top = (int)MathF.Floor(shadowRect.Y) - 1;
+        Raylib.BeginScissorMode(left, bottomBand, right - left, bottom - bottomBand);
+        Rounded(shadowRect, radius, shadow);
+        Raylib.EndScissorMode();
+        Raylib.BeginScissorMode(rightBand, top, right - rightBand, bottomBand - top);
+        Rounded(shadowRect, radius, shadow);
+        Raylib.EndScissorMode();
     }
 
     /// <summary>A square-cornered panel without the whole-pixel rectangle <paramref name="hole"/> inside it: up to four bands round it.</summary>
