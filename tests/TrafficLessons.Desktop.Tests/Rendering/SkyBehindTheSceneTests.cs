@@ -116,4 +116,33 @@ public sealed class SkyBehindTheSceneTests
         if (hides) Assert.True(occluded > 0.8, $"{panel}: only {occluded:P0} of the panel kept the scene from being shaded");
         else Assert.Equal(0, occluded);
     }
+
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AButtonKeepsItsShadowAndLipWherePaintingOnlyWhatShows(bool pressed)
+    {
+        var (wall, rightOfFace, underFace) = Draw(renderer =>
+        {
+            var world = Fixtures.Scene(w =>
+            {
+                LevelCamera(w);
+                Fixtures.BoxObject(w, "wall", new Vector3(0, 0, 50), new Vector3(400, 400, 1), Color.Hex(0x20C040));
+                w.Button("botao", null, Vector2.Zero, new Vector2(400, 300), Color.Hex(0x2060E0));
+            });
+            if (pressed) world.QueuePointer(PointerAction.Press, "botao");
+            var screen = Screen.Capture(world, renderer, 3);
+            // 400 × 300 canvas units are 266.7 × 200 pixels round the window's middle; the lip is 5.3 pixels.
+            float lip = 8 * RenderWindow.Height / (float)UiElement.CanvasHeight;
+            float shift = pressed ? 0.2f * lip : 0.6f * lip;
+            // Two pixels under the face's resting bottom edge (y = 460): the lip, or the face sunk onto it.
+            return (screen.At(1200, 360), screen.At((int)(773.33f + shift / 2), 380), screen.At(640, 462));
+        });
+        Assert.True(rightOfFace.G < wall.G - 8 && rightOfFace.G > 40, $"pressed {pressed}: right of the face the shadow should darken the wall {wall}, shows {rightOfFace}");
+        var face = Color.Hex(0x2060E0).ToRaylib();
+        var lipColour = Color.Hex(0x2060E0).Scaled(0.72f).ToRaylib();
+        // Unpressed, the lip shows under the face; pressed, the face has sunk onto it.
+        var expected = pressed ? face : lipColour;
+        Assert.True(Difference(underFace, expected) < 10, $"pressed {pressed}: under the face's bottom edge {underFace}, expected {expected}");
+    }
 }
