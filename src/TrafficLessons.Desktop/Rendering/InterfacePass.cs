@@ -27,7 +27,8 @@ internal sealed class InterfacePass
     private static bool Before(in Item a, in Item b) => a.Order != b.Order ? a.Order < b.Order : a.Index < b.Index;
 
     private readonly Pictograms _pictograms;
-    private Item[] _items = new Item[64];
+    /// <summary>Room for the menu's many elements from the start: no frame grows it.</summary>
+    private Item[] _items = new Item[256];
 
     public InterfacePass(Pictograms pictograms) => _pictograms = pictograms;
 

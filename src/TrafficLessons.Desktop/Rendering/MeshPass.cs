@@ -21,11 +21,14 @@ internal sealed class MeshPass
         public bool InsideOut;
     }
 
-    /// <summary>A queue of draws with their sorting keys (squared distance from the eye).</summary>
-    private sealed class Queue
+    /// <summary>
+    /// A queue of draws with their sorting keys (squared distance from the eye). Made large enough for
+    /// the busiest lesson at once, so that no frame in the middle of a lesson grows it.
+    /// </summary>
+    private sealed class Queue(int capacity)
     {
-        public Queued[] Items = new Queued[128];
-        public float[] Keys = new float[128];
+        public Queued[] Items = new Queued[capacity];
+        public float[] Keys = new float[capacity];
         public int Count;
 
         public void Add(in Queued entry, float key)
@@ -49,8 +52,8 @@ internal sealed class MeshPass
         }
     }
 
-    private readonly Queue _solid = new();
-    private readonly Queue _translucent = new();
+    private readonly Queue _solid = new(1024);
+    private readonly Queue _translucent = new(128);
 
     public int DrawnLastFrame { get; private set; }
 
