@@ -7,11 +7,13 @@ namespace TrafficLessons.Bench.Render;
 /// <summary>
 /// The best a plain raylib program does with the scene: exactly the meshes the game drew in its last
 /// frame (the same culling, order, indexed meshes, shader and window), drawn from a list of mesh,
-/// matrix and tint, with nothing else on screen.
+/// matrix and tint, with nothing else on screen; where the game kept the scene from being shaded
+/// under opaque panels, the bare loop does the same with the same rectangles.
 /// </summary>
 internal sealed class BareLoop
 {
     private readonly List<(GpuMesh Mesh, Matrix4x4 Model, Raylib_cs.Color Tint, bool InsideOut, bool Translucent)> _draws = new();
+    private readonly List<Rectangle> _occluders = new();
     private readonly LitShader _shader;
     private Camera3D _camera;
 
@@ -23,6 +25,7 @@ internal sealed class BareLoop
     public void Take(TrafficLessons.Engine.World world, SceneRenderer renderer)
     {
         renderer.MeshPass.CopyLastFrame(_draws);
+        renderer.Occluders.CopyTo(_occluders);
         _camera = SceneView.Find(world).RaylibCamera;
     }
 
@@ -30,6 +33,7 @@ internal sealed class BareLoop
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Raylib_cs.Color(200, 236, 255, 255));
+        Occluders.Lay(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_occluders));
         Rlgl.SetClipPlanes(SceneView.NearPlane, SceneView.FarPlane);
         Raylib.BeginMode3D(_camera);
         bool depthOff = false;

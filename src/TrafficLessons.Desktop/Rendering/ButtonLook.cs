@@ -8,6 +8,8 @@ namespace TrafficLessons.Desktop.Rendering;
 /// faint shine on its upper half. A pressed button is pushed in, in its own colours: its face sinks
 /// all the way onto the lip, the shadow tucks under it, the shine gives way to a shade along its
 /// top edge, and its picture goes down with it.
+/// What lies under an opaque face is not painted: of a shadow or lip straight below it only the
+/// band that shows beneath the face is drawn.
 /// </summary>
 internal static class ButtonLook
 {
@@ -17,9 +19,12 @@ internal static class ButtonLook
         float lip = MathF.Max(2, 8 * canvasScale);
         float sink = pressed ? lip : 0;
         var shadow = new GameColor(0.05f, 0.08f, 0.15f, (pressed ? 0.12f : 0.22f) * color.A);
-        Rounded(Offset(rect, lip * (pressed ? 0.2f : 0.6f), lip + sink * 0.2f), radius, shadow);
-        Rounded(Offset(rect, 0, lip), radius, color.Scaled(0.72f));
         var face = Offset(rect, 0, sink);
+        var shadowRect = Offset(rect, lip * (pressed ? 0.2f : 0.6f), lip + sink * 0.2f);
+        if (color.A >= 0.999f) ShadowRoundFace(shadowRect, face, radius, shadow);
+        else Rounded(shadowRect, radius, shadow);
+        // Pressed, the face sits exactly on the lip and hides it.
+        if (!(pressed && color.A >= 0.999f)) Below(face, radius, lip - sink, color.Scaled(0.72f), color.A >= 0.999f);
         Rounded(face, radius, color);
         if (pressed)
         {
@@ -39,9 +44,23 @@ internal static class ButtonLook
         if (radius >= 12 * canvasScale && color.A > 0.5f)
         {
             float drop = MathF.Max(2, 14 * canvasScale);
-            Rounded(Offset(rect, 0, drop), radius, new GameColor(0.05f, 0.08f, 0.15f, 0.18f * color.A));
+            Below(rect, radius, drop, new GameColor(0.05f, 0.08f, 0.15f, 0.18f * color.A), color.A >= 0.999f);
         }
         Rounded(rect, radius, color);
+    }
+
+    /// <summary>
+    /// The face's own shape moved down by <paramref name="drop"/>, drawn before the face. Under an
+    /// opaque face only its lower end shows: from two radii above the face's bottom edge the same
+    /// rounded shape with the same bottom corners covers it, and its upper corners stay in the band
+    /// where the face spans its full width.
+    /// </summary>
+    private static void Below(Rectangle face, float radius, float drop, GameColor color, bool faceIsOpaque)
+    {
+        bool trimmed = faceIsOpaque && radius >= 0.5f && face.Height >= 3 * radius && face.Width >= 2 * radius;
+        if (!trimmed) { Rounded(Offset(face, 0, drop), radius, color); return; }
+        float top = face.Y + face.Height - 2 * radius;
+        Rounded(new Rectangle(face.X, top, face.Width, face.Y + face.Height + drop - top), radius, color);
     }
 
     /// <summary>The ring round the button a gamepad's focus is on: bright yellow on a dark edge, clear of the button's lip.</summary>
@@ -54,6 +73,43 @@ internal static class ButtonLook
         var edge = new Rectangle(ring.X - thick * 0.35f, ring.Y - thick * 0.35f, ring.Width + thick * 0.7f, ring.Height + thick * 0.7f);
         Raylib.DrawRectangleRoundedLinesEx(edge, roundness, 24, thick * 1.7f, new Color(20, 28, 40, 170));
         Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 24, thick, new Color(255, 214, 0, 255));
+    }
+
+    /// <summary>
+    /// A shadow a little right of and below an opaque face of the same shape: only its bands along
+    /// the face's right and bottom edges (one radius in) can show, so only they are painted, through
+    /// two scissors that share no pixel. The rest lies under the face, which spans its full width
+    /// between its corners and its full height between theirs.
+    /// </summary>
+    private static void ShadowRoundFace(Rectangle shadowRect, Rectangle face, float radius, GameColor shadow)
+    {
+        float dx = shadowRect.X - face.X, dy = shadowRect.Y - face.Y;
+        // The shadow's upper-left corner stays under the face's corner while the shift is small against the radius.
+        bool trimmed = radius >= 0.5f && face.Width >= 3 * radius && face.Height >= 3 * radius
+            && dx >= 0 && dy >= 0 && dx * dx + dy * dy <= 2 * radius * dy;
+        if (!trimmed) { Rounded(shadowRect, radius, shadow); return; }
+        int bottomBand = (int)MathF.Floor(face.Y + face.Height - radius);
+        int rightBand = (int)MathF.Floor(face.X + face.Width - radius);
+        int right = (int)MathF.Ceiling(shadowRect.X + shadowRect.Width) + 1, bottom = (int)MathF.Ceiling(shadowRect.Y + shadowRect.Height) + 1;
+        int left = (int)MathF.Floor(shadowRect.X) - 1, top = (int)MathF.Floor(shadowRect.Y) - 1;
+        Raylib.BeginScissorMode(left, bottomBand, right - left, bottom - bottomBand);
+        Rounded(shadowRect, radius, shadow);
+        Raylib.EndScissorMode();
+        Raylib.BeginScissorMode(rightBand, top, right - rightBand, bottomBand - top);
+        Rounded(shadowRect, radius, shadow);
+        Raylib.EndScissorMode();
+    }
+
+    /// <summary>A square-cornered panel without the whole-pixel rectangle <paramref name="hole"/> inside it: up to four bands round it.</summary>
+    public static void Around(Rectangle rect, Rectangle hole, GameColor color)
+    {
+        var c = color.ToRaylib();
+        float right = rect.X + rect.Width, bottom = rect.Y + rect.Height;
+        float holeRight = hole.X + hole.Width, holeBottom = hole.Y + hole.Height;
+        if (hole.Y > rect.Y) Raylib.DrawRectangleRec(new Rectangle(rect.X, rect.Y, rect.Width, hole.Y - rect.Y), c);
+        if (bottom > holeBottom) Raylib.DrawRectangleRec(new Rectangle(rect.X, holeBottom, rect.Width, bottom - holeBottom), c);
+        if (hole.X > rect.X) Raylib.DrawRectangleRec(new Rectangle(rect.X, hole.Y, hole.X - rect.X, hole.Height), c);
+        if (right > holeRight) Raylib.DrawRectangleRec(new Rectangle(holeRight, hole.Y, right - holeRight, hole.Height), c);
     }
 
     public static void Rounded(Rectangle rect, float radius, GameColor color)

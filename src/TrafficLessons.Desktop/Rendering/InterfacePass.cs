@@ -27,7 +27,8 @@ internal sealed class InterfacePass
     private static bool Before(in Item a, in Item b) => a.Order != b.Order ? a.Order < b.Order : a.Index < b.Index;
 
     private readonly Pictograms _pictograms;
-    private Item[] _items = new Item[64];
+    /// <summary>Room for the menu's many elements from the start: no frame grows it.</summary>
+    private Item[] _items = new Item[256];
 
     public InterfacePass(Pictograms pictograms) => _pictograms = pictograms;
 
@@ -42,20 +43,48 @@ internal sealed class InterfacePass
     /// <summary>
     /// Gathers this frame's elements in drawing order and finds the last opaque panel that covers the
     /// whole window: what is drawn before it (the sky, the scene, the elements under it) cannot be seen.
+    /// The other opaque panels become <paramref name="occluders"/>: the scene under them is not shaded.
     /// </summary>
-    public void Prepare(World world, CanvasMapping mapping, int screenWidth, int screenHeight)
+    public void Prepare(World world, CanvasMapping mapping, int screenWidth, int screenHeight, Occluders occluders)
     {
         _count = Collect(world);
         SortByDrawingOrder(_count);
         _cover = -1;
         for (int i = _count - 1; i >= 0 && _cover < 0; i--)
             if (_items[i].Element is UiImage image && IsWindowCover(image, mapping, screenWidth, screenHeight)) _cover = i;
+        occluders.Clear();
+        if (_cover >= 0) return;
+        for (int i = 0; i < _count; i++)
+        {
+            if (_items[i].Element is not UiImage image || !IsOpaquePanel(image)) continue;
+            var (rect, radius) = ScreenRect(image, mapping);
+            occluders.AddPanel(rect, radius, screenWidth, screenHeight, i);
+        }
+    }
+
+    /// <summary>A panel that paints every pixel of its rounded rectangle in a solid colour (buttons move when pressed: not them).</summary>
+    private static bool IsOpaquePanel(UiImage image)
+    {
+        if (image.GameObject.Get<UiButton>() is not null) return false;
+        var material = image.Material;
+        var color = material is null ? image.Color : image.Color.Times(material.Color);
+        return color.A >= 0.999f;
+    }
+
+    /// <summary>Where an image is drawn in the window, and the radius of its corners in pixels.</summary>
+    private static (Rectangle Rect, float Radius) ScreenRect(UiImage image, CanvasMapping mapping)
+    {
+        var (canvasCenter, canvasSize) = image.PlacedRect();
+        var center = mapping.ToScreen(canvasCenter);
+        var size = canvasSize * mapping.Scale;
+        float radius = MathF.Max(0, image.CornerRadius) * mapping.Scale * MinAbsScale(image);
+        return (new Rectangle(center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y), radius);
     }
 
     /// <summary>After <see cref="Prepare"/>: an opaque panel covers the window, so nothing under it needs drawing.</summary>
     public bool CoversWindow => _cover >= 0;
 
-    public void Draw(CanvasMapping mapping, int screenWidth, int screenHeight, long frame, TextTextureCache texts)
+    public void Draw(CanvasMapping mapping, int screenWidth, int screenHeight, long frame, TextTextureCache texts, Occluders occluders)
     {
         var screen = new Rectangle(0, 0, screenWidth, screenHeight);
         _aheadUntil = Stopwatch.GetTimestamp() + AheadTicks;
@@ -64,7 +93,7 @@ internal sealed class InterfacePass
         {
             switch (_items[i].Element)
             {
-                case UiImage image: DrawImage(image, mapping, screen); break;
+                case UiImage image: DrawImage(image, i, mapping, screen, occluders); break;
                 case UiText text: DrawText(text, mapping, frame, texts, screen); break;
             }
         }
@@ -126,7 +155,7 @@ internal sealed class InterfacePass
         return count;
     }
 
-    private void DrawImage(UiImage image, CanvasMapping mapping, in Rectangle screen)
+    private void DrawImage(UiImage image, int order, CanvasMapping mapping, in Rectangle screen, Occluders occluders)
     {
         var (canvasCenter, canvasSize) = image.PlacedRect();
         var center = mapping.ToScreen(canvasCenter);
@@ -155,6 +184,8 @@ internal sealed class InterfacePass
         if (hasPanel)
         {
             if (button is not null) center.Y += ButtonLook.Draw(rect, radius, color, pressed, mapping.Scale);
+            // A square panel under a later opaque one (the dimmed backdrop behind a start panel): only what shows round it.
+            else if (radius < 0.5f && occluders.LargestAfter(order, rect, out var hidden)) ButtonLook.Around(rect, hidden, color);
             else ButtonLook.Panel(rect, radius, color, mapping.Scale);
         }
         if (button is { Focused: true, Interactable: true }) ButtonLook.FocusRing(rect, radius, mapping.Scale);

@@ -6,8 +6,8 @@ namespace TrafficLessons.Desktop.Rendering;
 
 /// <summary>
 /// Draws every visible mesh holder of the scene: solid meshes first, nearest first (so that hidden
-/// pixels are rejected before they are shaded), then see-through ones farthest first without
-/// writing depth. The holder's mesh and material are read every frame, so swapping either at
+/// pixels are rejected before they are shaded), then (after the sky) see-through ones farthest first
+/// without writing depth. The holder's mesh and material are read every frame, so swapping either at
 /// run time (a car body, a stop-sign face) shows at once. Words printed on faces are handed to the
 /// world texts.
 /// </summary>
@@ -21,11 +21,14 @@ internal sealed class MeshPass
         public bool InsideOut;
     }
 
-    /// <summary>A queue of draws with their sorting keys (squared distance from the eye).</summary>
-    private sealed class Queue
+    /// <summary>
+    /// A queue of draws with their sorting keys (squared distance from the eye). Made large enough for
+    /// the busiest lesson at once, so that no frame in the middle of a lesson grows it.
+    /// </summary>
+    private sealed class Queue(int capacity)
     {
-        public Queued[] Items = new Queued[128];
-        public float[] Keys = new float[128];
+        public Queued[] Items = new Queued[capacity];
+        public float[] Keys = new float[capacity];
         public int Count;
 
         public void Add(in Queued entry, float key)
@@ -49,12 +52,13 @@ internal sealed class MeshPass
         }
     }
 
-    private readonly Queue _solid = new();
-    private readonly Queue _translucent = new();
+    private readonly Queue _solid = new(1024);
+    private readonly Queue _translucent = new(128);
 
     public int DrawnLastFrame { get; private set; }
 
-    public void Draw(World world, Vector3 eye, in Frustum frustum, long frame, LitShader shader, GpuMeshCache meshes, WorldTexts texts)
+    /// <summary>Finds this frame's visible meshes and sorts them; nothing is drawn yet.</summary>
+    public void Gather(World world, Vector3 eye, in Frustum frustum, long frame, GpuMeshCache meshes, WorldTexts texts)
     {
         // Kept from the last frame until now, for benches that draw the same set bare.
         _solid.Clear();
@@ -95,15 +99,23 @@ internal sealed class MeshPass
             }
         }
         _solid.Sort();
-        for (int i = 0; i < _solid.Count; i++) Submit(_solid.Items[i], shader);
-        if (_translucent.Count > 0)
-        {
-            _translucent.Sort();
-            Rlgl.DisableDepthMask();
-            for (int i = 0; i < _translucent.Count; i++) Submit(_translucent.Items[i], shader);
-            Rlgl.EnableDepthMask();
-        }
+        _translucent.Sort();
         DrawnLastFrame = drawn;
+    }
+
+    /// <summary>The solid meshes gathered, nearest first.</summary>
+    public void DrawSolid(LitShader shader)
+    {
+        for (int i = 0; i < _solid.Count; i++) Submit(_solid.Items[i], shader);
+    }
+
+    /// <summary>The see-through meshes gathered, farthest first, without writing depth.</summary>
+    public void DrawTranslucent(LitShader shader)
+    {
+        if (_translucent.Count == 0) return;
+        Rlgl.DisableDepthMask();
+        for (int i = 0; i < _translucent.Count; i++) Submit(_translucent.Items[i], shader);
+        Rlgl.EnableDepthMask();
     }
 
     /// <summary>A frame without the scene (hidden under the interface): nothing drawn.</summary>

@@ -4,8 +4,9 @@ using TrafficLessons.Engine;
 namespace TrafficLessons.Desktop.Rendering;
 
 /// <summary>
-/// Draws a world into the window: the sky, the 3D scene from its camera, words in the world, then the
-/// interface on top. Made after the window opens; <see cref="Draw"/> runs between BeginDrawing and
+/// Draws a world into the window: the 3D scene from its camera (its solid meshes, then the sky where
+/// they left the window empty, then see-through meshes and words in the world), then the interface on
+/// top. The scene is not shaded where an opaque panel of the interface will paint over it. Made after the window opens; <see cref="Draw"/> runs between BeginDrawing and
 /// EndDrawing. Meshes and text pictures are kept in video memory between frames, so a steady frame
 /// uploads and allocates nothing.
 /// </summary>
@@ -21,6 +22,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly WorldTexts _worldTexts = new();
     private readonly InterfacePass _interface;
     private readonly MeshesAhead _ahead = new();
+    private readonly Occluders _occluders = new();
     private long _frame;
     private bool _disposed;
 
@@ -45,6 +47,8 @@ public sealed class SceneRenderer : IDisposable
     public void UploadAllMeshes(World world) => _ahead.Finish(world, _meshes, _frame);
     internal GpuMeshCache Meshes => _meshes;
     internal MeshPass MeshPass => _meshPass;
+    /// <summary>The window rectangles that the last frame's opaque panels hid from the scene.</summary>
+    internal Occluders Occluders => _occluders;
     internal LitShader Shader => _shader;
     internal int TextPictures => _texts.Count;
 
@@ -58,15 +62,16 @@ public sealed class SceneRenderer : IDisposable
         _frame++;
         var view = SceneView.Find(world);
         var mapping = CanvasMapping.For(screenWidth, screenHeight);
-        _interface.Prepare(world, mapping, screenWidth, screenHeight);
+        _interface.Prepare(world, mapping, screenWidth, screenHeight, _occluders);
         // Under a panel that fills the window (the menu's background) neither sky nor scene shows.
-        if (!_interface.CoversWindow)
+        if (_interface.CoversWindow) _meshPass.Skip();
+        else if (!view.HasCamera)
         {
-            SkyPainter.Draw(view, screenWidth, screenHeight, world.Time.UnscaledTime);
-            if (view.HasCamera) Draw3D(world, view, screenWidth, screenHeight);
+            SkyPainter.DrawWithoutCamera(screenWidth, screenHeight);
+            _meshPass.Skip();
         }
-        else _meshPass.Skip();
-        _interface.Draw(mapping, screenWidth, screenHeight, _frame, _texts);
+        else Draw3D(world, view, screenWidth, screenHeight);
+        _interface.Draw(mapping, screenWidth, screenHeight, _frame, _texts, _occluders);
         _ahead.Step(world, _meshes, _frame);
         _meshes.Sweep(_frame);
         _texts.Sweep(_frame);
@@ -74,13 +79,20 @@ public sealed class SceneRenderer : IDisposable
 
     private void Draw3D(World world, in SceneView view, int width, int height)
     {
-        Rlgl.DrawRenderBatchActive();
+        SkyPainter.Clear(view);
+        _occluders.Lay();
         Rlgl.SetClipPlanes(SceneView.NearPlane, SceneView.FarPlane);
         var frustum = Frustum.Of(view.RaylibCamera, width / (float)height, SceneView.NearPlane, SceneView.FarPlane);
         var haze = view.Camera!.SkyHorizon;
         _shader.SetFrame(Handedness.ToRaylib(TowardsSun), view.RaylibCamera.Position, haze, HazeStart, HazeEnd);
+        _meshPass.Gather(world, view.RaylibCamera.Position, frustum, _frame, _meshes, _worldTexts);
         Raylib.BeginMode3D(view.RaylibCamera);
-        _meshPass.Draw(world, view.RaylibCamera.Position, frustum, _frame, _shader, _meshes, _worldTexts);
+        _meshPass.DrawSolid(_shader);
+        Raylib.EndMode3D();
+        // Behind everything solid: only the pixels that no mesh (and no panel) took are painted.
+        SkyPainter.DrawBehindScene(view, width, height, world.Time.UnscaledTime);
+        Raylib.BeginMode3D(view.RaylibCamera);
+        _meshPass.DrawTranslucent(_shader);
         _worldTexts.Draw(world, view, frustum, _frame, _texts);
         Raylib.EndMode3D();
     }

@@ -7,10 +7,18 @@ namespace TrafficLessons.Desktop.Rendering;
 /// <summary>
 /// The sky behind everything: the camera's top colour high up fading to its horizon colour at the
 /// horizon (found from where the camera looks), and a few soft clouds that drift slowly. The window
-/// is cleared to the horizon colour, so below the horizon (mostly under the ground) nothing more is painted.
+/// is cleared to the horizon colour, so below the horizon (mostly under the ground) nothing more is
+/// painted. The sky is painted after the solid meshes, at the far end of the depth range with the
+/// depth test on: pixels that a building, the ground or a panel already took are not shaded twice.
 /// </summary>
 internal static class SkyPainter
 {
+    /// <summary>
+    /// The 2D view's depth just short of its far end: behind every mesh that the far plane keeps,
+    /// yet inside the depth range, so that the depth test (less or equal) passes on cleared pixels only.
+    /// </summary>
+    private const float BehindEverything = -0.99999994f;
+
     /// <summary>Elevation (radians) at which the sky has reached its top colour.</summary>
     private const float TopElevation = 0.9f;
 
@@ -24,30 +32,49 @@ internal static class SkyPainter
     /// <summary>Sky colours when the scene has no camera (interface-only scenes cover it anyway).</summary>
     private static readonly Engine.Camera DefaultCamera = new();
 
-    public static void Draw(in SceneView view, int width, int height, double time)
+    /// <summary>Clears the window (colour and depth) to the horizon colour, before anything of the frame is drawn.</summary>
+    public static void Clear(in SceneView view) => Raylib.ClearBackground((view.Camera ?? DefaultCamera).SkyHorizon.ToRaylib());
+
+    /// <summary>A scene without a camera: the whole window is sky, from top to horizon colour.</summary>
+    public static void DrawWithoutCamera(int width, int height)
+    {
+        Raylib.ClearBackground(DefaultCamera.SkyHorizon.ToRaylib());
+        Raylib.DrawRectangleGradientV(0, 0, width, height, DefaultCamera.SkyTop.ToRaylib(), DefaultCamera.SkyHorizon.ToRaylib());
+    }
+
+    /// <summary>Paints the sky where nothing solid was drawn. Runs in the 2D state, after the solid meshes and before the see-through ones.</summary>
+    public static void DrawBehindScene(in SceneView view, int width, int height, double time)
     {
         var camera = view.Camera ?? DefaultCamera;
         var top = camera.SkyTop;
         var horizon = camera.SkyHorizon;
-        Raylib.ClearBackground(horizon.ToRaylib());
-        if (!view.HasCamera)
-        {
-            Raylib.DrawRectangleGradientV(0, 0, width, height, top.ToRaylib(), horizon.ToRaylib());
-            return;
-        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.Begin(DrawMode.Triangles);
+        Paint(view, width, height, time, top, horizon);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+    }
+
+    private static void Paint(in SceneView view, int width, int height, double time, GameColor top, GameColor horizon)
+    {
         float halfFov = view.FieldOfView * MathF.PI / 360f;
         float elevation = view.Elevation;
         float yHorizon = ScreenY(0, elevation, halfFov, height);
         float yTop = ScreenY(TopElevation, elevation, halfFov, height);
         int a = (int)MathF.Floor(Math.Clamp(yTop, -1, height + 1));
         int b = (int)MathF.Ceiling(Math.Clamp(yHorizon, -1, height + 1));
-        if (a > 0) Raylib.DrawRectangle(0, 0, width, a, top.ToRaylib());
+        if (a > 0) Rectangle(0, 0, width, a, top.ToRaylib(), top.ToRaylib());
         if (b > a)
         {
             // The visible part of the gradient, with the colours it has at the screen's edges.
             float t0 = Share(a, yTop, yHorizon), t1 = Share(b, yTop, yHorizon);
-            Raylib.DrawRectangleGradientV(0, a, width, b - a,
-                ColorConversion.Mix(top, horizon, t0).ToRaylib(), ColorConversion.Mix(top, horizon, t1).ToRaylib());
+            Rectangle(0, a, width, b, ColorConversion.Mix(top, horizon, t0).ToRaylib(), ColorConversion.Mix(top, horizon, t1).ToRaylib());
         }
         DrawClouds(view, width, height, halfFov, elevation, time);
     }
@@ -77,12 +104,38 @@ internal static class SkyPainter
             float y = ScreenY(cloud.Y, elevation, halfFov, height);
             float r = cloud.Z * height * 0.5f;
             if (y < -r * 2 || y > height + r * 2) continue;
-            Raylib.DrawEllipse((int)(x - r * 0.9f), (int)(y + r * 0.25f), r * 1.1f, r * 0.62f, shade);
-            Raylib.DrawEllipse((int)(x + r * 0.9f), (int)(y + r * 0.25f), r * 1.0f, r * 0.58f, shade);
-            Raylib.DrawCircle((int)(x - r * 0.35f), (int)(y - r * 0.1f), r * 0.8f, white);
-            Raylib.DrawCircle((int)(x + r * 0.45f), (int)(y - r * 0.25f), r * 0.95f, white);
-            Raylib.DrawEllipse((int)x, (int)(y + r * 0.35f), r * 1.9f, r * 0.5f, white);
+            Ellipse((int)(x - r * 0.9f), (int)(y + r * 0.25f), r * 1.1f, r * 0.62f, shade);
+            Ellipse((int)(x + r * 0.9f), (int)(y + r * 0.25f), r * 1.0f, r * 0.58f, shade);
+            Ellipse((int)(x - r * 0.35f), (int)(y - r * 0.1f), r * 0.8f, r * 0.8f, white);
+            Ellipse((int)(x + r * 0.45f), (int)(y - r * 0.25f), r * 0.95f, r * 0.95f, white);
+            Ellipse((int)x, (int)(y + r * 0.35f), r * 1.9f, r * 0.5f, white);
         }
+    }
+
+    /// <summary>Rows from <paramref name="y0"/> to <paramref name="y1"/> across the window, coloured from the upper to the lower colour.</summary>
+    private static void Rectangle(float x0, float y0, float x1, float y1, Raylib_cs.Color upper, Raylib_cs.Color lower)
+    {
+        Corner(x0, y0, upper); Corner(x0, y1, lower); Corner(x1, y1, lower);
+        Corner(x0, y0, upper); Corner(x1, y1, lower); Corner(x1, y0, upper);
+    }
+
+    /// <summary>A filled ellipse as a fan of 36 slices (a circle when both radii are equal).</summary>
+    private static void Ellipse(int centerX, int centerY, float radiusX, float radiusY, Raylib_cs.Color color)
+    {
+        const float Step = MathF.PI / 18;
+        for (int i = 0; i < 36; i++)
+        {
+            float a0 = i * Step, a1 = (i + 1) * Step;
+            Corner(centerX, centerY, color);
+            Corner(centerX + MathF.Cos(a1) * radiusX, centerY + MathF.Sin(a1) * radiusY, color);
+            Corner(centerX + MathF.Cos(a0) * radiusX, centerY + MathF.Sin(a0) * radiusY, color);
+        }
+    }
+
+    private static void Corner(float x, float y, Raylib_cs.Color color)
+    {
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.Vertex3f(x, y, BehindEverything);
     }
 
     private static float WrapAngle(float a)

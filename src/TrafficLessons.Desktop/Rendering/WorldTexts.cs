@@ -24,7 +24,7 @@ internal sealed class WorldTexts
         public FaceFrame Frame;
     }
 
-    private FaceWord[] _faceWords = new FaceWord[16];
+    private FaceWord[] _faceWords = new FaceWord[64];
     private int _faceWordCount;
     /// <summary>The camera position (raylib's frame), to tell the front of a quad from its back.</summary>
     private Vector3 _eye;
