@@ -29,11 +29,20 @@ public class LessonDriveAllocationTests
         // first drive in another game; the drive of a new game is measured.
         Drive(scene);
         var (ended, allocating) = Drive(scene);
+        // The game is seeded, so an allocation of its own comes back in the same frame of the next
+        // drive; the runtime's own late work (a method recompiled on a loaded machine) does not.
+        if (allocating.Count > 0)
+        {
+            var again = Drive(scene).Allocating.Select(FrameOf).ToHashSet();
+            allocating = allocating.Where(a => again.Contains(FrameOf(a))).ToList();
+        }
 
         // a direction lesson waits at its junction for a turn: its drive is the whole minute and a half
         if (LessonCatalogue.Get(scene).Direction is null) Assert.True(ended, $"holding the button through {scene} should end it with a panel");
         Assert.Empty(allocating);
     }
+
+    private static string FrameOf(string allocation) => allocation[..allocation.IndexOf(' ', "frame ".Length)];
 
     private static (bool Ended, List<string> Allocating) Drive(string scene)
     {
