@@ -3,7 +3,8 @@ namespace TrafficLessons.Desktop.Text;
 /// <summary>
 /// Greedy word wrap of one paragraph. Lines break after spaces, between Chinese and Japanese
 /// characters (not before closing punctuation or small kana, not after opening brackets) and after
-/// a hyphen inside a word. A word wider than the line on its own is cut between characters. A
+/// a hyphen inside a word. Japanese written with spaces between its words (as for children) breaks
+/// only at those spaces. A word wider than the line on its own is cut between characters. A
 /// Chinese or Japanese character is never left alone on a line: the line before gives it company.
 /// </summary>
 internal static class LineBreaker
@@ -23,8 +24,23 @@ internal static class LineBreaker
         float maxWidth, List<(int Start, int End)> lines)
     {
         int first = lines.Count;
-        BreakGreedily(text, start, end, advanceAt, clusterStart, maxWidth, lines);
-        KeepLoneCharactersCompany(text, start, first, clusterStart, lines);
+        bool betweenCharacters = !SpacesBetweenWords(text, start, end);
+        BreakGreedily(text, start, end, advanceAt, clusterStart, maxWidth, betweenCharacters, lines);
+        KeepLoneCharactersCompany(text, start, first, clusterStart, betweenCharacters, lines);
+    }
+
+    /// <summary>Whether a space stands between two Chinese or Japanese characters: the paragraph spaces its words.</summary>
+    private static bool SpacesBetweenWords(string text, int start, int end)
+    {
+        for (int i = start + 1; i < end - 1; i++)
+        {
+            if (!UnicodeInfo.IsBreakingSpace(text[i]) || UnicodeInfo.IsBreakingSpace(text[i - 1])) continue;
+            int after = i + 1;
+            while (after < end && UnicodeInfo.IsBreakingSpace(text[after])) after++;
+            if (after < end && UnicodeInfo.IsCjkBreakable(CodePoints.Before(text, i)) && UnicodeInfo.IsCjkBreakable(CodePoints.At(text, after, out _)))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>
@@ -32,7 +48,8 @@ internal static class LineBreaker
     /// character of the line before (where a break is allowed there), so a short word is not split
     /// with one character left alone. The moved line is narrower than the one it came from, so it fits.
     /// </summary>
-    private static void KeepLoneCharactersCompany(string text, int start, int first, bool[] clusterStart, List<(int Start, int End)> lines)
+    private static void KeepLoneCharactersCompany(string text, int start, int first, bool[] clusterStart, bool betweenCharacters,
+        List<(int Start, int End)> lines)
     {
         for (int i = first + 1; i < lines.Count; i++)
         {
@@ -43,7 +60,7 @@ internal static class LineBreaker
             if (Clusters(previousStart, previousEnd, clusterStart) < 3) continue;
             int moved = previousEnd - 1;
             while (moved > previousStart && !clusterStart[moved]) moved--;
-            if (!CanBreakBefore(text, start, moved)) continue;
+            if (!CanBreakBefore(text, start, moved, betweenCharacters)) continue;
             lines[i - 1] = (previousStart, moved);
             lines[i] = (moved, lineEnd);
         }
@@ -66,7 +83,7 @@ internal static class LineBreaker
     }
 
     private static void BreakGreedily(string text, int start, int end, float[] advanceAt, bool[] clusterStart,
-        float maxWidth, List<(int Start, int End)> lines)
+        float maxWidth, bool betweenCharacters, List<(int Start, int End)> lines)
     {
         bool wrap = maxWidth > 0 && float.IsFinite(maxWidth);
         if (!wrap || start >= end)
@@ -82,7 +99,7 @@ internal static class LineBreaker
 
         int lineStart = start;
         int lastFit = -1;
-        int candidate = NextOpportunity(text, start, end, lineStart, clusterStart);
+        int candidate = NextOpportunity(text, start, end, lineStart, clusterStart, betweenCharacters);
         while (true)
         {
             if (Width(lineStart, TrimEnd(text, lineStart, candidate)) <= limit)
@@ -93,7 +110,7 @@ internal static class LineBreaker
                     return;
                 }
                 lastFit = candidate;
-                candidate = NextOpportunity(text, start, end, candidate, clusterStart);
+                candidate = NextOpportunity(text, start, end, candidate, clusterStart, betweenCharacters);
                 continue;
             }
             if (lastFit > lineStart)
@@ -117,17 +134,17 @@ internal static class LineBreaker
             if (lineStart >= candidate)
             {
                 if (candidate == end) return;
-                candidate = NextOpportunity(text, start, end, lineStart, clusterStart);
+                candidate = NextOpportunity(text, start, end, lineStart, clusterStart, betweenCharacters);
             }
         }
     }
 
     /// <summary>The next place after <paramref name="from"/> where a line may break, or end.</summary>
-    private static int NextOpportunity(string text, int start, int end, int from, bool[] clusterStart)
+    private static int NextOpportunity(string text, int start, int end, int from, bool[] clusterStart, bool betweenCharacters)
     {
         for (int i = from + 1; i < end; i++)
         {
-            if (clusterStart[i] && CanBreakBefore(text, start, i)) return i;
+            if (clusterStart[i] && CanBreakBefore(text, start, i, betweenCharacters)) return i;
         }
         return end;
     }
@@ -139,7 +156,8 @@ internal static class LineBreaker
         return i;
     }
 
-    internal static bool CanBreakBefore(string text, int start, int index)
+    /// <param name="betweenCharacters">False in a paragraph that spaces its Chinese or Japanese words: no break between their characters.</param>
+    internal static bool CanBreakBefore(string text, int start, int index, bool betweenCharacters = true)
     {
         if (char.IsLowSurrogate(text[index])) return false;
         int current = CodePoints.At(text, index, out _);
@@ -150,7 +168,7 @@ internal static class LineBreaker
         if (UnicodeInfo.IsMark(current)) return false;
 
         if (UnicodeInfo.IsCjkBreakable(previous) || UnicodeInfo.IsCjkBreakable(current))
-            return !Contains(NoBreakBefore, current) && !Contains(NoBreakAfter, previous);
+            return betweenCharacters && !Contains(NoBreakBefore, current) && !Contains(NoBreakAfter, previous);
 
         if (previous is '-' or '\u2010' && index - 1 > start)
         {

@@ -44,4 +44,15 @@ public sealed class LineBreakRulesTests
     {
         Assert.Equal(expected.Split('|'), Wrap(text, width));
     }
+
+    [Theory]
+    [InlineData("ひょうしきが ある こうさてんでは", 110, "ひょうしきが ある|こうさてんでは")]   // a word is not split at a line's end
+    [InlineData("とまれ こうさてんでは", 50, "とまれ|こうさてん|では")]               // a word longer than the line is still cut
+    [InlineData("「とまれ」の ひょうしき", 60, "「とまれ」の|ひょうしき")]
+    [InlineData("こうさてんでは", 50, "こうさてん|では")]                           // no spaces: between characters as before
+    [InlineData("安全 A 交通安全很重要", 60, "安全 A 交|通安全很重要")]              // a space next to Latin text is not a word space
+    public void Japanese_that_spaces_its_words_breaks_at_the_spaces(string text, float width, string expected)
+    {
+        Assert.Equal(expected.Split('|'), Wrap(text, width));
+    }
 }
