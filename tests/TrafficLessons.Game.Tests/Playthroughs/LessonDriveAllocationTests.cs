@@ -33,18 +33,16 @@ public class LessonDriveAllocationTests
         // drive; the runtime's own late work (a method recompiled on a loaded machine) does not.
         if (allocating.Count > 0)
         {
-            var again = Drive(scene).Allocating.Select(FrameOf).ToHashSet();
-            allocating = allocating.Where(a => again.Contains(FrameOf(a))).ToList();
+            var again = Drive(scene).Allocating.Select(a => a.Frame).ToHashSet();
+            allocating = allocating.Where(a => again.Contains(a.Frame)).ToList();
         }
 
         // a direction lesson waits at its junction for a turn: its drive is the whole minute and a half
         if (LessonCatalogue.Get(scene).Direction is null) Assert.True(ended, $"holding the button through {scene} should end it with a panel");
-        Assert.Empty(allocating);
+        Assert.Empty(allocating.Select(a => a.Said));
     }
 
-    private static string FrameOf(string allocation) => allocation[..allocation.IndexOf(' ', "frame ".Length)];
-
-    private static (bool Ended, List<string> Allocating) Drive(string scene)
+    private static (bool Ended, List<(int Frame, string Said)> Allocating) Drive(string scene)
     {
         var world = TrafficLessonsGame.Create(new GameOptions
         {
@@ -59,7 +57,7 @@ public class LessonDriveAllocationTests
         host.Step();
         Assert.Equal(scene, world.ActiveScene.Name);
 
-        var allocating = new List<string>(16);
+        var allocating = new List<(int Frame, string Said)>(16);
         int endFrame = -1;
         int limit = (int)(LongestDrive / host.FrameTime);
         for (int frame = 0; frame < limit && (endFrame < 0 || frame < endFrame); frame++)
@@ -70,7 +68,7 @@ public class LessonDriveAllocationTests
             long before = GC.GetAllocatedBytesForCurrentThread();
             host.Step();
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (bytes > 0 && frame >= FirstFrames) allocating.Add($"frame {frame} ({world.Time.Time:F2} s): {bytes} B");
+            if (bytes > 0 && frame >= FirstFrames) allocating.Add((frame, $"frame {frame} ({world.Time.Time:F2} s): {bytes} B"));
             bool over = world.Find("ganhou") is not null || world.Find("perdeu") is not null;
             if (over && endFrame < 0) endFrame = frame + (int)(PanelSeconds / host.FrameTime);
         }
