@@ -18,8 +18,9 @@ internal sealed class StartupFigure
     private readonly long _launched;
     private readonly double[] _steady = new double[SteadyFrames];
     private long _frameStarted;
-    private double _load = -1;
-    private int _measured = -1;
+    private LoadStage _stage;
+    private double _load;
+    private int _measured;
 
     private StartupFigure(TextWriter stderr, long launched)
     {
@@ -46,24 +47,27 @@ internal sealed class StartupFigure
     public void FrameEnds(bool loaded)
     {
         double ms = Stopwatch.GetElapsedTime(_frameStarted).TotalMilliseconds;
-        if (_measured >= SteadyFrames) return;
-        if (loaded && _load < 0)
+        switch (_stage)
         {
-            _load = ms;
-            _measured = -2; // the load's own frame ends here; the scene's first drawn frame is next
-            return;
+            case LoadStage.Waiting when loaded:
+                _load = ms;
+                _stage = LoadStage.FirstFrame;
+                break;
+            case LoadStage.FirstFrame:
+                // the load's own frame has ended; this is the new scene's first drawn frame
+                _load += ms;
+                _stage = LoadStage.Steady;
+                break;
+            case LoadStage.Steady:
+                _steady[_measured++] = ms;
+                if (_measured < SteadyFrames) break;
+                Array.Sort(_steady);
+                double steady = _steady[SteadyFrames / 2];
+                _stderr.WriteLine($"lesson load {_load:F0} ms, {_load - steady:F0} ms above its steady frame of {steady:F1} ms");
+                _stage = LoadStage.Reported;
+                break;
         }
-        if (_measured == -2)
-        {
-            _load += ms;
-            _measured = 0;
-            return;
-        }
-        if (_measured < 0) return;
-        _steady[_measured++] = ms;
-        if (_measured < SteadyFrames) return;
-        Array.Sort(_steady);
-        double steady = _steady[SteadyFrames / 2];
-        _stderr.WriteLine($"lesson load {_load:F0} ms, {_load - steady:F0} ms above its steady frame of {steady:F1} ms");
     }
+
+    private enum LoadStage { Waiting, FirstFrame, Steady, Reported }
 }
