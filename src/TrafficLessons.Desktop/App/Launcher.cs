@@ -7,7 +7,11 @@ public static class Launcher
 {
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
+        StartupFigure.Mark("main");
+        // The window's graphics libraries load on a worker while the command line is read.
+        if (Array.IndexOf(args, "--headless") < 0) GraphicsDriverWarmUp.Start();
         var parsed = LaunchOptionsParser.Parse(args, GameFactory.SceneNames());
+        StartupFigure.Mark("options read");
         switch (parsed.Kind)
         {
             case LaunchParseKind.Help:

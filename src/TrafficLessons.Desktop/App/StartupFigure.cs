@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace TrafficLessons.Desktop.App;
 
@@ -6,7 +7,8 @@ namespace TrafficLessons.Desktop.App;
 /// For measuring the start-up: when TRAFFICLESSONS_STARTUP_FIGURE holds the moment the process was
 /// launched (nanoseconds since 1970, as <c>date +%s%N</c> prints it), the first frame drawn reports
 /// how long after that it came, and the first lesson opened in the run reports its load against the
-/// lesson's steady frame. tools/startup-figure uses both.
+/// lesson's steady frame. tools/startup-figure uses both. The steps of the start up to the first
+/// frame are listed too (<see cref="Mark"/>).
 /// </summary>
 internal sealed class StartupFigure
 {
@@ -37,8 +39,36 @@ internal sealed class StartupFigure
 
     public void FirstFrameDrawn()
     {
-        double ms = (DateTime.UtcNow - DateTime.UnixEpoch).Ticks / 1e4 - _launched / 1e6;
-        _stderr.WriteLine($"first frame drawn {ms:F0} ms after launch");
+        _stderr.WriteLine($"first frame drawn {SinceLaunch(DateTime.UtcNow.Ticks):F0} ms after launch");
+        lock (Stages)
+        {
+            for (int i = 0; i < _stageCount; i++)
+            {
+                var s = Stages[i];
+                _stderr.WriteLine($"start stage {s.Name}: {SinceLaunch(s.Ticks):F1} ms after launch, {s.Compiled} methods compiled on its thread so far ({s.CompileMs:F1} ms)");
+            }
+        }
+    }
+
+    private double SinceLaunch(long utcTicks) => (utcTicks - DateTime.UnixEpoch.Ticks) / 1e4 - _launched / 1e6;
+
+    private static readonly bool Measuring = long.TryParse(Environment.GetEnvironmentVariable(Variable), out long launched) && launched > 0;
+    private static readonly (string Name, long Ticks, long Compiled, double CompileMs)[] Stages = new (string, long, long, double)[16];
+    private static int _stageCount;
+
+    /// <summary>
+    /// Notes that a step of the start is done, from any thread, when the start is being measured; the
+    /// first frame drawn lists the steps with the methods the just-in-time compiler had compiled on
+    /// that thread by then (none in a native build). Only the first few are kept.
+    /// </summary>
+    public static void Mark(string stage)
+    {
+        if (!Measuring) return;
+        long now = DateTime.UtcNow.Ticks;
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var compileMs = JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
+        lock (Stages)
+            if (_stageCount < Stages.Length) Stages[_stageCount++] = (stage, now, compiled, compileMs);
     }
 
     public void FrameStarts() => _frameStarted = Stopwatch.GetTimestamp();

@@ -45,6 +45,7 @@ public static class WindowRun
         {
             var created = GameFactory.Create(options, log);
             FlatMeshesAhead.LayOut(created);
+            StartupFigure.Mark("world made (worker)");
             return created;
         });
 
@@ -64,6 +65,7 @@ public static class WindowRun
         var (width, height) = options.WindowSize ?? (StartWidth, StartHeight);
         Raylib.InitWindow(width, height, Title);
         X11Display.CloseCheckConnection();
+        StartupFigure.Mark("window open");
         if (!Raylib.IsWindowReady())
         {
             // Not cut off half-way (it may be moving a broken settings file aside).
@@ -74,6 +76,7 @@ public static class WindowRun
         }
 
         var world = made = worldMade.GetAwaiter().GetResult();
+        StartupFigure.Mark("world taken");
         int exitCode = ExitCodes.Ok;
         RaylibSoundDevice? device = null;
         AudioMirror? audio = null;
@@ -83,6 +86,7 @@ public static class WindowRun
             Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
             Raylib.SetExitKey(KeyboardKey.Null);
             renderer = new SceneRenderer(log, textLayer.GetAwaiter().GetResult());
+            StartupFigure.Mark("renderer made");
             MouseButtonLog.TryInstall();
             var input = new DesktopInput(world);
             var frameRate = new FrameRate();
@@ -103,6 +107,7 @@ public static class WindowRun
                 frames++;
 
                 bool last = limit.Reached(frames, world.Time.UnscaledTime);
+                if (frames == 1) StartupFigure.Mark("first step");
                 Raylib.BeginDrawing();
                 renderer.Draw(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 if (last && options.ScreenshotPath is string shot)
@@ -110,6 +115,7 @@ public static class WindowRun
                     captured = true;
                     if (!Capture(shot, stderr)) exitCode = ExitCodes.Failure;
                 }
+                if (frames == 1) StartupFigure.Mark("first frame drawn, before the swap");
                 Raylib.EndDrawing();
                 if (frames == 1)
                 {
