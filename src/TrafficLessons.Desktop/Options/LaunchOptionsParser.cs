@@ -1,5 +1,3 @@
-using System.CommandLine;
-using System.CommandLine.Help;
 using System.Globalization;
 using TrafficLessons.Engine;
 
@@ -25,76 +23,54 @@ public static class LaunchOptionsParser
     public static LaunchParseResult Parse(IReadOnlyList<string> args, IReadOnlyCollection<string> sceneNames, Func<string, string>? readFile = null)
     {
         // The program's messages and help are in English whatever the user's language.
-        var culture = CultureInfo.CurrentUICulture;
-        CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
-        try
-        {
-            return ParseInvariant(args, sceneNames, readFile ?? ScriptFile.Read);
-        }
-        finally
-        {
-            CultureInfo.CurrentUICulture = culture;
-        }
+        var given = CommandLine.Read(args);
+        if (given.HelpAsked) return LaunchParseResult.Help(CommandLine.Help(ProgramName, Description));
+        if (given.Fault is string fault) return LaunchParseResult.Error(fault);
+        return Check(given, sceneNames, readFile ?? ScriptFile.Read);
     }
 
-    private static LaunchParseResult ParseInvariant(IReadOnlyList<string> args, IReadOnlyCollection<string> sceneNames, Func<string, string> readFile)
+    private const string Description = "Traffic Lessons: a 3D traffic-education game for children.";
+
+    private static LaunchParseResult Check(CommandLine.Given given, IReadOnlyCollection<string> sceneNames, Func<string, string> readFile)
     {
-        var o = new Symbols();
-        var result = o.Command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
-
-        if (result.Action is HelpAction)
-        {
-            using var text = new StringWriter(CultureInfo.InvariantCulture);
-            result.Invoke(new InvocationConfiguration { Output = text, Error = text });
-            return LaunchParseResult.Help(text.ToString());
-        }
-        if (result.UnmatchedTokens.Count > 0)
-        {
-            var token = result.UnmatchedTokens[0];
-            return LaunchParseResult.Error(token.StartsWith('-')
-                ? $"unknown option \"{Shown(token)}\""
-                : $"unexpected argument \"{Shown(token)}\" (options start with --)");
-        }
-        if (result.Errors.Count > 0) return LaunchParseResult.Error(Printable.Shorten(OneLine(result.Errors[0].Message), 200));
-
         try
         {
-            var scene = result.GetValue(o.Scene);
+            var scene = given[CommandLine.Scene];
             if (scene is not null && !sceneNames.Contains(scene))
                 throw new UsageException($"unknown scene \"{Shown(scene)}\"; the scenes are: {string.Join(", ", sceneNames)}");
 
-            var fixedDt = OptionalFloat(result.GetValue(o.FixedDt), "--fixed-dt");
+            var fixedDt = OptionalFloat(given[CommandLine.FixedDt], "--fixed-dt");
             if (fixedDt is float dt && (dt < MinimumFixedFrameTime || dt > GameTime.MaximumFrameTime))
                 throw new UsageException($"--fixed-dt must be at least {MinimumFixedFrameTime.ToString("0.####", CultureInfo.InvariantCulture)} and at most {GameTime.MaximumFrameTime.ToString("0.###", CultureInfo.InvariantCulture)} seconds, not {Show(dt)}");
 
-            var frames = OptionalInt(result.GetValue(o.Frames), "--frames");
+            var frames = OptionalInt(given[CommandLine.Frames], "--frames");
             if (frames is <= 0) throw new UsageException($"--frames must be at least 1, not {frames}");
             long mostFrames = (long)Math.Ceiling(LongestTime / (fixedDt ?? LaunchOptions.DefaultFrameTime));
             if (frames > mostFrames)
                 throw new UsageException($"--frames must be at most {mostFrames} (a day of frames at {Show(fixedDt ?? LaunchOptions.DefaultFrameTime)} s), not {frames}");
 
-            var seconds = OptionalDouble(result.GetValue(o.Seconds), "--seconds");
+            var seconds = OptionalDouble(given[CommandLine.Seconds], "--seconds");
             if (seconds is <= 0) throw new UsageException($"--seconds must be more than 0, not {Show(seconds.Value)}");
             if (seconds > LongestTime) throw new UsageException($"--seconds must be at most {LongestTime} (a day), not {Show(seconds.Value)}");
 
-            var seed = OptionalInt(result.GetValue(o.Seed), "--seed");
-            bool headless = result.GetValue(o.Headless);
-            var screenshot = NonEmpty(result.GetValue(o.Screenshot), "--screenshot");
+            var seed = OptionalInt(given[CommandLine.Seed], "--seed");
+            bool headless = given[CommandLine.Headless] == "true";
+            var screenshot = NonEmpty(given[CommandLine.Screenshot], "--screenshot");
             if (headless && screenshot is not null)
                 throw new UsageException("--screenshot needs a window; it cannot be used with --headless");
 
-            var windowSize = WindowSize(result.GetValue(o.WindowSize));
+            var windowSize = WindowSize(given[CommandLine.WindowSize]);
             if (headless && windowSize is not null)
                 throw new UsageException("--window-size needs a window; it cannot be used with --headless");
 
-            var scriptPath = NonEmpty(result.GetValue(o.Script), "--script");
+            var scriptPath = NonEmpty(given[CommandLine.Script], "--script");
             string? scriptText = scriptPath is null ? null : ReadScript(scriptPath, readFile);
 
             return LaunchParseResult.Run(new LaunchOptions
             {
                 Scene = scene,
-                SettingsPath = NonEmpty(result.GetValue(o.Settings), "--settings"),
-                Language = Language(result.GetValue(o.Language)),
+                SettingsPath = NonEmpty(given[CommandLine.Settings], "--settings"),
+                Language = Language(given[CommandLine.Language]),
                 Seed = seed,
                 Headless = headless,
                 FixedFrameTime = fixedDt,
@@ -102,7 +78,7 @@ public static class LaunchOptionsParser
                 Seconds = seconds,
                 ScriptPath = scriptPath,
                 ScriptText = scriptText,
-                ReportPath = NonEmpty(result.GetValue(o.Report), "--report"),
+                ReportPath = NonEmpty(given[CommandLine.Report], "--report"),
                 ScreenshotPath = screenshot,
                 WindowSize = windowSize,
             });
@@ -200,32 +176,4 @@ public static class LaunchOptionsParser
         string.Join(' ', message.Split(new[] { '\r', '\n' }, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
 
     private sealed class UsageException(string message) : Exception(message);
-
-    /// <summary>The options of the command line, with their help texts.</summary>
-    private sealed class Symbols
-    {
-        public readonly Option<string?> Scene = new("--scene") { HelpName = "NAME", Description = "Start in this scene (e.g. menu, fase3, pedestre1) in place of the title card." };
-        public readonly Option<string?> Settings = new("--settings") { HelpName = "PATH", Description = "Keep the settings in this file in place of the user's data folder." };
-        public readonly Option<string?> Language = new("--language") { HelpName = "CODE", Description = "Pretend the device's language is this one (e.g. pt-BR, de)." };
-        public readonly Option<string?> Seed = new("--seed") { HelpName = "N", Description = "Fix the random source (headless runs use 1 unless given)." };
-        public readonly Option<bool> Headless = new("--headless") { Description = "Run without a window, as fast as possible." };
-        public readonly Option<string?> FixedDt = new("--fixed-dt") { HelpName = "SECONDS", Description = "Use this frame time for every frame (headless default: 1/60)." };
-        public readonly Option<string?> Frames = new("--frames") { HelpName = "N", Description = "Stop after this many frames." };
-        public readonly Option<string?> Seconds = new("--seconds") { HelpName = "S", Description = "Stop after this many seconds of game time." };
-        public readonly Option<string?> Script = new("--script") { HelpName = "FILE", Description = "Timed input, one event a line: <seconds> press|release|click <object name>; # starts a comment." };
-        public readonly Option<string?> Report = new("--report") { HelpName = "FILE", Description = "At exit, write a JSON report of the run to this file." };
-        public readonly Option<string?> Screenshot = new("--screenshot") { HelpName = "FILE", Description = "Write the last frame drawn to this PNG file." };
-        public readonly Option<string?> WindowSize = new("--window-size") { HelpName = "WxH", Description = "Open the window at this size in pixels (default 1280x720)." };
-
-        public Symbols()
-        {
-            Command = new Command(ProgramName, "Traffic Lessons: a 3D traffic-education game for children.")
-            {
-                Scene, Settings, Language, Seed, Headless, FixedDt, Frames, Seconds, Script, Report, Screenshot, WindowSize,
-                new HelpOption(),
-            };
-        }
-
-        public Command Command { get; }
-    }
 }

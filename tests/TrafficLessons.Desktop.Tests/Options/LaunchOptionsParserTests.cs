@@ -52,6 +52,21 @@ public class LaunchOptionsParserTests
         Assert.Equal((800, 600), o.WindowSize);
     }
 
+    [Theory]
+    [InlineData("--scene=fase3")]
+    [InlineData("--scene:fase3")]
+    [InlineData("--scene", "fase3", "--headless", "false")]
+    [InlineData("--headless=FALSE", "--scene", "fase3")]
+    public void A_value_may_be_attached_to_its_option_and_a_switch_may_say_true_or_false(params string[] args)
+    {
+        var parsed = Parse(args);
+        Assert.Equal(LaunchParseKind.Run, parsed.Kind);
+        Assert.Equal("fase3", parsed.Options!.Scene);
+        Assert.False(parsed.Options.Headless);
+        Assert.True(Parse("--headless", "true").Options!.Headless);
+        Assert.True(Parse("--headless=true").Options!.Headless);
+    }
+
     [Fact]
     public void A_headless_run_gets_a_fixed_seed_unless_one_is_given()
     {
@@ -125,7 +140,12 @@ public class LaunchOptionsParserTests
     [InlineData("script \"bad-action.txt\", line 2: \"push\" is not press, release or click", "--script", "bad-action.txt")]
     [InlineData("script \"bad-time.txt\", line 1: \"soon\" is not a number of seconds", "--script", "bad-time.txt")]
     [InlineData("script \"short.txt\", line 3: expected", "--script", "short.txt")]
-    [InlineData("--seed", "--seed")]
+    [InlineData("--seed needs a value (N)", "--seed")]
+    [InlineData("--settings needs a value (PATH)", "--settings", "--headless")]
+    [InlineData("--scene is given more than once", "--scene", "menu", "--scene=fase1")]
+    [InlineData("--headless takes no value but true or false, not \"yes\"", "--headless=yes")]
+    [InlineData("unexpected argument \"maybe\"", "--headless", "maybe")]
+    [InlineData("unknown option \"--Scene\"", "--Scene", "menu")]
     public void A_bad_command_line_gives_one_clear_line_and_exit_code_2(string expected, params string[] args)
     {
         var parsed = Parse(args);
