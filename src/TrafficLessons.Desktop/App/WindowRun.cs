@@ -34,18 +34,23 @@ public static class WindowRun
             return ExitCodes.Failure;
         }
 
-        // The music, the model kit, the text layer and the world itself get ready while the window opens.
-        // The world is only made on the worker: its first frame, and everything after, runs on this thread.
+        // The music, the model kit, the text layer and the world itself get ready while the window opens,
+        // and the pictures of the first scene's texts are painted. The world is only made and read on
+        // the worker: its first frame, and everything after, runs on this thread.
         _ = Game.Content.GameAssets.MakeAhead();
         var log = new ErrorLog();
         var textLayer = TextWarmUp.Start(log);
         var script = options.CreateScript();
         var limit = RunLimit.For(options, script);
+        var (width, height) = options.WindowSize ?? (StartWidth, StartHeight);
         var worldMade = Task.Run(() =>
         {
             var created = GameFactory.Create(options, log);
             FlatMeshesAhead.LayOut(created);
             StartupFigure.Mark("world made (worker)");
+            Task.WhenAny(textLayer).Wait();
+            if (textLayer.IsCompletedSuccessfully) FirstFrameTexts.PaintAhead(created, textLayer.Result, width, height);
+            StartupFigure.Mark("first frame's texts painted (worker)");
             return created;
         });
 
@@ -62,7 +67,6 @@ public static class WindowRun
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (Multisampling ? ConfigFlags.Msaa4xHint : 0));
-        var (width, height) = options.WindowSize ?? (StartWidth, StartHeight);
         Raylib.InitWindow(width, height, Title);
         X11Display.CloseCheckConnection();
         StartupFigure.Mark("window open");
@@ -85,7 +89,8 @@ public static class WindowRun
         {
             Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
             Raylib.SetExitKey(KeyboardKey.Null);
-            renderer = new SceneRenderer(log, textLayer.GetAwaiter().GetResult());
+            var texts = textLayer.GetAwaiter().GetResult();
+            renderer = new SceneRenderer(log, texts);
             StartupFigure.Mark("renderer made");
             MouseButtonLog.TryInstall();
             var input = new DesktopInput(world);
@@ -128,6 +133,7 @@ public static class WindowRun
                 if (last || X11Display.WindowLost) break;
                 // After drawing, so the frame that asked for a lesson shows its loading overlay.
                 bool loading = world.IsLoadPending;
+                if (loading) texts.ForgetPaintedAhead();
                 world.ApplyPendingLoad();
                 figure?.FrameEnds(loading);
             }

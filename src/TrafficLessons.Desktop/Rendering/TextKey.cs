@@ -7,7 +7,21 @@ namespace TrafficLessons.Desktop.Rendering;
 /// applied when drawn), a dark outline or not, the width to wrap at (0: one line) and the alignment.
 /// Equal keys give the same picture, so the picture is made once and reused.
 /// </summary>
-internal readonly record struct TextKey(string Text, int PixelSize, Color Fill, bool Outline, int WrapWidth, TextAlignment Alignment);
+internal readonly record struct TextKey(string Text, int PixelSize, Color Fill, bool Outline, int WrapWidth, TextAlignment Alignment)
+{
+    /// <summary>
+    /// The picture an interface text needs at this canvas scale: made at the element's own size (an
+    /// animated scale only stretches it), wrapped at its width. Null when there is nothing to paint.
+    /// </summary>
+    public static TextKey? ForInterface(UiText text, float scale)
+    {
+        if (string.IsNullOrEmpty(text.Text) || text.Color.A <= 0.004f) return null;
+        int pixelSize = (int)MathF.Round(Math.Clamp(text.FontSize * scale, 0, 400));
+        int wrap = (int)MathF.Round(MathF.Max(0, text.Size.X) * scale);
+        if (pixelSize < 2) return null;
+        return new TextKey(text.Text, pixelSize, text.Color.WithAlpha(1), text.Outline, wrap, text.Alignment);
+    }
+}
 
 /// <summary>The pixels of a text, 8-bit RGBA rows top to bottom; empty when there is nothing to draw.</summary>
 internal readonly record struct TextPixels(byte[] Rgba, int Width, int Height, bool Premultiplied)

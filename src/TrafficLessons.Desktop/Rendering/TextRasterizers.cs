@@ -13,6 +13,7 @@ internal sealed class TextRasterizers : ITextRasterizer
     public const string InstallFonts = "apt-get install fonts-noto-core fonts-noto-cjk fonts-dejavu-core";
 
     private readonly ErrorLog _log;
+    private readonly Dictionary<TextKey, TextPixels> _paintedAhead = new();
     private ITextRasterizer? _shaped;
     private RaylibFontRasterizer? _fallback;
     private bool _failureLogged;
@@ -33,6 +34,21 @@ internal sealed class TextRasterizers : ITextRasterizer
         catch (Exception e) when (e is not OutOfMemoryException) { /* the frame loop meets and reports it */ }
     }
 
+    /// <summary>
+    /// Paints a text now, off the frame loop, and keeps the picture for the one <see cref="Rasterize"/>
+    /// that asks for it (see <see cref="FirstFrameTexts"/>). A text the text layer cannot paint is left
+    /// to the frame loop, which reports it.
+    /// </summary>
+    public void PaintAhead(in TextKey key)
+    {
+        if (_shaped is null || _paintedAhead.ContainsKey(key)) return;
+        try { _paintedAhead[key] = _shaped.Rasterize(key); }
+        catch (Exception e) when (e is not OutOfMemoryException) { }
+    }
+
+    /// <summary>Drops the pictures painted ahead that nothing has asked for (the scene they were painted for is gone).</summary>
+    public void ForgetPaintedAhead() => _paintedAhead.Clear();
+
     public static TextRasterizers Create(ErrorLog log)
     {
         try
@@ -52,6 +68,7 @@ internal sealed class TextRasterizers : ITextRasterizer
 
     public TextPixels Rasterize(in TextKey key)
     {
+        if (_paintedAhead.Remove(key, out var painted)) return painted;
         if (_shaped is not null)
         {
             try
@@ -80,6 +97,7 @@ internal sealed class TextRasterizers : ITextRasterizer
 
     public void Dispose()
     {
+        _paintedAhead.Clear();
         _shaped?.Dispose();
         _fallback?.Dispose();
     }
