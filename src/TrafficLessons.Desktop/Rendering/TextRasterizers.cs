@@ -46,6 +46,9 @@ internal sealed class TextRasterizers : ITextRasterizer
         catch (Exception e) when (e is not OutOfMemoryException) { }
     }
 
+    /// <summary>Pictures painted ahead and not asked for yet.</summary>
+    internal int PaintedAheadCount => _paintedAhead.Count;
+
     /// <summary>Drops the pictures painted ahead that nothing has asked for (the scene they were painted for is gone).</summary>
     public void ForgetPaintedAhead() => _paintedAhead.Clear();
 
