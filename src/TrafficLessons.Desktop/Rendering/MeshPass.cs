@@ -5,7 +5,8 @@ using TrafficLessons.Engine;
 namespace TrafficLessons.Desktop.Rendering;
 
 /// <summary>
-/// Draws every visible mesh holder of the scene: solid meshes first, nearest first (so that hidden
+/// Draws every visible mesh holder of the scene (not those out of view, nor those wholly under an
+/// opaque panel of the interface): solid meshes first, nearest first (so that hidden
 /// pixels are rejected before they are shaded), then (after the sky) see-through ones farthest first
 /// without writing depth. The holder's mesh and material are read every frame, so swapping either at
 /// run time (a car body, a stop-sign face) shows at once. Words printed on faces are handed to the
@@ -58,7 +59,8 @@ internal sealed class MeshPass
     public int DrawnLastFrame { get; private set; }
 
     /// <summary>Finds this frame's visible meshes and sorts them; nothing is drawn yet.</summary>
-    public void Gather(World world, Vector3 eye, in Frustum frustum, long frame, GpuMeshCache meshes, WorldTexts texts)
+    /// <param name="panels">The opaque panels the interface paints over the scene: what lies wholly under one is not drawn.</param>
+    public void Gather(World world, Vector3 eye, in Frustum frustum, in ScreenBounds screen, Occluders panels, long frame, GpuMeshCache meshes, WorldTexts texts)
     {
         // Kept from the last frame until now, for benches that draw the same set bare.
         _solid.Clear();
@@ -77,7 +79,9 @@ internal sealed class MeshPass
             // Shrunk to nothing (popping in or out): nothing to see, and no normal matrix to be had.
             if (!(scale > 1e-5f)) continue;
             var center = Handedness.ToRaylib(Vector3.Transform(gpu.Bounds.Center, gameWorld));
-            if (!frustum.MayShow(center, gpu.BoundingRadius * scale)) continue;
+            float radius = gpu.BoundingRadius * scale;
+            if (!frustum.MayShow(center, radius)) continue;
+            if (panels.Count > 0 && screen.TryRectangle(center, radius, out var onScreen) && panels.Cover(onScreen)) continue;
 
             var material = holder.Material;
             var tint = material?.Color ?? Engine.Color.White;

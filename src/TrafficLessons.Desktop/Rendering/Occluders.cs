@@ -67,6 +67,17 @@ internal sealed class Occluders
         return best > 0;
     }
 
+    /// <summary>Whether one opaque panel covers the whole rectangle: what lies there cannot be seen.</summary>
+    public bool Cover(in Rectangle rect)
+    {
+        for (int i = 0; i < Count; i++)
+        {
+            var r = _rects[i];
+            if (rect.X >= r.X && rect.Y >= r.Y && rect.X + rect.Width <= r.X + r.Width && rect.Y + rect.Height <= r.Y + r.Height) return true;
+        }
+        return false;
+    }
+
     public void CopyTo(List<Rectangle> into)
     {
         into.Clear();

@@ -85,7 +85,8 @@ public sealed class SceneRenderer : IDisposable
         var frustum = Frustum.Of(view.RaylibCamera, width / (float)height, SceneView.NearPlane, SceneView.FarPlane);
         var haze = view.Camera!.SkyHorizon;
         _shader.SetFrame(Handedness.ToRaylib(TowardsSun), view.RaylibCamera.Position, haze, HazeStart, HazeEnd);
-        _meshPass.Gather(world, view.RaylibCamera.Position, frustum, _frame, _meshes, _worldTexts);
+        var screen = ScreenBounds.Of(view.RaylibCamera, width, height, SceneView.NearPlane);
+        _meshPass.Gather(world, view.RaylibCamera.Position, frustum, screen, _occluders, _frame, _meshes, _worldTexts);
         Raylib.BeginMode3D(view.RaylibCamera);
         _meshPass.DrawSolid(_shader);
         Raylib.EndMode3D();

@@ -118,6 +118,37 @@ public sealed class SkyBehindTheSceneTests
     }
 
     [SkippableTheory]
+    [InlineData(1f, 2)]
+    [InlineData(0.5f, 3)]
+    public void WhatLiesWhollyUnderAnOpaquePanelIsNotDrawn(float opacity, int drawn)
+    {
+        var (meshes, beside, straddling) = Draw(renderer =>
+        {
+            var world = Fixtures.Scene(w =>
+            {
+                LevelCamera(w);
+                // One box in the middle, under the panel; one across the panel's right edge; one beside it.
+                Fixtures.BoxObject(w, "under", new Vector3(0, 0, 50), new Vector3(4, 4, 1), Color.Hex(0xFF00FF));
+                Fixtures.BoxObject(w, "across", new Vector3(16, 0, 30), new Vector3(4, 4, 1), Color.Hex(0xFFFF00));
+                Fixtures.BoxObject(w, "beside", new Vector3(-40, 0, 50), new Vector3(4, 4, 1), Color.Hex(0xFFFF00));
+                w.Panel("painel", null, Vector2.Zero, new Vector2(1000, 600), Color.Hex(0xE53935).WithAlpha(opacity), 40);
+            });
+            var screen = Screen.Capture(world, renderer, 2);
+            var view = SceneView.Find(world);
+            var bounds = ScreenBounds.Of(view.RaylibCamera, RenderWindow.Width, RenderWindow.Height, SceneView.NearPlane);
+            Assert.True(bounds.TryRectangle(Handedness.ToRaylib(new Vector3(16, 0, 30)), 2f, out var across));
+            Assert.True(bounds.TryRectangle(Handedness.ToRaylib(new Vector3(-40, 0, 50)), 2f, out var aside));
+            // The right edge of the box that lies across the panel's edge, where the panel no longer covers it.
+            return (renderer.MeshesDrawn, screen.At((int)(aside.X + aside.Width / 2), (int)(aside.Y + aside.Height / 2)), screen.At((int)(across.X + across.Width - 3), (int)(across.Y + across.Height / 2)));
+        });
+        Assert.Equal(drawn, meshes);
+        // Yellow, in the light of the scene.
+        static bool Yellow(RColor c) => c.R > 90 && c.G > 90 && c.B < 40;
+        Assert.True(Yellow(beside), $"the box beside the panel shows {beside}");
+        Assert.True(Yellow(straddling), $"the box across the panel's edge shows {straddling} outside it");
+    }
+
+    [SkippableTheory]
     [InlineData(false)]
     [InlineData(true)]
     public void AButtonKeepsItsShadowAndLipWherePaintingOnlyWhatShows(bool pressed)

@@ -92,19 +92,20 @@ public sealed class WorldDrawingTests
         Assert.Equal(colours[3], colours[4]);
     }
 
-    public static TheoryData<string, float, float, bool> Covers => new()
+    public static TheoryData<string, float, float, bool, bool> Covers => new()
     {
-        // panel, its opacity, its corner radius, whether the scene behind it is drawn
-        { "opaque and square over the whole window", 1f, 0f, false },
-        { "see-through over the whole window", 0.5f, 0f, true },
-        { "opaque with round corners", 1f, 40f, true },
+        // panel, its opacity, its corner radius, whether the box behind it is drawn, whether the scene shows in the window's corner
+        { "opaque and square over the whole window", 1f, 0f, false, false },
+        { "see-through over the whole window", 0.5f, 0f, true, true },
+        // the box is wholly under it, but the sky shows round its corners
+        { "opaque with round corners", 1f, 40f, false, true },
     };
 
     [SkippableTheory]
     [MemberData(nameof(Covers))]
-    public void APanelThatHidesTheWholeWindowLeavesTheSceneBehindItUndrawn(string panel, float opacity, float radius, bool sceneDrawn)
+    public void APanelThatHidesTheWholeWindowLeavesTheSceneBehindItUndrawn(string panel, float opacity, float radius, bool boxDrawn, bool sceneInTheCorner)
     {
-        var (meshes, centre) = Draw(renderer =>
+        var (meshes, centre, corner) = Draw(renderer =>
         {
             var world = Fixtures.Scene(w =>
             {
@@ -115,11 +116,12 @@ public sealed class WorldDrawingTests
                 w.Panel("fundo", null, Vector2.Zero, new Vector2(UiElement.CanvasWidth, UiElement.CanvasHeight), Color.Hex(0xE53935).WithAlpha(opacity), radius);
             });
             var screen = Screen.Capture(world, renderer, 2);
-            return (renderer.MeshesDrawn, screen.At(new Vector2(RenderWindow.Width / 2, RenderWindow.Height / 2)));
+            return (renderer.MeshesDrawn, screen.At(new Vector2(RenderWindow.Width / 2, RenderWindow.Height / 2)), screen.At(1, 1));
         });
-        Assert.Equal(sceneDrawn, meshes > 0);
-        if (!sceneDrawn) Assert.True(Reddish(centre), $"{panel}: the panel shows {centre}");
-        else if (opacity < 1) Assert.False(Reddish(centre) && centre.G < 40, $"{panel}: the box should show through, {centre}");
+        Assert.Equal(boxDrawn, meshes > 0);
+        if (opacity >= 1) Assert.True(Reddish(centre), $"{panel}: the panel shows {centre}");
+        else Assert.False(Reddish(centre) && centre.G < 40, $"{panel}: the box should show through, {centre}");
+        Assert.Equal(sceneInTheCorner, !(Reddish(corner) && corner.G < 80 && corner.B < 80));
     }
 
     [SkippableFact]
