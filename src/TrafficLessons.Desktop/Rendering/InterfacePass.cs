@@ -198,15 +198,11 @@ internal sealed class InterfacePass
 
     private void DrawText(UiText text, CanvasMapping mapping, long frame, TextTextureCache texts, in Rectangle screen)
     {
-        if (string.IsNullOrEmpty(text.Text) || text.Color.A <= 0.004f) return;
-        // The picture is made at the element's own size; an animated scale only stretches it.
-        int pixelSize = (int)MathF.Round(Math.Clamp(text.FontSize * mapping.Scale, 0, 400));
-        int wrap = (int)MathF.Round(MathF.Max(0, text.Size.X) * mapping.Scale);
-        if (pixelSize < 2) return;
+        if (TextKey.ForInterface(text, mapping.Scale) is not { } key) return;
+        int pixelSize = key.PixelSize;
         var (canvasCenter, canvasSize) = text.PlacedRect();
         var center = mapping.ToScreen(canvasCenter);
         var box = canvasSize * mapping.Scale;
-        var key = new TextKey(text.Text, pixelSize, text.Color.WithAlpha(1), text.Outline, wrap, text.Alignment);
         // Far off the window (a panel waiting outside): its picture is kept, or made ahead when this
         // frame has time to spare, so that it is ready when the panel slides in; nothing is drawn.
         var around = new Rectangle(center.X - box.X, center.Y - box.Y / 2 - 2 * pixelSize, 2 * box.X, box.Y + 4 * pixelSize);
