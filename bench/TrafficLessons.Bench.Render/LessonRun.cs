@@ -11,7 +11,9 @@ namespace TrafficLessons.Bench.Render;
 /// Every lesson in one window, as a player meets it: the lesson opens (from the menu, the way the
 /// game loads it), the start button is pressed and the drive (or walk) button held, and every frame
 /// is timed and its allocations counted. Then the game frame against the bare loop of the same
-/// meshes, side by side. One line per lesson.
+/// meshes, side by side. One line per lesson: beside the median and worst frame, the 99th percentile,
+/// the numbers of the three slowest frames, and the worst against the median of the bare loop drawing
+/// one and the same frame over and over (what the machine alone makes of an even load).
 /// </summary>
 internal static class LessonRun
 {
@@ -25,7 +27,7 @@ internal static class LessonRun
         renderer.UploadAllMeshes(world);
         double steadyMenu = MedianFrame(world, renderer, 60, width, height);
         Console.WriteLine($"at {width}x{height}, multisampling {(options.Multisampling ? "4x" : "off")}; menu frame {steadyMenu:F2} ms");
-        Console.WriteLine("lesson      load ms  frames  median ms  worst ms  worst/median  bytes/frame  frames allocating  game ms  bare ms  game/bare");
+        Console.WriteLine("lesson      load ms  frames  median ms  p99 ms  worst ms  worst/median  slowest      bytes/frame  frames allocating  game ms  bare ms  game/bare  bare worst/median");
         var lessons = options.Scene == "all" ? LessonCatalogue.All.Select(l => l.Scene).ToArray() : options.Scene.Split(',');
         foreach (var scene in lessons)
         {
@@ -36,7 +38,7 @@ internal static class LessonRun
             RenderFigure.GameFrame(world, renderer, width, height);
             double load = clock.Elapsed.TotalMilliseconds;
 
-            var times = new double[options.Frames];
+            var frames = new FrameLog(options.Frames);
             long allocated = 0;
             int allocating = 0;
             for (int f = 0; f < options.Frames; f++)
@@ -44,26 +46,53 @@ internal static class LessonRun
                 if (f == 30) world.QueuePointer(PointerAction.Click, "btcomecar");
                 if (f == 60) world.QueuePointer(PointerAction.Press, "btandar");
                 long bytes = GC.GetAllocatedBytesForCurrentThread();
+                int collections = GC.CollectionCount(0);
+                long switches = Preemption.Switches();
                 clock.Restart();
                 AllocTrace.On = f == 0;
                 world.Step(1f / 60);
                 AllocTrace.On = false;
+                double step = clock.Elapsed.TotalMilliseconds;
                 long stepBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
                 Raylib.BeginDrawing();
                 renderer.Draw(world, width, height);
+                double drawn = clock.Elapsed.TotalMilliseconds;
                 Raylib.EndDrawing();
-                times[f] = clock.Elapsed.TotalMilliseconds;
+                double total = clock.Elapsed.TotalMilliseconds;
                 bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+                frames.Add(f, total, step, drawn - step, total - drawn, renderer.MeshesDrawn, GC.CollectionCount(0) - collections, Preemption.Switches() - switches);
                 allocated += bytes;
                 if (bytes > 0) allocating++;
-                if (options.Detail && (bytes > 0 || f > 0 && times[f] > 1.5 * times[f - 1] && times[f] > 20))
-                    Console.WriteLine($"  frame {f}: {times[f]:F1} ms, {bytes} bytes ({stepBytes} in the world's step, {bytes - stepBytes} drawing)");
+                if (options.Detail && bytes > 0)
+                    Console.WriteLine($"  frame {f}: {total:F1} ms, {bytes} bytes ({stepBytes} in the world's step, {bytes - stepBytes} drawing)");
                 if (world.IsLoadPending) world.ApplyPendingLoad();
             }
-            double median = RenderFigure.Median(times), worst = times.Max();
+            double median = frames.Median, worst = frames.Worst;
+            if (options.Detail) frames.PrintSlowest(5, 1.3);
             var (game, bare, _) = RenderFigure.SideBySide(world, renderer, 20, width, height);
-            Console.WriteLine($"{scene,-10} {load,8:F1} {options.Frames,7} {median,10:F2} {worst,9:F2} {worst / median,13:F2} {allocated / (double)options.Frames,12:F0} {allocating,18} {game,8:F2} {bare,8:F2} {game / bare,10:F2}");
+            double sameSpread = SameFrameSpread(world, renderer, options.Frames);
+            Console.WriteLine($"{scene,-10} {load,8:F1} {options.Frames,7} {median,10:F2} {frames.Percentile99,7:F2} {worst,9:F2} {worst / median,13:F2} {frames.WorstFrames(3),-12} {allocated / (double)options.Frames,12:F0} {allocating,18} {game,8:F2} {bare,8:F2} {game / bare,10:F2} {sameSpread,14:F2}");
         }
+    }
+
+    /// <summary>
+    /// The machine's own spread: the bare loop draws the lesson's last frame over and over, as many
+    /// times as the drive had frames, each timed. Every frame is the same work, so its worst against
+    /// its median is what the window, the software rasteriser and the machine add by themselves.
+    /// </summary>
+    private static double SameFrameSpread(World world, SceneRenderer renderer, int frames)
+    {
+        var bare = new BareLoop(renderer.Shader);
+        bare.Take(world, renderer);
+        var times = new double[frames];
+        var clock = new Stopwatch();
+        for (int i = 0; i < frames; i++)
+        {
+            clock.Restart();
+            bare.Frame();
+            times[i] = clock.Elapsed.TotalMilliseconds;
+        }
+        return times.Max() / RenderFigure.Median(times);
     }
 
     private static double MedianFrame(World world, SceneRenderer renderer, int frames, int width, int height)

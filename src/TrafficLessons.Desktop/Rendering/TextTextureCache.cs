@@ -12,6 +12,8 @@ internal sealed unsafe class TextTextureCache : IDisposable
     private const long ReleaseAfterFrames = 600;
     /// <summary>Past this many pictures (a text that changes every frame) those not drawn just now go at once.</summary>
     private const int MostPictures = 256;
+    /// <summary>Pictures a sweep releases in one frame; the rest go in the frames after.</summary>
+    internal const int ReleasedPerFrame = 4;
 
     internal sealed class Entry
     {
@@ -24,10 +26,11 @@ internal sealed unsafe class TextTextureCache : IDisposable
     }
 
     private readonly Dictionary<TextKey, Entry> _entries = new();
-    private readonly List<TextKey> _stale = new();
     private readonly ITextRasterizer _rasterizer;
     private readonly Engine.ErrorLog _log;
     private bool _failureLogged;
+    /// <summary>A sweep has begun and has stale pictures left to release.</summary>
+    private bool _sweeping;
 
     public TextTextureCache(ITextRasterizer rasterizer, Engine.ErrorLog log)
     {
@@ -90,19 +93,27 @@ internal sealed unsafe class TextTextureCache : IDisposable
         return entry;
     }
 
+    /// <summary>
+    /// Every so often, releases the pictures not drawn for a while: a few each frame, so that leaving
+    /// a scene with many texts (the menu) does not release them all in one frame.
+    /// </summary>
     public void Sweep(long frame)
     {
         bool crowded = _entries.Count > MostPictures;
-        if (frame % SweepEveryFrames != 0 && !crowded) return;
+        if (frame % SweepEveryFrames == 0) _sweeping = true;
+        if (!_sweeping && !crowded) return;
         long keep = crowded ? 1 : ReleaseAfterFrames;
+        int released = 0;
+        // Removing while walking a dictionary is allowed, and allocates nothing.
         foreach (var (key, entry) in _entries)
-            if (frame - entry.LastUsedFrame > keep) _stale.Add(key);
-        foreach (var key in _stale)
         {
-            Release(_entries[key]);
+            if (frame - entry.LastUsedFrame <= keep) continue;
+            if (released == ReleasedPerFrame && !crowded) return;
+            Release(entry);
             _entries.Remove(key);
+            released++;
         }
-        _stale.Clear();
+        _sweeping = false;
     }
 
     private static void Release(Entry entry)

@@ -64,6 +64,35 @@ public sealed class TextTextureCacheTests
     }
 
     [Fact]
+    public void LeavingASceneWithManyTextsReleasesThemAFewEachFrameWithoutAllocating()
+    {
+        using var cache = new TextTextureCache(new CountingRasterizer(), Fixtures.QuietLog());
+        // The menu's texts, then a lesson that draws one text of its own from then on.
+        for (int i = 0; i < 50; i++) cache.Get(Key($"menu {i}"), 1);
+        var kept = Key("lesson");
+        int most = 0;
+        long firstRelease = 0, lastRelease = 0, bytes = 0;
+        for (long frame = 2; frame <= 2000; frame++)
+        {
+            cache.Get(kept, frame);
+            int before = cache.Count;
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            cache.Sweep(frame);
+            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+            int released = before - cache.Count;
+            if (released == 0) continue;
+            most = Math.Max(most, released);
+            if (firstRelease == 0) firstRelease = frame;
+            lastRelease = frame;
+        }
+        Assert.Equal(1, cache.Count);
+        Assert.Equal(TextTextureCache.ReleasedPerFrame, most);
+        // 50 pictures at 4 a frame: 13 frames in a row, the first where the pictures had gone unused for 600 frames.
+        Assert.Equal((720, 732), (firstRelease, lastRelease));
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
     public void ATextThatChangesEveryFrameDoesNotPileUp()
     {
         using var cache = new TextTextureCache(new CountingRasterizer(), Fixtures.QuietLog());
