@@ -8,29 +8,19 @@ namespace TrafficLessons.Game.Traffic;
 /// A car on a crossing road: drives along z at its speed, stops for good when the player touches it,
 /// and goes once it has left the street (z ≤ -170 or z ≥ 90; in the footbridge lesson z ≤ -230 or z ≥ 150).
 /// </summary>
-public sealed class carroiavertical : Behaviour
+public sealed class carroiavertical : CrossingTraffic
 {
     public const float RemovedAtOrBelowZ = -170f;
     public const float RemovedAtOrAboveZ = 90f;
     public const float FootbridgeRemovedAtOrBelowZ = -230f;
     public const float FootbridgeRemovedAtOrAboveZ = 150f;
 
-    /// <summary>Signed speed along z in units per second: positive drives up the street, negative down.</summary>
-    public float speed;
-    public float z;
     public GameObject? farol1, farol2;
     public SceneHandle nomecena;
 
-    /// <summary>The speed the template gave; a touch by the player stops the car.</summary>
-    private float _builtSpeed;
-
-    protected override bool Reusable => true;
-    protected override void OnBuilt() => _builtSpeed = speed;
-
     protected override void OnReused()
     {
-        speed = _builtSpeed;
-        z = 0f;
+        base.OnReused();
         nomecena = default;
     }
 

@@ -7,28 +7,12 @@ namespace TrafficLessons.Game.Traffic;
 /// A pedestrian crossing the player's road: walks along z at a steady speed, stops for good when the
 /// player touches them, and goes once z ≤ -170 or z ≥ 90.
 /// </summary>
-public sealed class pessoa : Behaviour
+public sealed class pessoa : CrossingTraffic
 {
     public const float RemovedAtOrBelowZ = -170f;
     public const float RemovedAtOrAboveZ = 90f;
     /// <summary>Trigger of the walker's animation that stands them still.</summary>
     public const string IdleTrigger = "idle";
-
-    /// <summary>Signed speed along z in units per second.</summary>
-    public float speed;
-    public float z;
-
-    /// <summary>The speed the template gave; a touch by the player stops the walker.</summary>
-    private float _builtSpeed;
-
-    protected override bool Reusable => true;
-    protected override void OnBuilt() => _builtSpeed = speed;
-
-    protected override void OnReused()
-    {
-        speed = _builtSpeed;
-        z = 0f;
-    }
 
     public override void Update()
     {
