@@ -15,9 +15,14 @@ internal sealed class BareLoop
     private readonly List<(GpuMesh Mesh, Matrix4x4 Model, Raylib_cs.Color Tint, bool InsideOut, bool Translucent)> _draws = new();
     private readonly List<Rectangle> _occluders = new();
     private readonly LitShader _shader;
+    private readonly FlatShader _flat;
     private Camera3D _camera;
 
-    public BareLoop(LitShader shader) => _shader = shader;
+    public BareLoop(LitShader shader, FlatShader flat)
+    {
+        _shader = shader;
+        _flat = flat;
+    }
 
     public int Count => _draws.Count;
 
@@ -33,7 +38,7 @@ internal sealed class BareLoop
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Raylib_cs.Color(200, 236, 255, 255));
-        Occluders.Lay(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_occluders));
+        Occluders.Lay(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_occluders), _flat);
         Rlgl.SetClipPlanes(SceneView.NearPlane, SceneView.FarPlane);
         Raylib.BeginMode3D(_camera);
         bool depthOff = false;

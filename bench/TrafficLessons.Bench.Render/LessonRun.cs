@@ -82,7 +82,7 @@ internal static class LessonRun
     /// </summary>
     private static double SameFrameSpread(World world, SceneRenderer renderer, int frames)
     {
-        var bare = new BareLoop(renderer.Shader);
+        var bare = new BareLoop(renderer.Shader, renderer.Flat);
         bare.Take(world, renderer);
         var times = new double[frames];
         var clock = new Stopwatch();

@@ -31,7 +31,7 @@ internal static class RenderFigure
     /// <summary>Median game frame and bare frame over alternating rounds; the bare loop draws what the game's last frame drew.</summary>
     public static (double Game, double Bare, int Meshes) SideBySide(World world, SceneRenderer renderer, int framesPerRound, int width, int height)
     {
-        var bare = new BareLoop(renderer.Shader);
+        var bare = new BareLoop(renderer.Shader, renderer.Flat);
         for (int i = 0; i < 20; i++) GameFrame(world, renderer, width, height);
         bare.Take(world, renderer);
         for (int i = 0; i < 20; i++) bare.Frame();

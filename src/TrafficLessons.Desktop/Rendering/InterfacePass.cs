@@ -84,7 +84,8 @@ internal sealed class InterfacePass
     /// <summary>After <see cref="Prepare"/>: an opaque panel covers the window, so nothing under it needs drawing.</summary>
     public bool CoversWindow => _cover >= 0;
 
-    public void Draw(CanvasMapping mapping, int screenWidth, int screenHeight, long frame, TextTextureCache texts, Occluders occluders)
+    /// <summary>Draws the elements gathered by <see cref="Prepare"/>: shapes with the <paramref name="flat"/> shader, texts as pictures.</summary>
+    public void Draw(CanvasMapping mapping, int screenWidth, int screenHeight, long frame, TextTextureCache texts, Occluders occluders, FlatShader flat)
     {
         var screen = new Rectangle(0, 0, screenWidth, screenHeight);
         _aheadUntil = Stopwatch.GetTimestamp() + AheadTicks;
@@ -93,11 +94,12 @@ internal sealed class InterfacePass
         {
             switch (_items[i].Element)
             {
-                case UiImage image: DrawImage(image, i, mapping, screen, occluders); break;
-                case UiText text: DrawText(text, mapping, frame, texts, screen); break;
+                case UiImage image: DrawImage(image, i, mapping, screen, occluders, flat); break;
+                case UiText text: DrawText(text, mapping, frame, texts, screen, flat); break;
             }
         }
         Rlgl.DrawRenderBatchActive();
+        flat.End();
         Rlgl.EnableBackfaceCulling();
         Array.Clear(_items, 0, _count);
         _count = 0;
@@ -155,7 +157,7 @@ internal sealed class InterfacePass
         return count;
     }
 
-    private void DrawImage(UiImage image, int order, CanvasMapping mapping, in Rectangle screen, Occluders occluders)
+    private void DrawImage(UiImage image, int order, CanvasMapping mapping, in Rectangle screen, Occluders occluders, FlatShader flat)
     {
         var (canvasCenter, canvasSize) = image.PlacedRect();
         var center = mapping.ToScreen(canvasCenter);
@@ -180,6 +182,7 @@ internal sealed class InterfacePass
         // Off the window (a panel waiting outside to slide in): nothing of it can be seen.
         if (!Reaches(rect, 24 * mapping.Scale, screen)) return;
 
+        flat.Begin();
         bool hasPanel = color.A > 0.004f;
         if (hasPanel)
         {
@@ -196,7 +199,7 @@ internal sealed class InterfacePass
         _pictograms.Draw(icon, center, side, iconColor);
     }
 
-    private void DrawText(UiText text, CanvasMapping mapping, long frame, TextTextureCache texts, in Rectangle screen)
+    private void DrawText(UiText text, CanvasMapping mapping, long frame, TextTextureCache texts, in Rectangle screen, FlatShader flat)
     {
         if (TextKey.ForInterface(text, mapping.Scale) is not { } key) return;
         int pixelSize = key.PixelSize;
@@ -226,6 +229,7 @@ internal sealed class InterfacePass
         };
         var destination = new Rectangle(MathF.Round(left), MathF.Round(center.Y - height / 2), width, height);
         if (!Reaches(destination, 0, screen)) return;
+        flat.End();
         byte a = (byte)Math.Clamp((int)(text.Color.A * 255 + 0.5f), 0, 255);
         var tint = picture.Premultiplied ? new Raylib_cs.Color(a, a, a, a) : new Raylib_cs.Color((byte)255, (byte)255, (byte)255, a);
         if (picture.Premultiplied) Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);

@@ -85,12 +85,13 @@ internal sealed class Occluders
     }
 
     /// <summary>Writes the nearest depth under the rectangles, and no colour. Runs in the 2D state, before the 3D pass.</summary>
-    public void Lay() => Lay(_rects.AsSpan(0, Count));
+    public void Lay(FlatShader flat) => Lay(_rects.AsSpan(0, Count), flat);
 
-    public static void Lay(ReadOnlySpan<Rectangle> rects)
+    public static void Lay(ReadOnlySpan<Rectangle> rects, FlatShader flat)
     {
         if (rects.Length == 0) return;
         Rlgl.DrawRenderBatchActive();
+        flat.Begin();
         Rlgl.EnableDepthTest();
         Rlgl.DisableBackfaceCulling();
         Rlgl.ColorMask(false, false, false, false);
@@ -105,6 +106,7 @@ internal sealed class Occluders
         }
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
+        flat.End();
         Rlgl.ColorMask(true, true, true, true);
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableDepthTest();

@@ -16,6 +16,7 @@ public sealed class SceneRenderer : IDisposable
     private const float HazeStart = 450f, HazeEnd = 1800f;
 
     private readonly LitShader _shader;
+    private readonly FlatShader _flat;
     private readonly GpuMeshCache _meshes = new();
     private readonly TextTextureCache _texts;
     private readonly MeshPass _meshPass = new();
@@ -33,6 +34,7 @@ public sealed class SceneRenderer : IDisposable
     {
         _shader = new LitShader();
         if (!_shader.IsValid) log.Error("the lighting shader did not compile; the scene is drawn unlit");
+        _flat = new FlatShader();
         _texts = new TextTextureCache(texts ?? TextRasterizers.Create(log), log);
         _interface = new InterfacePass(new Pictograms(log));
     }
@@ -50,6 +52,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The window rectangles that the last frame's opaque panels hid from the scene.</summary>
     internal Occluders Occluders => _occluders;
     internal LitShader Shader => _shader;
+    internal FlatShader Flat => _flat;
     internal int TextPictures => _texts.Count;
 
     /// <summary>The direction towards the sun in the game's frame: high, from behind the player's left shoulder.</summary>
@@ -67,11 +70,11 @@ public sealed class SceneRenderer : IDisposable
         if (_interface.CoversWindow) _meshPass.Skip();
         else if (!view.HasCamera)
         {
-            SkyPainter.DrawWithoutCamera(screenWidth, screenHeight);
+            SkyPainter.DrawWithoutCamera(screenWidth, screenHeight, _flat);
             _meshPass.Skip();
         }
         else Draw3D(world, view, screenWidth, screenHeight);
-        _interface.Draw(mapping, screenWidth, screenHeight, _frame, _texts, _occluders);
+        _interface.Draw(mapping, screenWidth, screenHeight, _frame, _texts, _occluders, _flat);
         _ahead.Step(world, _meshes, _frame);
         _meshes.Sweep(_frame);
         _texts.Sweep(_frame);
@@ -80,7 +83,7 @@ public sealed class SceneRenderer : IDisposable
     private void Draw3D(World world, in SceneView view, int width, int height)
     {
         SkyPainter.Clear(view);
-        _occluders.Lay();
+        _occluders.Lay(_flat);
         Rlgl.SetClipPlanes(SceneView.NearPlane, SceneView.FarPlane);
         var frustum = Frustum.Of(view.RaylibCamera, width / (float)height, SceneView.NearPlane, SceneView.FarPlane);
         var haze = view.Camera!.SkyHorizon;
@@ -91,7 +94,7 @@ public sealed class SceneRenderer : IDisposable
         _meshPass.DrawSolid(_shader);
         Raylib.EndMode3D();
         // Behind everything solid: only the pixels that no mesh (and no panel) took are painted.
-        SkyPainter.DrawBehindScene(view, width, height, world.Time.UnscaledTime);
+        SkyPainter.DrawBehindScene(view, width, height, world.Time.UnscaledTime, _flat);
         Raylib.BeginMode3D(view.RaylibCamera);
         _meshPass.DrawTranslucent(_shader);
         _worldTexts.Draw(world, view, frustum, _frame, _texts);
@@ -104,6 +107,7 @@ public sealed class SceneRenderer : IDisposable
         _disposed = true;
         _texts.Dispose();
         _meshes.Dispose();
+        _flat.Dispose();
         _shader.Dispose();
     }
 }

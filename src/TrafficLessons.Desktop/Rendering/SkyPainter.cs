@@ -36,19 +36,22 @@ internal static class SkyPainter
     public static void Clear(in SceneView view) => Raylib.ClearBackground((view.Camera ?? DefaultCamera).SkyHorizon.ToRaylib());
 
     /// <summary>A scene without a camera: the whole window is sky, from top to horizon colour.</summary>
-    public static void DrawWithoutCamera(int width, int height)
+    public static void DrawWithoutCamera(int width, int height, FlatShader flat)
     {
         Raylib.ClearBackground(DefaultCamera.SkyHorizon.ToRaylib());
+        flat.Begin();
         Raylib.DrawRectangleGradientV(0, 0, width, height, DefaultCamera.SkyTop.ToRaylib(), DefaultCamera.SkyHorizon.ToRaylib());
+        flat.End();
     }
 
     /// <summary>Paints the sky where nothing solid was drawn. Runs in the 2D state, after the solid meshes and before the see-through ones.</summary>
-    public static void DrawBehindScene(in SceneView view, int width, int height, double time)
+    public static void DrawBehindScene(in SceneView view, int width, int height, double time, FlatShader flat)
     {
         var camera = view.Camera ?? DefaultCamera;
         var top = camera.SkyTop;
         var horizon = camera.SkyHorizon;
         Rlgl.DrawRenderBatchActive();
+        flat.Begin();
         Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
@@ -56,6 +59,7 @@ internal static class SkyPainter
         Paint(view, width, height, time, top, horizon);
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
+        flat.End();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
