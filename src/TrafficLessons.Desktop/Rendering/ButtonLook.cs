@@ -51,16 +51,14 @@ internal static class ButtonLook
 
     /// <summary>
     /// The face's own shape moved down by <paramref name="drop"/>, drawn before the face. Under an
-    /// opaque face only its lower end shows: from two radii above the face's bottom edge the same
-    /// rounded shape with the same bottom corners covers it, and its upper corners stay in the band
-    /// where the face spans its full width.
+    /// opaque face only the band along its lower edge shows, so only that band is painted.
     /// </summary>
     private static void Below(Rectangle face, float radius, float drop, GameColor color, bool faceIsOpaque)
     {
         bool trimmed = faceIsOpaque && radius >= 0.5f && face.Height >= 3 * radius && face.Width >= 2 * radius;
         if (!trimmed) { Rounded(Offset(face, 0, drop), radius, color); return; }
-        float top = face.Y + face.Height - 2 * radius;
-        Rounded(new Rectangle(face.X, top, face.Width, face.Y + face.Height + drop - top), radius, color);
+        var (roundness, segments) = RoundedShape(face, radius);
+        StripUnder.Draw(face, roundness, segments, drop, color.ToRaylib());
     }
 
     /// <summary>The ring round the button a gamepad's focus is on: bright yellow on a dark edge, clear of the button's lip.</summary>
@@ -115,11 +113,16 @@ internal static class ButtonLook
     public static void Rounded(Rectangle rect, float radius, GameColor color)
     {
         var c = color.ToRaylib();
-        float shorter = MathF.Min(rect.Width, rect.Height);
-        if (radius < 0.5f || shorter < 1) { Raylib.DrawRectangleRec(rect, c); return; }
-        float roundness = Math.Min(1f, 2 * radius / shorter);
-        int segments = Math.Clamp((int)(radius / 3), 4, 24);
+        if (radius < 0.5f || MathF.Min(rect.Width, rect.Height) < 1) { Raylib.DrawRectangleRec(rect, c); return; }
+        var (roundness, segments) = RoundedShape(rect, radius);
         Raylib.DrawRectangleRounded(rect, roundness, segments, c);
+    }
+
+    /// <summary>What raylib is given for a rectangle with corners of <paramref name="radius"/> pixels: their share of the shorter side, and segments per corner.</summary>
+    private static (float Roundness, int Segments) RoundedShape(Rectangle rect, float radius)
+    {
+        float shorter = MathF.Min(rect.Width, rect.Height);
+        return (Math.Min(1f, 2 * radius / shorter), Math.Clamp((int)(radius / 3), 4, 24));
     }
 
     private static Rectangle Offset(Rectangle r, float dx, float dy) => new(r.X + dx, r.Y + dy, r.Width, r.Height);
