@@ -34,33 +34,12 @@ public sealed class FlatShaderTests
         var (valid, plain, flat) = _window.Run(() =>
         {
             using var shader = new FlatShader();
-            var plainPixels = Frame(PaintShapes);
-            var flatPixels = Frame(() => { shader.Begin(); PaintShapes(); shader.End(); });
+            var plainPixels = Screen.Paint(PaintShapes, Color.Black);
+            var flatPixels = Screen.Paint(() => { shader.Begin(); PaintShapes(); shader.End(); }, Color.Black);
             return (shader.IsValid, plainPixels, flatPixels);
         });
         Assert.True(valid, "the flat shader did not compile");
-        int differing = 0, first = -1;
-        for (int i = 0; i < plain.Length; i++)
-            if (plain[i] != flat[i]) { differing++; if (first < 0) first = i; }
-        Assert.True(differing == 0, $"{differing} pixels differ, the first at ({first % RenderWindow.Width}, {first / RenderWindow.Width})");
-    }
-
-    private static uint[] Frame(Action paint)
-    {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        paint();
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        var pixels = new uint[image.Width * image.Height];
-        for (int y = 0; y < image.Height; y++)
-        for (int x = 0; x < image.Width; x++)
-        {
-            var c = Raylib.GetImageColor(image, x, y);
-            pixels[y * image.Width + x] = (uint)(c.R << 24 | c.G << 16 | c.B << 8 | c.A);
-        }
-        Raylib.UnloadImage(image);
-        Raylib.EndDrawing();
-        return pixels;
+        var (differing, firstX, firstY) = flat.Differences(plain);
+        Assert.True(differing == 0, $"{differing} pixels differ, the first at ({firstX}, {firstY})");
     }
 }

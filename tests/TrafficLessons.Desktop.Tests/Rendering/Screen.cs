@@ -36,17 +36,56 @@ public sealed class Screen
             if (i == frames - 1)
             {
                 Rlgl.DrawRenderBatchActive();
-                var image = Raylib.LoadImageFromScreen();
-                var pixels = new RColor[image.Width * image.Height];
-                for (int y = 0; y < image.Height; y++)
-                for (int x = 0; x < image.Width; x++)
-                    pixels[y * image.Width + x] = Raylib.GetImageColor(image, x, y);
-                shot = new Screen(image.Width, image.Height, pixels);
-                Raylib.UnloadImage(image);
+                shot = Read();
             }
             Raylib.EndDrawing();
         }
         return shot ?? throw new ArgumentOutOfRangeException(nameof(frames));
+    }
+
+    /// <summary>One frame painted by <paramref name="paint"/> on a cleared window, read back before the buffers swap.</summary>
+    public static Screen Paint(Action paint, RColor background)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(background);
+        paint();
+        Rlgl.DrawRenderBatchActive();
+        var shot = Read();
+        Raylib.EndDrawing();
+        return shot;
+    }
+
+    private static Screen Read()
+    {
+        var image = Raylib.LoadImageFromScreen();
+        var pixels = new RColor[image.Width * image.Height];
+        for (int y = 0; y < image.Height; y++)
+        for (int x = 0; x < image.Width; x++)
+            pixels[y * image.Width + x] = Raylib.GetImageColor(image, x, y);
+        Raylib.UnloadImage(image);
+        return new Screen(image.Width, image.Height, pixels);
+    }
+
+    /// <summary>How many pixels differ from the same window's <paramref name="other"/> frame, and where the first is.</summary>
+    public (int Count, int FirstX, int FirstY) Differences(Screen other)
+    {
+        int count = 0, first = -1;
+        for (int i = 0; i < _pixels.Length; i++)
+        {
+            var (a, b) = (_pixels[i], other._pixels[i]);
+            if (a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A) continue;
+            count++;
+            if (first < 0) first = i;
+        }
+        return (count, first < 0 ? -1 : first % Width, first < 0 ? -1 : first / Width);
+    }
+
+    public int CountOf(RColor colour)
+    {
+        int count = 0;
+        foreach (var c in _pixels)
+            if (c.R == colour.R && c.G == colour.G && c.B == colour.B && c.A == colour.A) count++;
+        return count;
     }
 
     /// <summary>Resizes the window and lets it settle (the new size arrives with the window's events).</summary>
