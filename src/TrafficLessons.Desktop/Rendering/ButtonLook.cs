@@ -16,8 +16,8 @@ internal static class ButtonLook
     /// <summary>Draws the button; returns how far its face (and so its picture) went down, in pixels.</summary>
     public static float Draw(Rectangle rect, float radius, GameColor color, bool pressed, float canvasScale)
     {
-        float lip = MathF.Max(2, 8 * canvasScale);
-        float sink = pressed ? lip : 0;
+        float lip = Lip(canvasScale);
+        float sink = Sink(pressed, canvasScale);
         var shadow = new GameColor(0.05f, 0.08f, 0.15f, (pressed ? 0.12f : 0.22f) * color.A);
         var face = Offset(rect, 0, sink);
         var shadowRect = Offset(rect, lip * (pressed ? 0.2f : 0.6f), lip + sink * 0.2f);
@@ -38,6 +38,12 @@ internal static class ButtonLook
         }
         return sink;
     }
+
+    /// <summary>The height of a button's lip, in pixels.</summary>
+    private static float Lip(float canvasScale) => MathF.Max(2, 8 * canvasScale);
+
+    /// <summary>How far a button's face is down: onto its lip while it is held.</summary>
+    public static float Sink(bool pressed, float canvasScale) => pressed ? Lip(canvasScale) : 0;
 
     public static void Panel(Rectangle rect, float radius, GameColor color, float canvasScale)
     {
@@ -64,7 +70,7 @@ internal static class ButtonLook
     /// <summary>The ring round the button a gamepad's focus is on: bright yellow on a dark edge, clear of the button's lip.</summary>
     public static void FocusRing(Rectangle rect, float radius, float canvasScale)
     {
-        float gap = MathF.Max(3, 10 * canvasScale), thick = MathF.Max(3, 10 * canvasScale), lip = MathF.Max(2, 8 * canvasScale);
+        float gap = MathF.Max(3, 10 * canvasScale), thick = MathF.Max(3, 10 * canvasScale), lip = Lip(canvasScale);
         var ring = new Rectangle(rect.X - gap, rect.Y - gap, rect.Width + 2 * gap, rect.Height + 2 * gap + lip);
         float shorter = MathF.Min(ring.Width, ring.Height);
         float roundness = shorter < 1 ? 0 : Math.Min(1f, 2 * (radius + gap) / shorter);

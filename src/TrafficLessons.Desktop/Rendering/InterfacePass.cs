@@ -43,7 +43,8 @@ internal sealed class InterfacePass
     /// <summary>
     /// Gathers this frame's elements in drawing order and finds the last opaque panel that covers the
     /// whole window: what is drawn before it (the sky, the scene, the elements under it) cannot be seen.
-    /// The other opaque panels become <paramref name="occluders"/>: the scene under them is not shaded.
+    /// The other opaque panels, and the faces of opaque buttons where they are this frame, become
+    /// <paramref name="occluders"/>: the scene under them is not shaded.
     /// </summary>
     public void Prepare(World world, CanvasMapping mapping, int screenWidth, int screenHeight, Occluders occluders)
     {
@@ -56,19 +57,29 @@ internal sealed class InterfacePass
         if (_cover >= 0) return;
         for (int i = 0; i < _count; i++)
         {
-            if (_items[i].Element is not UiImage image || !IsOpaquePanel(image)) continue;
+            if (_items[i].Element is not UiImage image) continue;
+            var button = image.GameObject.Get<UiButton>();
+            if (PaintColour(image, button, out bool pressed, out _).A < 0.999f) continue;
             var (rect, radius) = ScreenRect(image, mapping);
+            // A button's face goes down with it while it is held.
+            if (button is not null) rect.Y += ButtonLook.Sink(pressed, mapping.Scale);
             occluders.AddPanel(rect, radius, screenWidth, screenHeight, i);
         }
     }
 
-    /// <summary>A panel that paints every pixel of its rounded rectangle in a solid colour (buttons move when pressed: not them).</summary>
-    private static bool IsOpaquePanel(UiImage image)
+    /// <summary>The colour an image's panel is painted in this frame (a button's in its normal, held or disabled look), and its pictogram's.</summary>
+    private static GameColor PaintColour(UiImage image, UiButton? button, out bool pressed, out GameColor iconColor)
     {
-        if (image.GameObject.Get<UiButton>() is not null) return false;
         var material = image.Material;
         var color = material is null ? image.Color : image.Color.Times(material.Color);
-        return color.A >= 0.999f;
+        iconColor = image.IconColor;
+        pressed = false;
+        if (button is null) return color;
+        // A press marks the first element of the object as held, which is usually the image.
+        pressed = button.Interactable && (button.IsHeld || image.IsHeld);
+        var tint = !button.Interactable ? button.DisabledTint : pressed ? button.PressedTint : button.NormalTint;
+        iconColor = iconColor.Times(tint);
+        return color.Times(tint);
     }
 
     /// <summary>Where an image is drawn in the window, and the radius of its corners in pixels.</summary>
@@ -164,19 +175,8 @@ internal sealed class InterfacePass
         var size = canvasSize * mapping.Scale;
         if (size.X < 0.5f || size.Y < 0.5f) return;
 
-        var material = image.Material;
-        var color = material is null ? image.Color : image.Color.Times(material.Color);
-        var iconColor = image.IconColor;
         var button = image.GameObject.Get<UiButton>();
-        bool pressed = false;
-        if (button is not null)
-        {
-            // A press marks the first element of the object as held, which is usually the image.
-            pressed = button.Interactable && (button.IsHeld || image.IsHeld);
-            var tint = !button.Interactable ? button.DisabledTint : pressed ? button.PressedTint : button.NormalTint;
-            color = color.Times(tint);
-            iconColor = iconColor.Times(tint);
-        }
+        var color = PaintColour(image, button, out bool pressed, out var iconColor);
         float radius = MathF.Max(0, image.CornerRadius) * mapping.Scale * MinAbsScale(image);
         var rect = new Rectangle(center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y);
         // Off the window (a panel waiting outside to slide in): nothing of it can be seen.
@@ -193,7 +193,7 @@ internal sealed class InterfacePass
         }
         if (button is { Focused: true, Interactable: true }) ButtonLook.FocusRing(rect, radius, mapping.Scale);
 
-        var icon = material?.Icon ?? image.Icon;
+        var icon = image.Material?.Icon ?? image.Icon;
         if (icon is null) return;
         float side = MathF.Min(size.X, size.Y) * (hasPanel ? ButtonIconShare : PictureIconShare);
         _pictograms.Draw(icon, center, side, iconColor);

@@ -3,8 +3,8 @@ using Raylib_cs;
 namespace TrafficLessons.Desktop.Rendering;
 
 /// <summary>
-/// The parts of the window that opaque interface panels will paint over this frame (a start panel, a
-/// win panel). Laid into the depth buffer at the nearest depth before the scene is drawn, so that
+/// The parts of the window that opaque interface panels and buttons will paint over this frame (a
+/// start panel, a win panel, the drive button). Laid into the depth buffer at the nearest depth before the scene is drawn, so that
 /// no scene pixel under them is shaded: what the panel hides costs nothing, and nothing looks different.
 /// </summary>
 internal sealed class Occluders
@@ -14,9 +14,10 @@ internal sealed class Occluders
     /// <summary>Panels smaller than this many pixels are not worth a rectangle.</summary>
     private const float SmallestArea = 4096;
 
-    private Rectangle[] _rects = new Rectangle[8];
+    /// <summary>Room for a lesson's panels and buttons from the start: no frame grows it.</summary>
+    private Rectangle[] _rects = new Rectangle[32];
     /// <summary>Where in the interface's drawing order each rectangle's panel comes.</summary>
-    private int[] _orders = new int[8];
+    private int[] _orders = new int[32];
 
     public int Count { get; private set; }
 

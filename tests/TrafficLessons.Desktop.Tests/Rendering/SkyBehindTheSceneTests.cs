@@ -118,6 +118,43 @@ public sealed class SkyBehindTheSceneTests
     }
 
     [SkippableTheory]
+    [InlineData("untouched", false, true)]
+    [InlineData("held down", true, true)]
+    [InlineData("disabled, so see-through", false, false)]
+    public void AnOpaqueButtonKeepsTheSceneFromBeingShadedOnlyUnderItsFaceWhereItIsThisFrame(string state, bool held, bool interactable)
+    {
+        const float Width = 600, Height = 450;
+        var (rects, face, aboveFace) = Draw(renderer =>
+        {
+            var world = Fixtures.Scene(w =>
+            {
+                LevelCamera(w);
+                Fixtures.BoxObject(w, "wall", new Vector3(0, 0, 50), new Vector3(400, 400, 1), Color.Hex(0x20C040));
+                // Square-cornered, so that its rectangle reaches the face's very edge.
+                var button = w.Button("bt", null, Vector2.Zero, new Vector2(Width, Height), Color.Hex(0xE53935));
+                button.GameObject.Get<UiImage>()!.CornerRadius = 0;
+                button.Interactable = interactable;
+            });
+            if (held) world.QueuePointer(PointerAction.Press, "bt");
+            var screen = Screen.Capture(world, renderer, 3);
+            var mapping = CanvasMapping.For(RenderWindow.Width, RenderWindow.Height);
+            var size = new Vector2(Width, Height) * mapping.Scale;
+            var centre = mapping.ToScreen(Vector2.Zero) + new Vector2(0, ButtonLook.Sink(held, mapping.Scale));
+            var faceRect = new Rectangle(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
+            var laid = new List<Rectangle>();
+            renderer.Occluders.CopyTo(laid);
+            return (laid, faceRect, screen.At((int)centre.X, (int)faceRect.Y - 1));
+        });
+        if (!interactable) { Assert.Empty(rects); return; }
+        Assert.Single(rects);
+        var r = rects[0];
+        Assert.True(r.X >= face.X && r.Y >= face.Y && r.X + r.Width <= face.X + face.Width && r.Y + r.Height <= face.Y + face.Height,
+            $"{state}: the rectangle kept from being shaded ({r.X}, {r.Y}, {r.Width} x {r.Height}) reaches outside the face ({face.X}, {face.Y}, {face.Width} x {face.Height})");
+        Assert.True(r.Width * r.Height > 0.9 * face.Width * face.Height, $"{state}: only part of the face keeps the scene from being shaded");
+        Assert.True(aboveFace.G > aboveFace.R + 40, $"{state}: just above the face the wall should show, not {aboveFace}");
+    }
+
+    [SkippableTheory]
     [InlineData(1f, 2)]
     [InlineData(0.5f, 3)]
     public void WhatLiesWhollyUnderAnOpaquePanelIsNotDrawn(float opacity, int drawn)
