@@ -42,7 +42,7 @@ internal static class StripUnder
         (centreX + MathF.Cos(Deg2Rad * degrees) * radius, centreY + MathF.Sin(Deg2Rad * degrees) * radius);
 
     /// <summary>
-    /// The angles of a corner's points measured from its start, summed the way raylib sums them (two
+    /// The angles of a corner's points, from <paramref name="start"/> on, summed the way raylib sums them (two
     /// steps at a time with the step between), so that the points come out the same to the last bit.
     /// </summary>
     private static int CornerAngles(int segments, float start, Span<float> angles)
