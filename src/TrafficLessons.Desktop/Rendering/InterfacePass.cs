@@ -22,6 +22,8 @@ internal sealed class InterfacePass
         public long Order;
         public int Index;
         public UiElement Element;
+        /// <summary>The button an image belongs to, looked up once a frame.</summary>
+        public UiButton? Button;
     }
 
     private static bool Before(in Item a, in Item b) => a.Order != b.Order ? a.Order < b.Order : a.Index < b.Index;
@@ -52,13 +54,13 @@ internal sealed class InterfacePass
         SortByDrawingOrder(_count);
         _cover = -1;
         for (int i = _count - 1; i >= 0 && _cover < 0; i--)
-            if (_items[i].Element is UiImage image && IsWindowCover(image, mapping, screenWidth, screenHeight)) _cover = i;
+            if (_items[i].Element is UiImage image && _items[i].Button is null && IsWindowCover(image, mapping, screenWidth, screenHeight)) _cover = i;
         occluders.Clear();
         if (_cover >= 0) return;
         for (int i = 0; i < _count; i++)
         {
             if (_items[i].Element is not UiImage image) continue;
-            var button = image.GameObject.Get<UiButton>();
+            var button = _items[i].Button;
             if (PaintColour(image, button, out bool pressed, out _).A < 0.999f) continue;
             var (rect, radius) = ScreenRect(image, mapping);
             // A button's face goes down with it while it is held.
@@ -105,7 +107,7 @@ internal sealed class InterfacePass
         {
             switch (_items[i].Element)
             {
-                case UiImage image: DrawImage(image, i, mapping, screen, occluders, flat); break;
+                case UiImage image: DrawImage(image, _items[i].Button, i, mapping, screen, occluders, flat); break;
                 case UiText text: DrawText(text, mapping, frame, texts, screen, flat); break;
             }
         }
@@ -116,10 +118,10 @@ internal sealed class InterfacePass
         _count = 0;
     }
 
-    /// <summary>An image whose panel is opaque, square-cornered and spans the whole window.</summary>
+    /// <summary>An image (not a button's) whose panel is opaque, square-cornered and spans the whole window.</summary>
     private static bool IsWindowCover(UiImage image, CanvasMapping mapping, int screenWidth, int screenHeight)
     {
-        if (image.GameObject.Get<UiButton>() is not null || image.CornerRadius * mapping.Scale >= 0.5f) return false;
+        if (image.CornerRadius * mapping.Scale >= 0.5f) return false;
         var material = image.Material;
         var color = material is null ? image.Color : image.Color.Times(material.Color);
         if (color.A < 0.999f) return false;
@@ -163,19 +165,18 @@ internal sealed class InterfacePass
             if (e is not (UiImage or UiText)) continue;
             if (!e.IsAttached || e.GameObject.IsRemoved || !e.GameObject.ActiveInHierarchy) continue;
             if (count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
-            _items[count++] = new Item { Order = world.DrawOrder(e.GameObject), Index = i, Element = e };
+            _items[count++] = new Item { Order = world.DrawOrder(e.GameObject), Index = i, Element = e, Button = e is UiImage ? e.GameObject.Get<UiButton>() : null };
         }
         return count;
     }
 
-    private void DrawImage(UiImage image, int order, CanvasMapping mapping, in Rectangle screen, Occluders occluders, FlatShader flat)
+    private void DrawImage(UiImage image, UiButton? button, int order, CanvasMapping mapping, in Rectangle screen, Occluders occluders, FlatShader flat)
     {
         var (canvasCenter, canvasSize) = image.PlacedRect();
         var center = mapping.ToScreen(canvasCenter);
         var size = canvasSize * mapping.Scale;
         if (size.X < 0.5f || size.Y < 0.5f) return;
 
-        var button = image.GameObject.Get<UiButton>();
         var color = PaintColour(image, button, out bool pressed, out var iconColor);
         float radius = MathF.Max(0, image.CornerRadius) * mapping.Scale * MinAbsScale(image);
         var rect = new Rectangle(center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y);

@@ -4,8 +4,9 @@ namespace TrafficLessons.Desktop.Rendering;
 
 /// <summary>
 /// The parts of the window that opaque interface panels and buttons will paint over this frame (a
-/// start panel, a win panel, the drive button). Laid into the depth buffer at the nearest depth before the scene is drawn, so that
-/// no scene pixel under them is shaded: what the panel hides costs nothing, and nothing looks different.
+/// start panel, a win panel, the drive button). Laid into the depth buffer at the nearest depth
+/// before the scene is drawn, so that no scene pixel under them is shaded: what a panel hides costs
+/// nothing, and nothing looks different.
 /// </summary>
 internal sealed class Occluders
 {
