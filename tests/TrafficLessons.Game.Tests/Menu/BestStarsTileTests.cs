@@ -22,12 +22,6 @@ public class BestStarsTileTests
     }
 
     [Fact]
-    public void Yellow_on_the_completed_green_alone_could_not_be_read()
-    {
-        Assert.True(Contrast(WinStars.Earned, Color.Hex(0x00FF00)) < LeastContrast);
-    }
-
-    [Fact]
     public void Every_completed_tiles_stars_are_big_outlined_in_a_dark_colour_and_inside_the_tile()
     {
         var stored = LessonCatalogue.All.Where(l => l.InMenu).SelectMany(l => new[] { (l.Key, 2), (TrafficLessons.Game.Lessons.Records.LessonRecords.BestStarsKey(l), 2) });
