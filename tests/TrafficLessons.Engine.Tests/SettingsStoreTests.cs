@@ -180,6 +180,84 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(-1_000_000_000, store.GetInt("uma-chave-muito-comprida-00001"));
     }
 
+    /// <summary>A file a start reads whole: unknown keys up to a few bytes short of the limit, then the progress.</summary>
+    private void WriteNearlyFullFile(params (string Key, int Value)[] progress)
+    {
+        var text = new StringBuilder("{");
+        foreach (var (key, value) in progress) text.Append($"\"{key}\":{value},");
+        for (int i = 0; text.Length < FileSettingsStore.MaximumFileBytes - 40; i++) text.Append($"\"outro{i:D5}\":{i},");
+        text.Length--;
+        text.Append('}');
+        File.WriteAllText(FilePath, text.ToString());
+        Assert.True(new FileInfo(FilePath).Length <= FileSettingsStore.MaximumFileBytes);
+    }
+
+    private static bool IsOurs(string key) => !key.StartsWith("outro", StringComparison.Ordinal);
+
+    [Fact]
+    public void A_write_that_would_not_fit_drops_the_unknown_keys_and_keeps_every_key_of_ours()
+    {
+        WriteNearlyFullFile(("fase1", 2), ("lingua", 3));
+        var log = new ErrorLog { EchoToConsole = false };
+        var store = new FileSettingsStore(FilePath, log, IsOurs);
+        Assert.Empty(log.Lines);
+        // a won lesson: its keys no longer fit beside the unknown ones
+        store.SetInt("fase2", 1);
+        store.SetInt("estrelasfase1", 3);
+        store.SetInt("vitoriasfase1", 1);
+        store.Flush();
+
+        var line = Assert.Single(log.Lines);
+        Assert.Contains("dropped", line);
+        Assert.True(new FileInfo(FilePath).Length <= FileSettingsStore.MaximumFileBytes);
+        var reread = new ErrorLog { EchoToConsole = false };
+        var next = new FileSettingsStore(FilePath, reread, IsOurs);
+        Assert.Empty(reread.Lines);
+        Assert.Equal(new[] { ("estrelasfase1", 3), ("fase1", 2), ("fase2", 1), ("lingua", 3), ("vitoriasfase1", 1) },
+            next.Snapshot().Select(p => (p.Key, p.Value)));
+        // the dropped keys are gone from memory too: the next writes say nothing more
+        store.SetInt("fase3", 1);
+        store.Flush();
+        Assert.Single(log.Lines);
+    }
+
+    [Fact]
+    public void Unknown_keys_are_kept_while_the_file_has_room_and_a_store_told_no_keys_drops_none()
+    {
+        WriteNearlyFullFile(("fase1", 2));
+        var log = new ErrorLog { EchoToConsole = false };
+        var roomy = new FileSettingsStore(FilePath, log, IsOurs);
+        roomy.SetInt("fase1", 1);
+        roomy.Flush();
+        Assert.Empty(log.Lines);
+        Assert.Equal(7, new FileSettingsStore(FilePath, log, IsOurs).GetInt("outro00007"));
+
+        var written = File.ReadAllBytes(FilePath);
+        var blind = new FileSettingsStore(FilePath, log);
+        blind.SetInt("estrelasfase1", 3);
+        blind.SetInt("vitoriasfase1", 1);
+        blind.Flush(closing: true);
+        // not told which keys are its own, it writes nothing it would refuse and keeps the progress in memory
+        Assert.Contains("more than", Assert.Single(log.Lines));
+        Assert.Equal(written, File.ReadAllBytes(FilePath));
+        Assert.Equal(3, blind.GetInt("estrelasfase1"));
+    }
+
+    [Fact]
+    public void Removing_a_key_forgets_it_on_disk_as_on_a_fresh_installation()
+    {
+        var log = new ErrorLog { EchoToConsole = false };
+        var store = new FileSettingsStore(FilePath, log);
+        store.SetInt("fase1", 2);
+        store.SetInt("lingua", 4);
+        store.Flush();
+        store.Remove("fase1");
+        store.Remove("never-written");
+        store.Flush();
+        Assert.Equal("{\"lingua\":4}", File.ReadAllText(FilePath));
+        Assert.Empty(log.Lines);
+    }
+
     [Fact]
     public void The_next_start_removes_what_a_killed_write_left_but_not_a_running_writer_s_file()
     {

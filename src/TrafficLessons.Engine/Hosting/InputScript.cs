@@ -50,7 +50,9 @@ public sealed class InputScript
 
     /// <summary>
     /// Queues every event that is due, landing at its element's centre as a finger would; one whose
-    /// element is missing, inactive, not interactable or covered there is recorded as missed.
+    /// element is missing, inactive, not interactable or covered there is recorded as missed. Where
+    /// the element cannot take the press but a part of it on top there can (the cover that makes a
+    /// locked lesson's tile answer a tap), the part takes it, as it would take a finger's.
     /// </summary>
     public void Feed(World world)
     {
@@ -58,19 +60,63 @@ public sealed class InputScript
         while (_next < _events.Length && _events[_next].Seconds <= now + 1e-9)
         {
             var e = _events[_next++];
-            bool found = e.Action == PointerAction.Click
-                ? QueueClick(world, e.Element)
-                : world.QueuePointer(e.Action, e.Element);
+            bool found = e.Action switch
+            {
+                PointerAction.Click => QueueClick(world, e.Element),
+                PointerAction.Press => QueuePress(world, e.Element),
+                _ => QueueRelease(world, e.Element),
+            };
             if (!found) Missed.Add($"{e.Seconds.ToString(CultureInfo.InvariantCulture)} {e.Action.ToString().ToLowerInvariant()} {e.Element}");
         }
     }
 
+    /// <summary>Parts that took a scripted press in their element's place, by the element's name, so the release lifts the same finger.</summary>
+    private readonly Dictionary<string, GameObject> _pressedParts = new(StringComparer.Ordinal);
+
+    private bool QueuePress(World world, string element)
+    {
+        if (world.QueuePointer(PointerAction.Press, element)) return true;
+        if (PartTakingThePress(world, element) is not { } part) return false;
+        world.QueuePointer(PointerAction.Press, part);
+        _pressedParts[element] = part;
+        return true;
+    }
+
+    private bool QueueRelease(World world, string element)
+    {
+        if (!_pressedParts.Remove(element, out var part)) return world.QueuePointer(PointerAction.Release, element);
+        world.QueuePointer(PointerAction.Release, part);
+        return true;
+    }
+
     private static bool QueueClick(World world, string element)
     {
-        if (!world.QueuePointer(PointerAction.Press, element)) return false;
-        world.QueuePointer(PointerAction.Release, element);
-        world.QueuePointer(PointerAction.Click, element);
+        if (world.QueuePointer(PointerAction.Press, element))
+        {
+            world.QueuePointer(PointerAction.Release, element);
+            world.QueuePointer(PointerAction.Click, element);
+            return true;
+        }
+        if (PartTakingThePress(world, element) is not { } part) return false;
+        world.QueuePointer(PointerAction.Press, part);
+        world.QueuePointer(PointerAction.Release, part);
+        world.QueuePointer(PointerAction.Click, part);
         return true;
+    }
+
+    /// <summary>
+    /// What a finger at the element's centre lands on when that is a part of the element (not the
+    /// element itself, not something covering it) and takes presses; null otherwise.
+    /// </summary>
+    private static GameObject? PartTakingThePress(World world, string element)
+    {
+        var target = world.Find(element);
+        if (target?.Get<UiElement>() is not { } ui) return null;
+        var hit = world.ElementAt(ui.PlacedRect().Center);
+        if (hit is null || ReferenceEquals(hit, target) || hit.Get<UiButton>() is { Interactable: false }) return null;
+        for (var o = hit.Parent; o is not null; o = o.Parent)
+            if (ReferenceEquals(o, target)) return hit;
+        return null;
     }
 
     public bool Done => _next >= _events.Length;

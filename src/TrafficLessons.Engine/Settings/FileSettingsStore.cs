@@ -24,15 +24,20 @@ public sealed class FileSettingsStore : MemorySettingsStore
     private static readonly JsonWriterOptions Compact = new() { Indented = false, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly ErrorLog _log;
+    private readonly Func<string, bool>? _isKnownKey;
     private bool _writeFailureReported;
     private long _retryAfterTicks;
     /// <summary>What is at the path is not ours to replace (a folder, a device): the progress stays in memory.</summary>
     private bool _leftAlone;
 
-    public FileSettingsStore(string path, ErrorLog log)
+    /// <param name="isKnownKey">Which keys the game itself keeps: when the file would grow past
+    /// <see cref="MaximumFileBytes"/>, every other key is dropped so that the game's own are written.
+    /// Without it no key is ever dropped and such a write waits in memory.</param>
+    public FileSettingsStore(string path, ErrorLog log, Func<string, bool>? isKnownKey = null)
     {
         Path = System.IO.Path.GetFullPath(path);
         _log = log;
+        _isKnownKey = isKnownKey;
         Load();
     }
 
@@ -115,6 +120,7 @@ public sealed class FileSettingsStore : MemorySettingsStore
         if (!Dirty || _leftAlone) return;
         if (!closing && Environment.TickCount64 < _retryAfterTicks) return;
         var content = Serialise();
+        if (content.Length > MaximumFileBytes && DropUnknownKeys(content.Length)) content = Serialise();
         if (content.Length > MaximumFileBytes)
         {
             // Never write a file the next start would refuse.
@@ -132,6 +138,22 @@ public sealed class FileSettingsStore : MemorySettingsStore
         {
             Fail(e.Message);
         }
+    }
+
+    /// <summary>
+    /// Makes room for the game's own keys by forgetting the ones it does not know (left by another
+    /// program or an older version), in memory too, so they are not offered again; true if any went.
+    /// </summary>
+    private bool DropUnknownKeys(int bytes)
+    {
+        if (_isKnownKey is null) return false;
+        var unknown = new List<string>();
+        foreach (var (key, _) in Snapshot())
+            if (!_isKnownKey(key)) unknown.Add(key);
+        if (unknown.Count == 0) return false;
+        foreach (var key in unknown) Remove(key);
+        _log.Error($"settings: {Shown} would be {bytes} bytes, more than the {MaximumFileBytes} a start reads; dropped {unknown.Count} key(s) the game does not use ({Printable.Shorten(string.Join(", ", unknown.Take(5).Select(k => Printable.Shorten(k, 30))), 120)}) to keep the progress");
+        return true;
     }
 
     /// <summary>Kept in memory and retried a little later; reported once until a write succeeds.</summary>

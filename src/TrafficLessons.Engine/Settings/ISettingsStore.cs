@@ -5,6 +5,8 @@ public interface ISettingsStore
 {
     int GetInt(string key);
     void SetInt(string key, int value);
+    /// <summary>Forgets the key, so that it reads 0 and is no longer stored.</summary>
+    void Remove(string key);
     /// <summary>Every stored key and value, sorted by key.</summary>
     IReadOnlyList<KeyValuePair<string, int>> Snapshot();
     /// <summary>Make written values durable: the host calls it after every frame, and with

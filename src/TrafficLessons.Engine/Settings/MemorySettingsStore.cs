@@ -27,6 +27,11 @@ public class MemorySettingsStore : ISettingsStore
         Dirty = true;
     }
 
+    public void Remove(string key)
+    {
+        if (_values.Remove(key)) Dirty = true;
+    }
+
     public IReadOnlyList<KeyValuePair<string, int>> Snapshot() =>
         _values.OrderBy(p => p.Key, StringComparer.Ordinal).ToArray();
 

@@ -13,7 +13,7 @@ public static class TrafficLessonsGame
     public static World Create(GameOptions options)
     {
         var log = options.Log ?? new ErrorLog();
-        var settings = options.Settings ?? new FileSettingsStore(options.SettingsPath ?? FileSettingsStore.DefaultPath(), log);
+        var settings = options.Settings ?? new FileSettingsStore(options.SettingsPath ?? FileSettingsStore.DefaultPath(), log, Lessons.Records.ProgressKeys.IsKnown);
         var advertising = new HouseAdvertising();
         var services = new GameServices(advertising, options.Analytics ?? new OfflineAnalytics(), new DeviceLanguage(options.Language));
         var assets = new AssetLibrary { Log = log };

@@ -75,6 +75,23 @@ public class ParentPageTests
         Assert.True(game.Host.ClickNow("btcarros"));
     }
 
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(3, 3)]
+    [InlineData(4, 3)]
+    [InlineData(1000, 3)]
+    [InlineData(int.MaxValue, 3)]
+    [InlineData(-1, 0)]
+    [InlineData(int.MinValue, 0)]
+    public void A_stored_best_is_shown_as_the_stars_a_lesson_can_give_on_the_page_and_on_its_tile(int stored, int shown)
+    {
+        var game = MenuGame.Open(("primeira", 1), ("fase2", 2), ("estrelasfase2", stored));
+        game.Host.Step();
+        Assert.Equal(shown, game.Object("btfase2").Get<TrafficLessons.Game.Lessons.Results.BestStars>()!.Lit);
+        Hold(game, 3.1);
+        Assert.Equal(shown.ToString(System.Globalization.CultureInfo.InvariantCulture), Figure(game, "fase2", "melhor"));
+    }
+
     [Fact]
     public void Reset_asks_first_keeps_everything_when_refused_and_starts_afresh_when_confirmed()
     {

@@ -35,6 +35,12 @@ internal sealed class LessonDriver
     public static LessonDriver Open(string scene, int lingua = 1, float frameTime = SixtyFrames, params (string Key, int Value)[] stored)
     {
         var settings = new MemorySettingsStore(stored.Select(s => KeyValuePair.Create(s.Key, s.Value)).Prepend(KeyValuePair.Create("lingua", lingua)));
+        return Open(scene, settings, frameTime);
+    }
+
+    /// <summary>A new game opened straight in <paramref name="scene"/> on these settings (a file's, for instance).</summary>
+    public static LessonDriver Open(string scene, MemorySettingsStore settings, float frameTime = SixtyFrames)
+    {
         var world = TrafficLessonsGame.Create(new GameOptions
         {
             Settings = settings,

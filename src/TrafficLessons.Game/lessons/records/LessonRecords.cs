@@ -33,7 +33,7 @@ public static class LessonRecords
     public static string BestStarsKey(LessonDefinition lesson) => Of(lesson).BestStars;
 
     public static LessonRecord Read(ISettingsStore settings, LessonDefinition lesson) => new(
-        Math.Max(0, settings.GetInt(BestStarsKey(lesson))),
+        Results.LessonResults.Best(settings, lesson),
         Math.Max(0, settings.GetInt(TriesKey(lesson))),
         Math.Max(0, settings.GetInt(WinsKey(lesson))),
         Math.Max(0, settings.GetInt(SecondsKey(lesson))));
@@ -48,22 +48,15 @@ public static class LessonRecords
     }
 
     /// <summary>
-    /// Back to a fresh start: every lesson locked again (the menu opens the first of each kind when it
-    /// next shows), no stars, no tries, no wins, no time. The language, the car's colour and the music
-    /// switch stay as they are.
+    /// Back to a fresh start, as on a new installation: every key of progress the game wrote is
+    /// forgotten (the menu opens the first lesson of each kind when it next shows, and each lesson's
+    /// pointing hand comes back). The language, the car's colour and the music switch stay as they are,
+    /// and so do keys the game does not know.
     /// </summary>
     public static void ResetProgress(ISettingsStore settings)
     {
-        foreach (var lesson in LessonCatalogue.All)
-        {
-            settings.SetInt(lesson.Key, SettingsKeys.Locked);
-            settings.SetInt(BestStarsKey(lesson), 0);
-            settings.SetInt(TriesKey(lesson), 0);
-            settings.SetInt(WinsKey(lesson), 0);
-            settings.SetInt(SecondsKey(lesson), 0);
-        }
-        settings.SetInt(SettingsKeys.CarLessonsInitialised, 0);
-        settings.SetInt(SettingsKeys.PedestrianLessonsInitialised, 0);
+        foreach (var (key, _) in settings.Snapshot())
+            if (ProgressKeys.IsProgress(key)) settings.Remove(key);
     }
 
     /// <summary>A count that never wraps round, whatever the file held.</summary>

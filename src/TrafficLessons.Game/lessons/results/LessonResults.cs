@@ -29,6 +29,6 @@ public static class LessonResults
     {
         if (!lesson.WinWritesKeys) return;
         int earned = Math.Clamp(points, 0, MostPoints(lesson));
-        if (earned > settings.GetInt(BestKey(lesson))) settings.SetInt(BestKey(lesson), earned);
+        if (earned > Best(settings, lesson)) settings.SetInt(BestKey(lesson), earned);
     }
 }

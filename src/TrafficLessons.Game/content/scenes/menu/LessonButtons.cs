@@ -22,16 +22,31 @@ internal static class LessonButtons
     public static UiButton Pedestrian(World world, GameObject panel, LessonDefinition lesson, Vector2 position, Action start) =>
         Make(world, lesson, panel, position, 1.25f, MenuColors.PedestrianLessons, start);
 
-    /// <summary>The lesson's best run as a row of small stars along the tile's foot, once it is completed.</summary>
+    /// <summary>
+    /// The lesson's best run as a row of stars along the tile's foot, once it is completed: each star
+    /// with a dark outline, on a dark shelf, so that yellow reads on the completed tile's green.
+    /// </summary>
     private static void BestRow(World world, GameObject tile, LessonDefinition lesson, float k)
     {
+        const float footY = -67, starSize = 46, leastStar = 40, outline = 7, widest = 236;
         int most = Math.Min(LessonResults.MostPoints(lesson), LessonResults.MostShown);
-        var row = world.Object("melhor", new System.Numerics.Vector3(0, -72 * k, 0), tile);
+        var row = world.Object("melhor", new Vector3(0, footY * k, 0), tile);
         var stars = new UiImage[most];
-        float spacing = 34 * k;
+        // Three stars get their full size; six or seven share the tile's width, touching at their tips.
+        float spacing = Math.Min(starSize + 6, widest / Math.Max(1, most)) * k;
+        float size = Math.Max(leastStar * k, Math.Min(starSize * k, spacing - 4 * k));
+        if (most > 0)
+        {
+            float height = size + 12 * k;
+            var shelf = world.Panel("prateleira", row, Vector2.Zero, new Vector2((most - 1) * spacing + size + 16 * k, height), MenuColors.StarShelf, radius: height / 2);
+            shelf.Get<UiImage>()!.RaycastTarget = false;
+        }
+        Vector2 At(int i) => new((i - (most - 1) / 2f) * spacing, 0);
+        // Every outline first, so that no outline is drawn over its neighbour's star.
         for (int i = 0; i < most; i++)
-            stars[i] = world.Picture("estrelamelhor" + (i + 1), row, new Vector2((i - (most - 1) / 2f) * spacing, 0), new Vector2(36, 36) * k,
-                "star", WinStars.NotEarned).Get<UiImage>()!;
+            world.Picture("contornomelhor" + (i + 1), row, At(i), new Vector2(size + outline * k, size + outline * k), "star", MenuColors.StarOutline);
+        for (int i = 0; i < most; i++)
+            stars[i] = world.Picture("estrelamelhor" + (i + 1), row, At(i), new Vector2(size, size), "star", WinStars.NotEarned).Get<UiImage>()!;
         row.Inactive();
         tile.Add<BestStars>(b => { b.fase = lesson; b.fileira = row; b.estrelas = stars; });
     }

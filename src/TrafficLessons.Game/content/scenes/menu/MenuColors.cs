@@ -26,6 +26,9 @@ internal static class MenuColors
     public static readonly Color Padlock = Color.Hex(0x455A64);
     public static readonly Color ChosenStar = Color.Hex(0xFFB300);
     public static readonly Color Loading = Color.Hex(0x1E88E5);
+    /// <summary>Behind a completed tile's stars: dark enough for yellow to stand out on the tile's pure green.</summary>
+    public static readonly Color StarShelf = Color.Hex(0x1B2A41, 0.82f);
+    public static readonly Color StarOutline = Color.Hex(0x0D1520);
 
     /// <summary>The four paints of the player's car, in the order of the colour buttons.</summary>
     public static readonly Color[] CarPaints =
