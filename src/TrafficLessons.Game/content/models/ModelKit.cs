@@ -80,6 +80,7 @@ public static class ModelKit
         ("brilho", TrafficLightModels.Glow),
         ("brilho_janela", TrafficLightModels.WindowGlow),
         ("marca_erro", ReplayModels.MistakeMark),
+        ("estrela_batida", ReplayModels.ImpactStar),
         ("barreira", RoadWorksModels.Barrier),
         ("luz_obra", RoadWorksModels.LitLamp),
         ("cancela", RoadWorksModels.ClosingBarrier),
