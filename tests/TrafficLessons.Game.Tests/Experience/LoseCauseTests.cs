@@ -177,6 +177,31 @@ public class LoseCauseTests
         Assert.True(replay.Playing);
     }
 
+    /// <summary>A replay, seen a second time (the first has made what the runtime makes once), allocates nothing in its frames.</summary>
+    [Fact]
+    public void A_replays_frames_allocate_nothing()
+    {
+        var d = LessonDriver.Open("fase1");
+        d.ClickStart();
+        d.Hold();
+        Assert.True(d.RunUntil(() => d.Lost, 60));
+        d.Wait(1.5);
+        var replay = d.World.Find("interface")!.Get<LoseReplay>()!;
+        Assert.True(d.Host.ClickNow("btrever"));
+        Assert.True(d.RunUntil(() => !replay.Playing, 10));
+        Assert.True(d.Host.ClickNow("btrever"));
+        var allocating = new List<string>();
+        for (int frame = 0; replay.Playing; frame++)
+        {
+            Assert.True(frame < 600, "the replay should end by itself");
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            d.Host.Step();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (bytes > 0) allocating.Add($"frame {frame}: {bytes} B");
+        }
+        Assert.Empty(allocating);
+    }
+
     /// <summary>A drive button held as the lesson is lost can still be let go: the engine stops and the wheels stand.</summary>
     [Fact]
     public void A_finger_on_the_drive_button_at_the_loss_can_still_lift()

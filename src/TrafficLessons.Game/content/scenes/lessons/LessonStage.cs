@@ -122,6 +122,8 @@ public static class LessonStage
 
     /// <summary>Over everything but the demo while the replay plays.</summary>
     private const int ReplayLayer = 35;
+    /// <summary>Twice the reference canvas: the cover takes a tap anywhere, whatever the window's shape.</summary>
+    private static readonly Vector2 WholeScreen = new(3840, 2160);
     private static readonly Vector2 ReplayPictureSpot = new(0, 360);
     private static readonly Vector2 ReplayPictureSize = new(300, 300);
     private static readonly Vector2 SkipSpot = new(740, -360);
@@ -134,7 +136,7 @@ public static class LessonStage
     /// </summary>
     private static (GameObject Cover, UiImage Picture) ReplayCover(World world, GameObject canvas, Action skip)
     {
-        var cover = world.Button("reprisecapa", canvas, Vector2.Zero, new Vector2(1920, 1080), Color.Clear, onClick: skip);
+        var cover = world.Button("reprisecapa", canvas, Vector2.Zero, WholeScreen, Color.Clear, onClick: skip);
         cover.GameObject.Get<UiImage>()!.Layer = ReplayLayer;
         var holder = world.Panel("reprisefigurafundo", cover.GameObject, ReplayPictureSpot, ReplayPictureSize + new Vector2(40, 40),
             new Color(1, 1, 1, 0.85f), radius: 48);
