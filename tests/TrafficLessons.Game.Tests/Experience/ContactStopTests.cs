@@ -1,6 +1,7 @@
 using System.Numerics;
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Lessons.Losing;
+using TrafficLessons.Game.Tests.Pedestrian;
 using TrafficLessons.Game.Tests.Playthroughs;
 
 namespace TrafficLessons.Game.Tests.Experience;
@@ -74,6 +75,37 @@ public class ContactStopTests
             if (o.CompareTag(ContactBump.ObstacleTag) && o.Parent is null && o.ActiveInHierarchy && o.Get<BoxCollider>() is not null)
                 Assert.True(Overlap(Footprint(player), Footprint(o)) <= Rounding, $"{o.Name} at {o.Transform.Position} is inside the player");
         Assert.Null(world.Find(ContactBump.StarName));
+    }
+
+    /// <summary>
+    /// A walker who steps in front of a car loses at once; the car, driving on, runs into the walker
+    /// and stops where it touched, not inside, with a star of impact.
+    /// </summary>
+    [Theory]
+    [InlineData("pedestre6", 1f / 60)]
+    [InlineData("pedestre6", 1f / 15)]
+    [InlineData("pedestre7", 1f / 60)]
+    [InlineData("pedestre7", 1f / 15)]
+    public void A_car_that_runs_into_the_walker_stops_touching(string scene, float frameTime)
+    {
+        var w = WalkDriver.Open(scene, frameTime);
+        w.Start(0);
+        var star = w.World.FindIncludingInactive(ContactBump.StarName)!;
+        bool starFlashed = false;
+        Assert.True(w.Host.Press(WalkDriver.WalkButton));
+        Assert.True(w.Host.RunUntil(() => (starFlashed |= star.ActiveSelf) && w.Lost, 90), $"walking straight through {scene} should lose with a crash");
+        w.Wait(1);
+        w.Wait(3);
+        var walker = w.Walker;
+        var near = world(w).Objects.Where(o => o.CompareTag(ContactBump.ObstacleTag) && o.Parent is null && o.ActiveInHierarchy
+            && o.Get<BoxCollider>() is not null && Gap(Footprint(walker), Footprint(o)) <= Touching).ToList();
+        Assert.NotEmpty(near);
+        foreach (var car in near) AssertTouchingNotInside(walker, car, "3 s after the loss");
+        var at = near.Select(c => c.Transform.Position).ToList();
+        w.Wait(1);
+        Assert.Equal(at, near.Select(c => c.Transform.Position).ToList());
+
+        static World world(WalkDriver d) => d.World;
     }
 
     private static (World World, HeadlessHost Host, Action Press) Open(string scene, string how, float frameTime)

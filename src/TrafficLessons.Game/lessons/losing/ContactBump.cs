@@ -12,8 +12,9 @@ namespace TrafficLessons.Game.Lessons.Losing;
 /// where the two just touch, so that they never show inside each other, however long the frame. Then
 /// both bounce a little apart and settle there, a star of impact flashes where they met, the view
 /// shakes and a soft bump sounds.
-/// Only the first losing contact of a run bumps; anything that runs into the player after it stops
-/// where it touched too, without a bump.
+/// Only the first losing contact of a run bumps; anything that runs into the player after it (or
+/// after a loss by a rule) stops where it touched too, without a bump, and the first of those
+/// flashes the star when no contact has yet.
 /// </summary>
 public sealed class ContactBump : Behaviour
 {
@@ -40,6 +41,7 @@ public sealed class ContactBump : Behaviour
     private Vector3 _bodyRest, _bodyFrom, _otherFrom, _away;
     private float _clock = -1;
     private float _starClock = -1;
+    private bool _starShown;
 
     /// <summary>The object the losing contact was with, stopped where it is; null before one.</summary>
     public GameObject? Touched => _other;
@@ -55,9 +57,10 @@ public sealed class ContactBump : Behaviour
         bool traffic = MovesOnItsOwn(other);
         if (_other is not null || controlador.causa != LoseCause.None)
         {
-            // the lesson is already lost: this one only stops where it touched
+            // the lesson is already lost: this one stops where it touched, with a star if none has flashed yet
             StopAll(other);
-            Separate(other, traffic);
+            var touchedAt = Separate(other, traffic);
+            if (!_starShown && touchedAt is Vector2 where) FlashStar(where);
             return;
         }
         controlador.NameCause(LoseCauses.OfContact(other, fase));
@@ -76,13 +79,7 @@ public sealed class ContactBump : Behaviour
         apart.Y = 0;
         _away = apart.LengthSquared() > 1e-4f ? Vector3.Normalize(apart) : Vector3.UnitX;
         _clock = 0;
-        if (_star is not null && met is Vector2 at)
-        {
-            _star.Transform.Position = new Vector3(at.X, playerAt.Y + StarHeight, at.Y);
-            _star.Transform.LocalScale = Vector3.Zero;
-            _star.SetActive(true);
-            _starClock = 0;
-        }
+        if (met is Vector2 at) FlashStar(at);
         camera?.Shake();
         sombatida?.Play();
     }
@@ -102,6 +99,17 @@ public sealed class ContactBump : Behaviour
         _clock = -1;
         if (corpo is not null) corpo.Transform.LocalPosition = _bodyRest;
         if (!_other.IsRemoved) _other.Transform.Position = _otherFrom;
+    }
+
+    /// <summary>The star of impact where the two met, at about the height of a car's roof; once a run.</summary>
+    private void FlashStar(Vector2 at)
+    {
+        if (_star is null) return;
+        _starShown = true;
+        _star.Transform.Position = new Vector3(at.X, Transform.Position.Y + StarHeight, at.Y);
+        _star.Transform.LocalScale = Vector3.Zero;
+        _star.SetActive(true);
+        _starClock = 0;
     }
 
     /// <summary>The star pops up larger than its size, settles, and shrinks away.</summary>
