@@ -1,5 +1,6 @@
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Lessons;
+using TrafficLessons.Game.Lessons.Driving;
 using TrafficLessons.Game.Lessons.Losing;
 using TrafficLessons.Game.Tests.Playthroughs;
 
@@ -84,47 +85,137 @@ public class LoseCauseTests
         Assert.Equal(LoseCauses.Picture(cause), d.World.Find("perdeufigura")!.Get<UiImage>()!.Icon);
     }
 
-    /// <summary>The replay shows the last seconds again from the side, slowed, with the mistake marked, and puts everything back.</summary>
+    /// <summary>
+    /// The replay shows the moments before the mistake again from the side, at a pace a child
+    /// follows, with the mistake marked and its picture over it, for the same few seconds of game time
+    /// at any frame rate, and puts everything back.
+    /// </summary>
     [Theory]
-    [InlineData("fase1", "hold")]
-    [InlineData("fase5", "hold")]
-    [InlineData("fase13", "nothing")]
-    public void The_replay_shows_the_last_seconds_from_the_side_slowed_with_the_mistake_marked(string scene, string how)
+    [InlineData("fase1", "hold", 1f / 60)]
+    [InlineData("fase1", "hold", 1f / 30)]
+    [InlineData("fase1", "hold", 1f / 15)]
+    [InlineData("fase5", "hold", 1f / 60)]
+    [InlineData("fase13", "nothing", 1f / 15)]
+    public void The_replay_shows_the_seconds_before_the_mistake_from_the_side_for_a_few_seconds_at_any_frame_rate(string scene, string how,
+        float frameTime)
     {
-        var d = LessonDriver.Open(scene);
+        var d = LessonDriver.Open(scene, frameTime: frameTime);
         d.ClickStart();
         if (how == "hold") d.Hold();
         Assert.True(d.RunUntil(() => d.Lost, 60));
-        d.Host.Run(30);
+        d.Wait(1);
         var controller = d.Player.Get<LessonController>()!;
+        var recorder = d.World.Find("interface")!.Get<MotionRecorder>()!;
+        double mistakeAt = recorder.MistakeAt!.Value;
         var mistake = controller.lugarcausa;
         var playerNow = d.Player.Transform.Position;
         var cameraNow = d.World.Find("camera")!.Transform.Position;
         Assert.True(d.Host.ClickNow("btrever"));
         double clock = d.Time;
+        double wallAtStart = d.World.Time.UnscaledTime;
         var replay = d.World.Find("interface")!.Get<LoseReplay>()!;
         Assert.True(replay.Playing);
         Assert.Null(d.World.Find("perdeu"));
-        var mark = d.World.Find("marcaerro")!;
-        Assert.Equal(mistake.X, mark.Transform.Position.X, 3);
+        Assert.Equal(mistake.X, d.World.Find("marcaerro")!.Transform.Position.X, 3);
+        Assert.Equal(LoseCauses.Picture(controller.causa), d.World.Find("reprisefigura")!.Get<UiImage>()!.Icon);
         var camera = d.World.Find("camera")!.Transform.Position;
         Assert.True(camera.Z > mistake.Z + 100, $"the view is from the side of the road (camera at {camera})");
-        Assert.True(d.Player.Transform.Position.X < playerNow.X - 20, "the replay starts seconds before the loss");
 
-        // slowed: after one second of real time the replay has shown well under a second of the run
-        var shownAtStart = d.Player.Transform.Position.X;
-        d.Wait(1);
-        Assert.True(replay.Playing);
+        // just before the mistake: the replay's seconds end a moment after it and start a little before it
+        Assert.InRange(mistakeAt - replay.From, LoseReplay.BeforeTheMistake - 0.05, LoseReplay.BeforeTheMistake + 0.05);
+        Assert.InRange(replay.To - mistakeAt, MotionRecorder.AfterTheMistake - 0.01, MotionRecorder.AfterTheMistake + frameTime + 0.01);
+        if (how == "hold") Assert.True(d.Player.Transform.Position.X < playerNow.X - 20, "the replay starts seconds before the loss");
+
+        // the world's clock stands still; the replay ends by itself within 3 to 6 s of real time
+        Assert.True(d.RunUntil(() => !replay.Playing, 10));
+        double wall = d.World.Time.UnscaledTime - wallAtStart;
+        Assert.InRange(wall, 3.0, 6.0);
         Assert.Equal(clock, d.Time);
-        float moved = d.Player.Transform.Position.X - shownAtStart;
-        Assert.InRange(moved, 0.5f, 40f * LoseReplay.Slowdown * 1.2f);
-
-        Assert.True(d.RunUntil(() => !replay.Playing, 20));
         Assert.NotNull(d.World.Find("perdeu"));
         Assert.Null(d.World.Find("marcaerro"));
+        Assert.Null(d.World.Find("reprisecapa"));
         Assert.Equal(playerNow, d.Player.Transform.Position);
         d.Host.Step();
         Assert.Equal(cameraNow, d.World.Find("camera")!.Transform.Position);
+    }
+
+    /// <summary>A tap anywhere or the skip button ends the replay at once; meanwhile and after, the drive and horn buttons take no press.</summary>
+    [Theory]
+    [InlineData("reprisecapa")]
+    [InlineData("btpular")]
+    public void A_tap_or_the_skip_button_ends_the_replay_and_the_drive_and_horn_stay_disabled(string tapOn)
+    {
+        var d = LessonDriver.Open("fase1");
+        d.ClickStart();
+        d.Hold();
+        Assert.True(d.RunUntil(() => d.Lost, 60));
+        d.Release();
+        d.Wait(1.5);
+        var drive = d.World.Find("btandar")!.Get<UiButton>()!;
+        var horn = d.World.Find("btbuzina")!.Get<UiButton>()!;
+        Assert.False(drive.Interactable, "the drive button looks disabled once the lesson is lost");
+        Assert.False(horn.Interactable);
+        var playerNow = d.Player.Transform.Position;
+        Assert.True(d.Host.ClickNow("btrever"));
+        var replay = d.World.Find("interface")!.Get<LoseReplay>()!;
+        d.Wait(0.5);
+        Assert.True(replay.Playing);
+        Assert.False(d.Host.Press(LessonDriver.DriveButton), "the drive button takes no press during the replay");
+        Assert.False(d.Host.Press("btbuzina"));
+        Assert.False(d.Host.Press("btpausa"), "the replay covers the whole screen");
+
+        Assert.True(d.Host.ClickNow(tapOn));
+        Assert.False(replay.Playing);
+        Assert.NotNull(d.World.Find("perdeu"));
+        Assert.Null(d.World.Find("reprisecapa"));
+        Assert.Equal(playerNow, d.Player.Transform.Position);
+        Assert.Equal(1f, d.World.Time.TimeScale);
+        Assert.False(drive.Interactable);
+        Assert.False(horn.Interactable);
+        // and it can be seen again
+        Assert.True(d.Host.ClickNow("btrever"));
+        Assert.True(replay.Playing);
+    }
+
+    /// <summary>A replay, seen a second time (the first has made what the runtime makes once), allocates nothing in its frames.</summary>
+    [Fact]
+    public void A_replays_frames_allocate_nothing()
+    {
+        var d = LessonDriver.Open("fase1");
+        d.ClickStart();
+        d.Hold();
+        Assert.True(d.RunUntil(() => d.Lost, 60));
+        d.Wait(1.5);
+        var replay = d.World.Find("interface")!.Get<LoseReplay>()!;
+        Assert.True(d.Host.ClickNow("btrever"));
+        Assert.True(d.RunUntil(() => !replay.Playing, 10));
+        Assert.True(d.Host.ClickNow("btrever"));
+        var allocating = new List<string>();
+        for (int frame = 0; replay.Playing; frame++)
+        {
+            Assert.True(frame < 600, "the replay should end by itself");
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            d.Host.Step();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (bytes > 0) allocating.Add($"frame {frame}: {bytes} B");
+        }
+        Assert.Empty(allocating);
+    }
+
+    /// <summary>A drive button held as the lesson is lost can still be let go: the engine stops and the wheels stand.</summary>
+    [Fact]
+    public void A_finger_on_the_drive_button_at_the_loss_can_still_lift()
+    {
+        var d = LessonDriver.Open("fase1");
+        d.ClickStart();
+        d.Hold();
+        Assert.True(d.RunUntil(() => d.Lost, 60));
+        Assert.False(d.World.Find("btandar")!.Get<UiButton>()!.Interactable);
+        Assert.True(carro.pertou);
+        d.Release();
+        d.Host.Step();
+        Assert.False(carro.pertou);
+        Assert.False(d.World.Find("btandar")!.Get<carro>()!.andando!.GameObject.ActiveSelf, "the engine is quiet");
     }
 
     [Fact]

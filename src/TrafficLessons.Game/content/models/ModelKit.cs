@@ -55,6 +55,7 @@ public static class ModelKit
 
         ("placa_pare", SignModels.StopSign),
         ("placa_pare_face", SignModels.StopFace),
+        ("placa_pare_palavra", SignModels.StopWordPlate),
         ("placa_velocidade", SignModels.SpeedLimit),
         ("placa_direcao", n => SignModels.Direction(n, SignModels.Arrow.Ahead)),
         ("placa_direcao_zmais", n => SignModels.Direction(n, SignModels.Arrow.TowardsPlusZ)),
@@ -79,6 +80,7 @@ public static class ModelKit
         ("brilho", TrafficLightModels.Glow),
         ("brilho_janela", TrafficLightModels.WindowGlow),
         ("marca_erro", ReplayModels.MistakeMark),
+        ("estrela_batida", ReplayModels.ImpactStar),
         ("barreira", RoadWorksModels.Barrier),
         ("luz_obra", RoadWorksModels.LitLamp),
         ("cancela", RoadWorksModels.ClosingBarrier),

@@ -15,6 +15,15 @@ public static class SignModels
     /// <summary>The centre of the stop sign's face ("placa_pare_face" is modelled in the sign's own frame: place it at the sign's position).</summary>
     public static readonly Vector3 StopFaceCentre = new(-1.15f, FaceCentreHeight, 0);
 
+    /// <summary>
+    /// Where a stop sign's own word (a 3D text facing -x) goes: on its word plate, in the middle of the
+    /// face, so that it reads as what the sign says.
+    /// </summary>
+    public static readonly Vector3 StopWordPosition = new(-1.5f, FaceCentreHeight, 0);
+
+    /// <summary>The word's letter height: "PARE!", the longest word a sign shows, fits across the face with a margin.</summary>
+    public const float StopWordHeight = 2.3f;
+
     /// <summary>Where the speed limit's number (a 3D text facing -x) goes on "placa_velocidade".</summary>
     public static readonly Vector3 SpeedNumberPosition = new(-1.45f, FaceCentreHeight, 0);
 
@@ -35,6 +44,14 @@ public static class SignModels
     /// </summary>
     public static Mesh StopFace(string name) =>
         new MeshBuilder().Add(Plate(Shapes.Prism(8, 4.9f, 0.2f, 22.5f), StopFaceCentre.X), Color.White).Build(name);
+
+    /// <summary>
+    /// A red octagon just in front of the stop sign's face (front at x = -1.4), for a sign that shows
+    /// a word of its own at <see cref="StopWordPosition"/>: it covers the face's printed word, so
+    /// that the sign never shows two.
+    /// </summary>
+    public static Mesh StopWordPlate(string name) =>
+        new MeshBuilder().Add(Plate(Shapes.Prism(8, 4.9f, 0.1f, 22.5f), -1.35f), Palette.SignRed).Build(name);
 
     /// <summary>A speed limit: white disc in a red ring; the scene adds the number at <see cref="SpeedNumberPosition"/>.</summary>
     public static Mesh SpeedLimit(string name)

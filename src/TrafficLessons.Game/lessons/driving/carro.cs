@@ -8,6 +8,8 @@ namespace TrafficLessons.Game.Lessons.Driving;
 /// The hold-to-move button. In a car lesson, holding it drives the car towards +x (brake lights off,
 /// engine sound on) while the lesson runs; in a pedestrian lesson it walks the walker. Releasing it
 /// stops. <see cref="pertou"/> tells the wheels and the look buttons that the button is held.
+/// Once the lesson is over (lost or won) the button looks disabled and takes no more presses; a
+/// finger already on it can still be lifted, which stops the engine and the wheels as ever.
 /// </summary>
 public sealed class carro : Behaviour
 {
@@ -35,12 +37,14 @@ public sealed class carro : Behaviour
 
     /// <summary>The kind of the lesson this button drives in; neither in a scene that is not a lesson.</summary>
     private LessonKind? _kind;
+    private UiButton? _button;
 
     public override void Start()
     {
         cena = ActiveScene;
         nomecena = cena.Name;
         _kind = LessonCatalogue.Find(nomecena)?.Kind;
+        _button = GameObject.Get<UiButton>();
     }
 
     public override void OnPointerPressed()
@@ -83,6 +87,7 @@ public sealed class carro : Behaviour
 
     public override void Update()
     {
+        if (_button is not null) _button.Interactable = !LessonOver;
         if (andarpersonagem && !personagemcontroler.acabou)
         {
             SetRunningSound(true);
@@ -96,6 +101,9 @@ public sealed class carro : Behaviour
             MoveForward();
         }
     }
+
+    /// <summary>The lesson-over flag of the controller this button's kind of lesson has.</summary>
+    private bool LessonOver => (IsCarLesson && controlecarro.acabou) || (IsPedestrianLesson && personagemcontroler.acabou);
 
     private void MoveForward()
     {

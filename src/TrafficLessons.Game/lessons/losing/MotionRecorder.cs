@@ -4,16 +4,23 @@ using TrafficLessons.Engine;
 namespace TrafficLessons.Game.Lessons.Losing;
 
 /// <summary>
-/// Keeps the last seconds of a lesson's moving things (the player and the traffic copies) in a ring
-/// buffer made once with the scene, so recording allocates nothing per frame. Recording stops a
-/// moment after the lesson has named why it is being lost; the replay shows those seconds again.
+/// Keeps the last seconds of game time of a lesson's moving things (the player and the traffic
+/// copies) in a ring buffer made once with the scene, so recording allocates nothing per frame.
+/// Places are taken at a steady pace of game time, not once a frame, so the seconds kept are the
+/// same at any frame rate. Recording stops a moment after the lesson has named why it is being lost;
+/// the replay shows those seconds again.
 /// </summary>
 public sealed class MotionRecorder : Behaviour
 {
-    public const int Frames = 300;
+    /// <summary>Places taken per second of game time: enough for smooth motion once the replay blends between them.</summary>
+    public const int SamplesPerSecond = 30;
+    /// <summary>Game time kept: more than the replay shows before the mistake, with the time after it.</summary>
+    public const float KeptSeconds = 4f;
+    public const int Frames = (int)(KeptSeconds * SamplesPerSecond) + 1;
     public const int Slots = 24;
     /// <summary>How long after the mistake the recording goes on, so the replay shows what followed.</summary>
     public const float AfterTheMistake = 0.6f;
+    private const double SampleEvery = 1.0 / SamplesPerSecond;
     private const int RescanEveryFrames = 10;
     private const string CopySuffix = "(Clone)";
 
@@ -29,24 +36,31 @@ public sealed class MotionRecorder : Behaviour
     private readonly Quaternion[] _nowRotations = new Quaternion[Slots];
     private int _head;
     private int _rescan;
-    private float _sinceMistake;
+    private double _nextSampleAt = double.MinValue;
 
-    /// <summary>Frames kept, oldest first.</summary>
+    /// <summary>Places kept, oldest first.</summary>
     public int Count { get; private set; }
     public bool Recording { get; private set; } = true;
+    /// <summary>Game time at which the lesson named why it is lost; null before.</summary>
+    public double? MistakeAt { get; private set; }
 
     public override void Update()
     {
         if (!Recording) return;
-        if (controlador is { causa: not LoseCause.None })
-        {
-            _sinceMistake += DeltaTime;
-            if (_sinceMistake > AfterTheMistake) { Recording = false; return; }
-        }
+        double now = World.Time.Time;
+        if (MistakeAt is null && controlador is { causa: not LoseCause.None }) MistakeAt = now;
+        bool lastOne = MistakeAt is double at && now - at >= AfterTheMistake;
         if (_slots[0] is null) _slots[0] = jogador;
         if (_rescan-- <= 0) { _rescan = RescanEveryFrames; TakeNewCopies(); }
+        if (now >= _nextSampleAt || lastOne) Sample(now);
+        if (lastOne) Recording = false;
+    }
 
-        _times[_head] = World.Time.Time;
+    private void Sample(double now)
+    {
+        // the pace stays steady whatever the frame time: the next place is due one step after this one was
+        _nextSampleAt = _nextSampleAt == double.MinValue || now - _nextSampleAt > SampleEvery ? now + SampleEvery : _nextSampleAt + SampleEvery;
+        _times[_head] = now;
         for (int s = 0; s < Slots; s++)
         {
             int i = _head * Slots + s;
@@ -60,20 +74,49 @@ public sealed class MotionRecorder : Behaviour
         if (Count < Frames) Count++;
     }
 
-    /// <summary>Game time of kept frame k (0 the oldest).</summary>
+    /// <summary>Game time of kept place k (0 the oldest).</summary>
     public double TimeOf(int k) => _times[Index(k)];
 
-    /// <summary>Puts every recorded thing back where it was in kept frame k.</summary>
-    public void Show(int k)
+    /// <summary>Game time of the oldest and of the newest place kept.</summary>
+    public double FirstTime => TimeOf(0);
+    public double LastTime => TimeOf(Count - 1);
+
+    /// <summary>Puts every recorded thing back where it was in kept place k.</summary>
+    public void Show(int k) => ShowBetween(k, k, 0f);
+
+    /// <summary>
+    /// Puts every recorded thing where it was at game time <paramref name="time"/>, blending between
+    /// the two kept places around it (a thing seen in only one of them stands at that one).
+    /// </summary>
+    public void ShowAt(double time)
     {
-        int frame = Index(k);
+        if (Count == 0) return;
+        int k = 0;
+        while (k < Count - 1 && TimeOf(k + 1) <= time) k++;
+        if (k >= Count - 1 || time <= TimeOf(k)) { Show(k); return; }
+        double span = TimeOf(k + 1) - TimeOf(k);
+        ShowBetween(k, k + 1, span > 0 ? (float)((time - TimeOf(k)) / span) : 0f);
+    }
+
+    private void ShowBetween(int from, int to, float t)
+    {
+        int a = Index(from), b = Index(to);
         for (int s = 0; s < Slots; s++)
         {
-            int i = frame * Slots + s;
+            int i = a * Slots + s, j = b * Slots + s;
             var o = _slots[s];
-            if (!_seen[i] || o is null || o.IsRemoved) continue;
-            o.Transform.Position = _positions[i];
-            o.Transform.Rotation = _rotations[i];
+            if (o is null || o.IsRemoved) continue;
+            if (_seen[i] && _seen[j])
+            {
+                o.Transform.Position = Vector3.Lerp(_positions[i], _positions[j], t);
+                o.Transform.Rotation = Quaternion.Slerp(_rotations[i], _rotations[j], t);
+            }
+            else if (_seen[i] || _seen[j])
+            {
+                int k = _seen[i] ? i : j;
+                o.Transform.Position = _positions[k];
+                o.Transform.Rotation = _rotations[k];
+            }
         }
     }
 

@@ -105,18 +105,46 @@ public static class LessonStage
             r.controlador = controller;
         });
         var mark = world.Model("marcaerro", "marca_erro", Vector3.Zero).Inactive();
-        var replay = canvas.Add<LoseReplay>(r =>
-        {
-            r.gravador = recorder;
-            r.controlador = controller;
-            r.camera = camera;
-            r.seguir = camera.Get<CameraFollow>();
-            r.perdeu = losePanel;
-            r.marca = mark;
-        });
+        var replay = canvas.Add<LoseReplay>();
+        var (cover, picture) = ReplayCover(world, canvas, replay.Skip);
+        replay.gravador = recorder;
+        replay.controlador = controller;
+        replay.camera = camera;
+        replay.seguir = camera.Get<CameraFollow>();
+        replay.perdeu = losePanel;
+        replay.marca = mark;
+        replay.sobreposicao = cover;
+        replay.figura = picture;
         var button = world.FindIncludingInactive("btrever")!;
         button.Get<UiButton>()!.AddClickHandler(replay.Play);
         button.SetActive(true);
+    }
+
+    /// <summary>Over everything but the demo while the replay plays.</summary>
+    private const int ReplayLayer = 35;
+    /// <summary>Twice the reference canvas: the cover takes a tap anywhere, whatever the window's shape.</summary>
+    private static readonly Vector2 WholeScreen = new(3840, 2160);
+    private static readonly Vector2 ReplayPictureSpot = new(0, 360);
+    private static readonly Vector2 ReplayPictureSize = new(300, 300);
+    private static readonly Vector2 SkipSpot = new(740, -360);
+    private static readonly Vector2 SkipSize = new(300, 220);
+
+    /// <summary>
+    /// What lies over the replay: a clear cover of the whole screen that ends it on a tap (and keeps
+    /// the lesson's buttons from being pressed meanwhile), the skip button "btpular" in the corner where
+    /// the thumb rests, and the broken rule's picture at the top.
+    /// </summary>
+    private static (GameObject Cover, UiImage Picture) ReplayCover(World world, GameObject canvas, Action skip)
+    {
+        var cover = world.Button("reprisecapa", canvas, Vector2.Zero, WholeScreen, Color.Clear, onClick: skip);
+        cover.GameObject.Get<UiImage>()!.Layer = ReplayLayer;
+        var holder = world.Panel("reprisefigurafundo", cover.GameObject, ReplayPictureSpot, ReplayPictureSize + new Vector2(40, 40),
+            new Color(1, 1, 1, 0.85f), radius: 48);
+        holder.Get<UiImage>()!.RaycastTarget = false;
+        var picture = world.Picture("reprisefigura", holder, Vector2.Zero, ReplayPictureSize, "stop-sign", CausePictureColour);
+        world.Button("btpular", cover.GameObject, SkipSpot, SkipSize, Purple, "next", skip);
+        cover.GameObject.Inactive();
+        return (cover.GameObject, picture.Get<UiImage>()!);
     }
 
     /// <summary>The main colour of the lose pictures (the cars and walkers in them).</summary>

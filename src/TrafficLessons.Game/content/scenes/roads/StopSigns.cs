@@ -1,10 +1,11 @@
 using TrafficLessons.Game.Lessons;
 using System.Numerics;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Content.Models;
 
 namespace TrafficLessons.Game.Content.Scenes.Roads;
 
-/// <summary>A stop sign as the lessons wire it: its face (which takes the language's material) and, in "fase1", its word.</summary>
+/// <summary>A stop sign as the lessons wire it: its face (which takes the language's material) and, in "fase1", its word on the face.</summary>
 public sealed record StopSign(GameObject Root, MeshHolder Face, Text3D? Word);
 
 /// <summary>
@@ -22,9 +23,8 @@ public static class StopSigns
     /// <summary>The face's material until the lesson texts give it the chosen language's.</summary>
     private const string DefaultFace = "pareen";
 
-    /// <summary>The word board sits above the face, facing the player like the face does.</summary>
-    private static readonly Vector3 WordPosition = new(-1.6f, 28.5f, 0);
-    private const float WordHeight = 4.2f;
+    /// <summary>A sign with a word of its own shows it on a red plate over its face.</summary>
+    private const string WordPlate = "placa_pare_palavra";
     private static readonly Color WordColor = Color.Hex(0xFFF4D6);
 
     public static StopSign ForPlayer(World world, GameObject parent, string name, Crossing crossing, bool withWord = false) =>
@@ -40,12 +40,13 @@ public static class StopSigns
         Text3D? word = null;
         if (withWord)
         {
+            world.Model(name + "_placapalavra", WordPlate, Vector3.Zero, parent: root);
             // a 3D text reads towards its object's -z: heading 90 turns that towards -x, like the face
-            var board = world.Object(name + "_palavra", WordPosition, root, heading: 90f);
+            var board = world.Object(name + "_palavra", SignModels.StopWordPosition, root, heading: 90f);
             word = board.Add<Text3D>(t =>
             {
                 t.Text = "STOP!";
-                t.Height = WordHeight;
+                t.Height = SignModels.StopWordHeight;
                 t.Color = WordColor;
             });
         }
