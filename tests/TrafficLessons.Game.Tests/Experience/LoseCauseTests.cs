@@ -139,7 +139,7 @@ public class LoseCauseTests
         Assert.Equal(cameraNow, d.World.Find("camera")!.Transform.Position);
     }
 
-    /// <summary>A tap anywhere or the skip button ends the replay at once; meanwhile and after, the drive and horn buttons take no press.</summary>
+    /// <summary>A tap anywhere or the skip button ends the replay at once; meanwhile nothing under it takes a press, and after it the drive and horn buttons still look greyed.</summary>
     [Theory]
     [InlineData("reprisecapa")]
     [InlineData("btpular")]
@@ -153,8 +153,8 @@ public class LoseCauseTests
         d.Wait(1.5);
         var drive = d.World.Find("btandar")!.Get<UiButton>()!;
         var horn = d.World.Find("btbuzina")!.Get<UiButton>()!;
-        Assert.False(drive.Interactable, "the drive button looks disabled once the lesson is lost");
-        Assert.False(horn.Interactable);
+        Assert.True(LooksGreyed(drive), "the drive button looks greyed once the lesson is lost");
+        Assert.True(LooksGreyed(horn));
         var playerNow = d.Player.Transform.Position;
         Assert.True(d.Host.ClickNow("btrever"));
         var replay = d.World.Find("interface")!.Get<LoseReplay>()!;
@@ -170,8 +170,8 @@ public class LoseCauseTests
         Assert.Null(d.World.Find("reprisecapa"));
         Assert.Equal(playerNow, d.Player.Transform.Position);
         Assert.Equal(1f, d.World.Time.TimeScale);
-        Assert.False(drive.Interactable);
-        Assert.False(horn.Interactable);
+        Assert.True(LooksGreyed(drive));
+        Assert.True(LooksGreyed(horn));
         // and it can be seen again
         Assert.True(d.Host.ClickNow("btrever"));
         Assert.True(replay.Playing);
@@ -202,6 +202,37 @@ public class LoseCauseTests
         Assert.Empty(allocating);
     }
 
+    private static bool LooksGreyed(UiButton button) => button.CurrentTint == button.DisabledTint;
+
+    /// <summary>
+    /// A greyed drive button still answers as after any lesson: a press switches the brake lights off
+    /// and the car stays put; the horn still sounds.
+    /// </summary>
+    [Fact]
+    public void After_a_loss_a_press_on_the_greyed_buttons_still_switches_the_brake_lights_off_and_sounds_the_horn()
+    {
+        var d = LessonDriver.Open("fase1");
+        d.ClickStart();
+        d.Hold();
+        Assert.True(d.RunUntil(() => d.Lost, 60));
+        d.Release();
+        d.Wait(1.5);
+        var drive = d.World.Find("btandar")!.Get<carro>()!;
+        Assert.True(drive.freio1!.ActiveSelf, "released, the brake lights are on");
+        var at = d.Player.Transform.Position;
+
+        Assert.True(d.Host.Press(LessonDriver.DriveButton), "the greyed drive button can still be pressed where it shows");
+        d.Host.Step();
+        Assert.False(drive.freio1!.ActiveSelf, "a press after the loss switches the brake lights off");
+        Assert.False(carro.pertou);
+        d.Wait(0.5);
+        Assert.Equal(at, d.Player.Transform.Position);
+
+        Assert.True(d.Host.Press("btbuzina"));
+        d.Host.Step();
+        Assert.True(d.World.Find("sombuzina")!.Get<AudioSource>()!.IsPlaying, "the horn still sounds");
+    }
+
     /// <summary>A drive button held as the lesson is lost can still be let go: the engine stops and the wheels stand.</summary>
     [Fact]
     public void A_finger_on_the_drive_button_at_the_loss_can_still_lift()
@@ -210,7 +241,8 @@ public class LoseCauseTests
         d.ClickStart();
         d.Hold();
         Assert.True(d.RunUntil(() => d.Lost, 60));
-        Assert.False(d.World.Find("btandar")!.Get<UiButton>()!.Interactable);
+        d.Host.Step();
+        Assert.True(LooksGreyed(d.World.Find("btandar")!.Get<UiButton>()!));
         Assert.True(carro.pertou);
         d.Release();
         d.Host.Step();

@@ -3,25 +3,25 @@ using TrafficLessons.Engine;
 namespace TrafficLessons.Game.Lessons.Driving;
 
 /// <summary>
-/// The horn button: every press plays the horn again from the start. Once the car lesson is over
-/// (lost or won) it looks disabled and takes no more presses.
+/// The horn button: every press plays the horn again from the start, also once the car lesson is
+/// over (lost or won), when the button looks greyed.
 /// </summary>
 public sealed class buzina : Behaviour
 {
     public AudioSource? buzinasom;
 
-    private UiButton? _button;
+    private DimmedLook? _look;
     private bool _inCarLesson;
 
     public override void Start()
     {
-        _button = GameObject.Get<UiButton>();
+        if (GameObject.Get<UiButton>() is { } button) _look = new DimmedLook(button);
         _inCarLesson = LessonCatalogue.Find(ActiveScene.Name)?.Kind == LessonKind.Car;
     }
 
     public override void Update()
     {
-        if (_button is not null) _button.Interactable = !(_inCarLesson && controlecarro.acabou);
+        _look?.Show(_inCarLesson && controlecarro.acabou);
     }
 
     public override void OnPointerPressed()

@@ -8,8 +8,8 @@ namespace TrafficLessons.Game.Lessons.Driving;
 /// The hold-to-move button. In a car lesson, holding it drives the car towards +x (brake lights off,
 /// engine sound on) while the lesson runs; in a pedestrian lesson it walks the walker. Releasing it
 /// stops. <see cref="pertou"/> tells the wheels and the look buttons that the button is held.
-/// Once the lesson is over (lost or won) the button looks disabled and takes no more presses; a
-/// finger already on it can still be lifted, which stops the engine and the wheels as ever.
+/// Once the lesson is over (lost or won) the button looks greyed; a press there still switches the
+/// brake lights off, as after any lesson, and the car stays where it is.
 /// </summary>
 public sealed class carro : Behaviour
 {
@@ -37,14 +37,14 @@ public sealed class carro : Behaviour
 
     /// <summary>The kind of the lesson this button drives in; neither in a scene that is not a lesson.</summary>
     private LessonKind? _kind;
-    private UiButton? _button;
+    private DimmedLook? _look;
 
     public override void Start()
     {
         cena = ActiveScene;
         nomecena = cena.Name;
         _kind = LessonCatalogue.Find(nomecena)?.Kind;
-        _button = GameObject.Get<UiButton>();
+        if (GameObject.Get<UiButton>() is { } button) _look = new DimmedLook(button);
     }
 
     public override void OnPointerPressed()
@@ -87,7 +87,7 @@ public sealed class carro : Behaviour
 
     public override void Update()
     {
-        if (_button is not null) _button.Interactable = !LessonOver;
+        _look?.Show(LessonOver);
         if (andarpersonagem && !personagemcontroler.acabou)
         {
             SetRunningSound(true);
