@@ -1,7 +1,9 @@
+using System.Numerics;
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Content.Prefabs;
 using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Shell.Services;
+using TrafficLessons.Game.Traffic;
 
 namespace TrafficLessons.Game.Content.Scenes.Lessons;
 
@@ -21,7 +23,8 @@ namespace TrafficLessons.Game.Content.Scenes.Lessons;
 /// Either way, driving on from the line at any moment up to about 3.4 s into the green meets the
 /// ambulance; from 3.5 s the way is clear behind it. The careful child, who waits until it is past the
 /// lane (4.75 s and 5.5 s into the green), then has more than 5 s to cross before the light's next
-/// red sends its cars.
+/// red sends its cars. The siren is heard from down the crossing road for the last 2 s of the red,
+/// so the child at the line hears the ambulance coming before the green and before it shows.
 /// </remarks>
 public static class FaseEmergency
 {
@@ -32,6 +35,9 @@ public static class FaseEmergency
     /// <summary>Light 2's ambulance starts 80 units below the lane, as its line stands further back.</summary>
     public const float Fase20AmbulanceStartZ = -150f;
 
+    /// <summary>How long before the green the siren is heard, before the ambulance shows.</summary>
+    public const float SirenLead = 2f;
+
     public static void Fase19(World world, LessonDefinition row, AdvertisingSettings ads) => Build(world, row, ads);
 
     public static void Fase20(World world, LessonDefinition row, AdvertisingSettings ads) => Build(world, row, ads);
@@ -41,5 +47,23 @@ public static class FaseEmergency
         var lesson = LessonStage.Driving(world, row, ads, WorldLayout.LightCrossings);
         FaseTrafficLight.Lights(lesson, zebraAtSecond: false,
             () => TrafficLightTraffic.Standard() with { Ambulance = TrafficCars.Ambulance(AmbulanceSpeed) });
+        SirenDownTheRoad(lesson, row.Traffic.AmbulanceAtLight);
+    }
+
+    /// <summary>The siren heard ahead of the ambulance, where it comes from: the foot of its light's crossing road.</summary>
+    private static void SirenDownTheRoad(DrivingLesson lesson, int light)
+    {
+        var world = lesson.World;
+        string name = light == 1 ? semaforo.Light1 : semaforo.Light2;
+        if (world.Find(name)?.Get<semaforo>() is not { } sender) return;
+        var crossing = WorldLayout.LightCrossings[light - 1];
+        var ahead = world.Object("sireneaolonge", new Vector3(crossing.CenterX, WorldLayout.CarHeight, semaforo.NearSideFarZ), lesson.Group("sirene"));
+        var siren = ahead.Sound(TrafficCars.SirenName, loop: true);
+        ahead.Add<SirenAhead>(s =>
+        {
+            s.sirene = siren;
+            s.luz = sender;
+            s.lead = SirenLead;
+        });
     }
 }
