@@ -168,9 +168,9 @@ public static class LessonCatalogue
         Car(17, LessonTopic.Roundabout, "roundabout", FaseRoundabout.Fase17, LessonControls.Brake, Fase17) with { Traffic = LitBoth },
         Car(18, LessonTopic.Roundabout, "roundabout", FaseRoundabout.Fase18, LessonControls.Brake, Fase18),
         Car(19, LessonTopic.EmergencyVehicles, "ambulance", FaseEmergency.Fase19, DriveAndHorn, Emergency)
-            with { Traffic = new() { CrossingHeadlights = true, AmbulanceAtLight = 1 } },
+            with { Traffic = new() { CrossingHeadlights = true, AmbulanceAtLight = 1, AmbulanceStartZ = FaseEmergency.Fase19AmbulanceStartZ } },
         Car(20, LessonTopic.EmergencyVehicles, "ambulance", FaseEmergency.Fase20, DriveAndHorn, Emergency)
-            with { Traffic = new() { AmbulanceAtLight = 2 } },
+            with { Traffic = new() { AmbulanceAtLight = 2, AmbulanceStartZ = FaseEmergency.Fase20AmbulanceStartZ } },
 
         Walker(1, LessonTopic.PedestrianLight, "traffic-light", LightStreets),
         Walker(2, LessonTopic.PedestrianLight, "traffic-light", Streets),

@@ -81,10 +81,18 @@ public abstract class LessonController : Behaviour
     protected void parar()
     {
         BeforeLoseWait();
+        RunLost = true;
         if (_losePanelAt is not null || perdeu is { ActiveSelf: true }) return;
         _losePanelAt = World.Time.Time + LosePanelDelay;
         if (_losePanelWatch is not { Finished: false }) WatchLosePanel();
     }
+
+    /// <summary>
+    /// This run has lost: its lose panel is on its way or has been shown. In a lesson that goes on
+    /// behind the lose panel (walking on without looking) the goal still writes its keys, but such a
+    /// run opens no win panel over the lose panel, earns no stars and counts no win.
+    /// </summary>
+    public bool RunLost { get; private set; }
 
     /// <summary>When the lose panel opens; null while no loss is on its way.</summary>
     private double? _losePanelAt;
@@ -121,16 +129,17 @@ public abstract class LessonController : Behaviour
 
     /// <summary>
     /// Ends the lesson as won, opens the win panel and writes the unlock keys. Safe to run in every
-    /// frame while the win condition holds.
+    /// frame while the win condition holds. After a loss in the same run the keys are still written,
+    /// but the lose panel stays the one the child sees and no best is kept.
     /// </summary>
     /// <returns>The next lesson's stored state as read before the writes, or null when none was read.</returns>
     protected int? WinLesson()
     {
         LessonOver = true;
-        ganhou?.SetActive(true);
+        if (!RunLost) ganhou?.SetActive(true);
         // A "show me" demo wins nothing: no key, no best, nothing unlocked.
         if (LessonDemo.IsRunning(World)) return null;
-        if (!_bestKept && LessonCatalogue.Find(m_Scene.Name) is { } lesson && lesson.Kind == Kind)
+        if (!_bestKept && !RunLost && LessonCatalogue.Find(m_Scene.Name) is { } lesson && lesson.Kind == Kind)
         {
             _bestKept = true;
             LessonResults.RecordWin(Settings, lesson, pontos);

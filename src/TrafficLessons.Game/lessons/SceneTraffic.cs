@@ -15,4 +15,6 @@ public sealed record SceneTraffic
     public bool Light2SendsCrossingCars { get; init; } = true;
     /// <summary>The light (1 or 2) that sends an ambulance across each time it turns green; 0: none.</summary>
     public int AmbulanceAtLight { get; init; }
+    /// <summary>Where on the near side of its crossing road (z) the ambulance starts.</summary>
+    public float AmbulanceStartZ { get; init; } = -169f;
 }

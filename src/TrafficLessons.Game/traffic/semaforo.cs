@@ -83,12 +83,12 @@ public sealed class semaforo : Behaviour
         // Ambulances: only light 1 ever sets verdeb and only light 2 sets verdeb2.
         if (_traffic.AmbulanceAtLight == 1 && !emergencia1 && verdeb)
         {
-            CopyAt(ambulanciaativo, new Vector3(212f, CarY, NearSideFarZ));
+            CopyAt(ambulanciaativo, new Vector3(212f, CarY, _traffic.AmbulanceStartZ));
             emergencia1 = true;
         }
         if (_traffic.AmbulanceAtLight == 2 && !emergencia1 && verdeb2)
         {
-            CopyAt(ambulanciaativo, new Vector3(488f, CarY, NearSideFarZ));
+            CopyAt(ambulanciaativo, new Vector3(488f, CarY, _traffic.AmbulanceStartZ));
             emergencia1 = true;
         }
 

@@ -10,6 +10,7 @@ public class RoundaboutAndEmergencyPlaythroughTests
 {
     private const float CarHalfLength = 16f;
     private const float SelfDrive = 25f;
+    private const float AmbulanceHalfWidth = 8.5f;
     private static readonly float[] FrameTimes = [1f / 60f, 1f / 30f];
 
     // ---- roundabouts ----
@@ -145,9 +146,25 @@ public class RoundaboutAndEmergencyPlaythroughTests
         Assert.Equal("3", d.PointsShown);
     }
 
+    /// <summary>Seconds into a fresh green when the child drives on from the line without waiting for the ambulance: at once, or after a little hesitation.</summary>
+    private static readonly double[] SetOffs = [0, 1, 2, 3];
+
+    public static TheoryData<string, double, double, float> EmergencySetOffs()
+    {
+        var cases = new TheoryData<string, double, double, float>();
+        foreach (var frame in FrameTimes)
+            foreach (var delay in StartDelays)
+                foreach (var setOff in SetOffs)
+                {
+                    cases.Add("fase19", delay, setOff, frame);
+                    cases.Add("fase20", delay, setOff, frame);
+                }
+        return cases;
+    }
+
     [Theory]
-    [MemberData(nameof(EmergencyStarts))]
-    public void Driving_off_the_moment_the_light_turns_green_meets_the_ambulance(string scene, double delay, float frame)
+    [MemberData(nameof(EmergencySetOffs))]
+    public void Driving_off_within_3_s_of_green_without_waiting_for_the_ambulance_meets_it(string scene, double delay, double setOff, float frame)
     {
         var d = LessonDriver.Open(scene, frameTime: frame);
         d.Wait(delay);
@@ -166,10 +183,13 @@ public class RoundaboutAndEmergencyPlaythroughTests
         // a green already showing may be an old one: wait for the next change to green
         Assert.True(d.RunUntil(() => !RoadView.LightIsGreen(d.World, light), 20));
         Assert.True(d.RunUntil(() => RoadView.LightIsGreen(d.World, light), 20));
+        d.Wait(setOff);
+        // the light sends the ambulance in the frame after it turns green; from then on the child can see it coming
+        if (setOff > 0) Assert.True(RoadView.AmbulanceComing(d.World, line, line + 90f), $"{setOff} s into the green the ambulance should be in sight");
         d.Hold();
         Assert.True(d.RunUntil(() => d.Over, 10), "the lesson should end");
-        Assert.True(d.RunUntil(() => d.Lost, 1.5), $"going as soon as it is green should lose (x = {d.X})");
-        Assert.InRange(d.X, line - CarHalfLength, line + 80f);
+        Assert.True(d.RunUntil(() => d.Lost, 1.5), $"going {setOff} s into the green, before the ambulance has passed, should lose (x = {d.X})");
+        Assert.Contains(d.World.FindAll(RoadView.Ambulance), a => MathF.Abs(a.Transform.Position.X - d.X) < CarHalfLength + AmbulanceHalfWidth);
         Assert.Equal(0, d.Settings.GetInt(scene));
     }
 

@@ -154,7 +154,10 @@ public class SemaforoTrafficTests
         Assert.Equal(2, greenFrames.Count);
         Assert.Equal(greenFrames.Select(f => f + 1), ambulanceFrames);
         var first = t.All(LightFixture.Copy(LightFixture.Ambulance))[0];
-        Assert.Equal(new Vector3(x.Value, 9.6f, -169f), first.Transform.Position);
+        // on the near side of the crossing road, where the lesson starts its ambulance
+        float startZ = TrafficLessons.Game.Lessons.LessonCatalogue.Find(scene)!.Traffic.AmbulanceStartZ;
+        Assert.InRange(startZ, -169f, -117.4f);
+        Assert.Equal(new Vector3(x.Value, 9.6f, startZ), first.Transform.Position);
         Assert.Equal(0f, first.Transform.EulerAngles.Y);
     }
 }

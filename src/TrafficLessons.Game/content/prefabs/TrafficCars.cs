@@ -33,12 +33,7 @@ public static class TrafficCars
     /// light turns green 7 s after turning red.
     /// </summary>
     public const float CrossingSpeed = 40f;
-    /// <summary>
-    /// The ambulance crosses at 40 units per second, like the other crossing traffic. Sent when its
-    /// light turns green, it reaches the player's lane about 1.8 s later and has left it 3.1 s after the
-    /// green: a car that drives off from either stop line the moment the light turns green is on the
-    /// ambulance's way through the crossing in that time, at the first light and at the second.
-    /// </summary>
+    /// <summary>An ambulance's speed where its scene does not give one (the emergency lessons do, in their scene file).</summary>
     public const float AmbulanceSpeed = 40f;
 
     /// <summary>Template name of oncoming car k (1 to 8), "carroia1" to "carroia8".</summary>

@@ -72,7 +72,8 @@ public sealed class WinStars : Behaviour
     private void Begin()
     {
         _begun = true;
-        int points = controlador?.pontos ?? 0;
+        // A run that has lost earns nothing, even where its lesson let it go on to the goal.
+        int points = controlador is { RunLost: true } ? 0 : controlador?.pontos ?? 0;
         _earned = Math.Clamp(points, 0, lugares.Length);
         if (placar is not null) placar.Text = PointsText.OutOf(points, lugares.Length);
         confete?.Begin();
