@@ -11,6 +11,8 @@ public class RoundaboutAndEmergencyPlaythroughTests
     private const float CarHalfLength = 16f;
     private const float SelfDrive = 25f;
     private const float AmbulanceHalfWidth = 8.5f;
+    /// <summary>A crash leaves the two just touching, a hair apart, where they met.</summary>
+    private const float TouchingGap = 0.5f;
     private static readonly float[] FrameTimes = [1f / 60f, 1f / 30f];
 
     // ---- roundabouts ----
@@ -189,7 +191,7 @@ public class RoundaboutAndEmergencyPlaythroughTests
         d.Hold();
         Assert.True(d.RunUntil(() => d.Over, 10), "the lesson should end");
         Assert.True(d.RunUntil(() => d.Lost, 1.5), $"going {setOff} s into the green, before the ambulance has passed, should lose (x = {d.X})");
-        Assert.Contains(d.World.FindAll(RoadView.Ambulance), a => MathF.Abs(a.Transform.Position.X - d.X) < CarHalfLength + AmbulanceHalfWidth);
+        Assert.Contains(d.World.FindAll(RoadView.Ambulance), a => MathF.Abs(a.Transform.Position.X - d.X) < CarHalfLength + AmbulanceHalfWidth + TouchingGap);
         Assert.Equal(0, d.Settings.GetInt(scene));
     }
 
