@@ -1,11 +1,19 @@
 namespace TrafficLessons.Engine;
 
 /// <summary>A named thing in a scene: a transform, a tag, an active flag and components.</summary>
+/// <remarks>
+/// Whether the object is active in the hierarchy is kept and worked out again only after its own flag,
+/// a parent's flag or its place in the tree changed, as the transform keeps its world values: a change
+/// marks the object and everything under it stale, and a read refreshes the stale chain from the top
+/// down. A stale object's children are always stale too, so marking stops early.
+/// </remarks>
 public sealed class GameObject
 {
     private readonly List<Component> _components = new(2);
     private string _name;
     private bool _activeSelf = true;
+    private bool _activeStale = true;
+    private bool _activeInHierarchy;
 
     internal GameObject(World world, string name, GameObject? parent)
     {
@@ -36,7 +44,14 @@ public sealed class GameObject
 
     public GameObject? Parent => Transform.Parent?.GameObject;
     public bool ActiveSelf => _activeSelf;
-    public bool ActiveInHierarchy => _activeSelf && (Parent?.ActiveInHierarchy ?? true);
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            if (_activeStale) RefreshActive();
+            return _activeInHierarchy;
+        }
+    }
     /// <summary>Set by removal; a removed object is no longer found and goes at the end of the frame.</summary>
     public bool IsRemoved { get; internal set; }
     /// <summary>Kept when another scene is loaded: true for the whole tree under a kept top-most object.</summary>
@@ -52,6 +67,7 @@ public sealed class GameObject
         _name = name;
         Tag = tag;
         _activeSelf = active;
+        MarkActiveStale();
         KeptAcrossLoads = false;
         IsRemoved = false;
     }
@@ -63,7 +79,47 @@ public sealed class GameObject
         if (_activeSelf == active) return;
         bool parentActive = Parent?.ActiveInHierarchy ?? true;
         _activeSelf = active;
+        // before the hooks, which may read it
+        MarkActiveStale();
         if (parentActive) PropagateActivation(active);
+    }
+
+    /// <summary>This object and everything under it must work out again whether they are active in the hierarchy.</summary>
+    internal void MarkActiveStale()
+    {
+        if (_activeStale) return;
+        var walk = World.TransformWalk;
+        int bottom = walk.Count;
+        _activeStale = true;
+        walk.Add(Transform);
+        while (walk.Count > bottom)
+        {
+            var children = walk[^1].ChildList;
+            walk.RemoveAt(walk.Count - 1);
+            for (int i = 0; i < children.Count; i++)
+            {
+                var child = children[i];
+                if (child.GameObject._activeStale) continue;
+                child.GameObject._activeStale = true;
+                walk.Add(child);
+            }
+        }
+    }
+
+    /// <summary>Works out the active flags of the stale chain above and including this object, top first.</summary>
+    private void RefreshActive()
+    {
+        var walk = World.TransformWalk;
+        int bottom = walk.Count;
+        for (var t = Transform; t is not null && t.GameObject._activeStale; t = t.Parent) walk.Add(t);
+        while (walk.Count > bottom)
+        {
+            var t = walk[^1];
+            walk.RemoveAt(walk.Count - 1);
+            var o = t.GameObject;
+            o._activeInHierarchy = o._activeSelf && (t.Parent is null || t.Parent.GameObject._activeInHierarchy);
+            o._activeStale = false;
+        }
     }
 
     private void PropagateActivation(bool nowActive)
