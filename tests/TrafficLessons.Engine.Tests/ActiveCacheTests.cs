@@ -7,7 +7,8 @@ namespace TrafficLessons.Engine.Tests;
 /// Whether an object is active in the hierarchy, as kept by the object, is exactly what a fresh walk
 /// up its parents gives, after any mix of activations, re-parenting, creation, removal and copies of a
 /// template taken back, with reads in between that refresh parts of the tree, and also when read by
-/// a created hook that runs in the middle of an activation.
+/// a created hook that runs in the middle of an activation. Objects that left the world are read too,
+/// as a behaviour still holding one would read it.
 /// </summary>
 public class ActiveCacheTests
 {
@@ -36,7 +37,7 @@ public class ActiveCacheTests
         {
             host.Step();
             Assert.Empty(shuffler!.mismatches);
-            foreach (var o in world.Objects)
+            foreach (var o in world.Objects.Concat(shuffler.gone))
                 Assert.True(Fresh(o) == o.ActiveInHierarchy, $"{o.Name} after frame {frame}");
         }
         // the walk went through every kind of change, copies taken back included
@@ -82,6 +83,8 @@ public class ActiveCacheTests
         public readonly List<string> mismatches = new();
         public int copiesTakenBack;
         public int createdHooksChecked;
+        /// <summary>Objects that left the world, some read again by what still holds them.</summary>
+        public readonly HashSet<GameObject> gone = new();
         private readonly List<GameObject> _objects = new();
         private int _made;
 
@@ -97,6 +100,7 @@ public class ActiveCacheTests
         {
             for (int step = 0; step < 12; step++)
             {
+                foreach (var removed in _objects.Where(o => o.IsRemoved)) gone.Add(removed);
                 _objects.RemoveAll(o => o.IsRemoved);
                 if (_objects.Count == 0) Make();
                 var o = _objects[random.Next(_objects.Count)];
