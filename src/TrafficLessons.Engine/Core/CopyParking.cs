@@ -37,7 +37,7 @@ internal sealed class CopyParking
     /// <summary>Builds a new copy of the template and records how it was built.</summary>
     public GameObject Build(Template template, Vector3 position)
     {
-        var all = _world.ObjectList;
+        var all = _world.Objects;
         int first = all.Count;
         var outerRecording = _recording;
         bool outerBuild = IsBuilding;
@@ -53,7 +53,7 @@ internal sealed class CopyParking
         // a copy made by the build of another belongs to that build too (which then cannot be taken back)
         outerRecording?.AddRange(components);
         var objects = new GameObject[all.Count - first];
-        all.CopyTo(first, objects, 0, objects.Length);
+        for (int i = 0; i < objects.Length; i++) objects[i] = all[first + i];
         root.Record = new CopyRecord(template, objects, components.ToArray());
         _parked.TryAdd(template, null);
         return root;
@@ -70,7 +70,7 @@ internal sealed class CopyParking
         for (int i = 0; i < objects.Length; i++)
         {
             record.RestoreObject(i);
-            _world.Readmit(objects[i]);
+            _world.Admit(objects[i]);
         }
         foreach (var component in record.Components)
         {

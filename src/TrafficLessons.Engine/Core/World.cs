@@ -17,6 +17,7 @@ public sealed class World
     private readonly PointerRouting _pointers;
     private readonly CopyParking _parking;
     private string? _pendingLoad;
+    /// <summary>A scene's builder is running: created hooks wait for the whole scene to exist.</summary>
     private bool _buildingScene;
     private int _nextObjectId = 1;
 
@@ -59,7 +60,6 @@ public sealed class World
     internal ComponentList<UiElement> Interface { get; } = new();
 
     public IReadOnlyList<GameObject> Objects => _objects;
-    internal List<GameObject> ObjectList => _objects;
     public IReadOnlyList<AudioSource> AllAudioSources => AudioSources.Items;
     public IReadOnlyList<MeshHolder> AllMeshes => Meshes.Items;
     public IReadOnlyList<Text3D> AllTexts3D => Texts3D.Items;
@@ -72,12 +72,12 @@ public sealed class World
     public GameObject CreateObject(string name, GameObject? parent = null)
     {
         var obj = new GameObject(this, name, parent);
-        Readmit(obj);
+        Admit(obj);
         return obj;
     }
 
     /// <summary>The object is in the world and found by its name (a new object, or a parked one taken back).</summary>
-    internal void Readmit(GameObject obj)
+    internal void Admit(GameObject obj)
     {
         _objects.Add(obj);
         Index(obj, obj.Name);
