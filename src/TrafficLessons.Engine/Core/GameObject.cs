@@ -2,18 +2,18 @@ namespace TrafficLessons.Engine;
 
 /// <summary>A named thing in a scene: a transform, a tag, an active flag and components.</summary>
 /// <remarks>
-/// Whether the object is active in the hierarchy is kept and worked out again only after its own flag,
-/// a parent's flag or its place in the tree changed, as the transform keeps its world values: a change
-/// marks the object and everything under it stale, and a read refreshes the stale chain from the top
-/// down. A stale object's children are always stale too, so marking stops early.
+/// Whether the object is active in the hierarchy is kept, as the transform keeps its world values, and
+/// worked out again when its own flag or its parent changes: the change is carried down the tree at
+/// once and stops at every object whose kept flag comes out the same, since nothing under it changes.
+/// Kept flags are therefore always the ones a fresh walk up the parents gives; a read is one field.
 /// </remarks>
 public sealed class GameObject
 {
     private readonly List<Component> _components = new(2);
     private string _name;
     private bool _activeSelf = true;
-    private bool _activeStale = true;
-    private bool _activeInHierarchy;
+    // a new object has no parent yet and is active
+    private bool _activeInHierarchy = true;
 
     internal GameObject(World world, string name, GameObject? parent)
     {
@@ -44,14 +44,7 @@ public sealed class GameObject
 
     public GameObject? Parent => Transform.Parent?.GameObject;
     public bool ActiveSelf => _activeSelf;
-    public bool ActiveInHierarchy
-    {
-        get
-        {
-            if (_activeStale) RefreshActive();
-            return _activeInHierarchy;
-        }
-    }
+    public bool ActiveInHierarchy => _activeInHierarchy;
     /// <summary>Set by removal; a removed object is no longer found and goes at the end of the frame.</summary>
     public bool IsRemoved { get; internal set; }
     /// <summary>Kept when another scene is loaded: true for the whole tree under a kept top-most object.</summary>
@@ -67,7 +60,7 @@ public sealed class GameObject
         _name = name;
         Tag = tag;
         _activeSelf = active;
-        MarkActiveStale();
+        RefreshActive();
         KeptAcrossLoads = false;
         IsRemoved = false;
     }
@@ -80,45 +73,30 @@ public sealed class GameObject
         bool parentActive = Parent?.ActiveInHierarchy ?? true;
         _activeSelf = active;
         // before the hooks, which may read it
-        MarkActiveStale();
+        RefreshActive();
         if (parentActive) PropagateActivation(active);
     }
 
-    /// <summary>This object and everything under it must work out again whether they are active in the hierarchy.</summary>
-    internal void MarkActiveStale()
+    /// <summary>
+    /// Works out again whether this object is active in the hierarchy (its own flag or its parent
+    /// changed), and so on down for the children of every object whose flag changed.
+    /// </summary>
+    internal void RefreshActive()
     {
-        if (_activeStale) return;
         var walk = World.TransformWalk;
         int bottom = walk.Count;
-        _activeStale = true;
         walk.Add(Transform);
-        while (walk.Count > bottom)
-        {
-            var children = walk[^1].ChildList;
-            walk.RemoveAt(walk.Count - 1);
-            for (int i = 0; i < children.Count; i++)
-            {
-                var child = children[i];
-                if (child.GameObject._activeStale) continue;
-                child.GameObject._activeStale = true;
-                walk.Add(child);
-            }
-        }
-    }
-
-    /// <summary>Works out the active flags of the stale chain above and including this object, top first.</summary>
-    private void RefreshActive()
-    {
-        var walk = World.TransformWalk;
-        int bottom = walk.Count;
-        for (var t = Transform; t is not null && t.GameObject._activeStale; t = t.Parent) walk.Add(t);
         while (walk.Count > bottom)
         {
             var t = walk[^1];
             walk.RemoveAt(walk.Count - 1);
             var o = t.GameObject;
-            o._activeInHierarchy = o._activeSelf && (t.Parent is null || t.Parent.GameObject._activeInHierarchy);
-            o._activeStale = false;
+            bool active = o._activeSelf && (t.Parent is null || t.Parent.GameObject._activeInHierarchy);
+            // an unchanged flag changes nothing under it
+            if (active == o._activeInHierarchy) continue;
+            o._activeInHierarchy = active;
+            var children = t.ChildList;
+            for (int i = 0; i < children.Count; i++) walk.Add(children[i]);
         }
     }
 

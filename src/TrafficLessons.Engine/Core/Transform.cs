@@ -10,7 +10,7 @@ namespace TrafficLessons.Engine;
 /// World values are kept and worked out again only after the transform or one of its parents changed:
 /// a change marks the transform and everything under it stale, and a read refreshes the stale chain
 /// from the top down. A stale transform's children are always stale too, so marking stops early.
-/// A change of parent also marks the object's active flag stale in the same way (see GameObject).
+/// A change of parent also works out again whether the object is active in the hierarchy (see GameObject).
 /// </remarks>
 public sealed class Transform
 {
@@ -151,7 +151,7 @@ public sealed class Transform
         Parent = parent;
         parent?._children.Add(this);
         MarkStale();
-        GameObject.MarkActiveStale();
+        GameObject.RefreshActive();
         if (keepWorldPosition)
         {
             Position = worldPosition;
@@ -171,7 +171,7 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = null;
         MarkStale();
-        GameObject.MarkActiveStale();
+        GameObject.RefreshActive();
     }
 
     /// <summary>This transform and everything under it must work their world values out again.</summary>
