@@ -263,26 +263,19 @@ public sealed class World
 
     // ---- input ----
 
-    /// <summary>
-    /// Queues a pointer event on the named element as a finger would make it: a press or click lands
-    /// at the element's centre, so it is false (and nothing is queued) when the element is missing,
-    /// inactive, not interactable, or covered there by another element. A release lifts the finger
-    /// from the element wherever it is.
-    /// </summary>
+    /// <inheritdoc cref="PointerRouting.Queue(PointerAction, string)"/>
     public bool QueuePointer(PointerAction action, string elementName) => _pointers.Queue(action, elementName);
 
+    /// <summary>Queues a pointer event on the object as it is, for a front end that found it under the pointer.</summary>
     public void QueuePointer(PointerAction action, GameObject target) => _pointers.Queue(action, target);
 
-    /// <summary>
-    /// A pointer at the element's centre would land on it (or on a part of it) and it takes presses:
-    /// it is active, interactable if a button, and not covered there by another element.
-    /// </summary>
+    /// <inheritdoc cref="PointerRouting.IsReachable(GameObject)"/>
     public bool IsReachable(GameObject target) => _pointers.IsReachable(target);
 
-    /// <summary>The top-most pointer target under a point of the canvas.</summary>
+    /// <inheritdoc cref="PointerRouting.ElementAt(Vector2)"/>
     public GameObject? ElementAt(Vector2 canvasPoint) => _pointers.ElementAt(canvasPoint);
 
-    /// <summary>Position in a depth-first walk of the scene: parents before children, siblings in order.</summary>
+    /// <inheritdoc cref="PointerRouting.DrawOrder(GameObject)"/>
     public long DrawOrder(GameObject obj) => PointerRouting.DrawOrder(obj);
 
     // ---- the frame ----
