@@ -1,11 +1,19 @@
 namespace TrafficLessons.Engine;
 
 /// <summary>A named thing in a scene: a transform, a tag, an active flag and components.</summary>
+/// <remarks>
+/// Whether the object is active in the hierarchy is kept, as the transform keeps its world values, and
+/// worked out again when its own flag or its parent changes: the change is carried down the tree at
+/// once and stops at every object whose kept flag comes out the same, since nothing under it changes.
+/// Kept flags are therefore always the ones a fresh walk up the parents gives; a read is one field.
+/// </remarks>
 public sealed class GameObject
 {
     private readonly List<Component> _components = new(2);
     private string _name;
     private bool _activeSelf = true;
+    // a new object has no parent yet and is active
+    private bool _activeInHierarchy = true;
 
     internal GameObject(World world, string name, GameObject? parent)
     {
@@ -36,7 +44,7 @@ public sealed class GameObject
 
     public GameObject? Parent => Transform.Parent?.GameObject;
     public bool ActiveSelf => _activeSelf;
-    public bool ActiveInHierarchy => _activeSelf && (Parent?.ActiveInHierarchy ?? true);
+    public bool ActiveInHierarchy => _activeInHierarchy;
     /// <summary>Set by removal; a removed object is no longer found and goes at the end of the frame.</summary>
     public bool IsRemoved { get; internal set; }
     /// <summary>Kept when another scene is loaded: true for the whole tree under a kept top-most object.</summary>
@@ -52,6 +60,7 @@ public sealed class GameObject
         _name = name;
         Tag = tag;
         _activeSelf = active;
+        RefreshActive();
         KeptAcrossLoads = false;
         IsRemoved = false;
     }
@@ -63,7 +72,32 @@ public sealed class GameObject
         if (_activeSelf == active) return;
         bool parentActive = Parent?.ActiveInHierarchy ?? true;
         _activeSelf = active;
+        // before the hooks, which may read it
+        RefreshActive();
         if (parentActive) PropagateActivation(active);
+    }
+
+    /// <summary>
+    /// Works out again whether this object is active in the hierarchy (its own flag or its parent
+    /// changed), and so on down for the children of every object whose flag changed.
+    /// </summary>
+    internal void RefreshActive()
+    {
+        var walk = World.TransformWalk;
+        int bottom = walk.Count;
+        walk.Add(Transform);
+        while (walk.Count > bottom)
+        {
+            var t = walk[^1];
+            walk.RemoveAt(walk.Count - 1);
+            var o = t.GameObject;
+            bool active = o._activeSelf && (t.Parent is null || t.Parent.GameObject._activeInHierarchy);
+            // an unchanged flag changes nothing under it
+            if (active == o._activeInHierarchy) continue;
+            o._activeInHierarchy = active;
+            var children = t.ChildList;
+            for (int i = 0; i < children.Count; i++) walk.Add(children[i]);
+        }
     }
 
     private void PropagateActivation(bool nowActive)

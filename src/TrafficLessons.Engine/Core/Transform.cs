@@ -10,6 +10,7 @@ namespace TrafficLessons.Engine;
 /// World values are kept and worked out again only after the transform or one of its parents changed:
 /// a change marks the transform and everything under it stale, and a read refreshes the stale chain
 /// from the top down. A stale transform's children are always stale too, so marking stops early.
+/// A change of parent also works out again whether the object is active in the hierarchy (see GameObject).
 /// </remarks>
 public sealed class Transform
 {
@@ -150,6 +151,7 @@ public sealed class Transform
         Parent = parent;
         parent?._children.Add(this);
         MarkStale();
+        GameObject.RefreshActive();
         if (keepWorldPosition)
         {
             Position = worldPosition;
@@ -169,6 +171,7 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = null;
         MarkStale();
+        GameObject.RefreshActive();
     }
 
     /// <summary>This transform and everything under it must work their world values out again.</summary>

@@ -14,14 +14,11 @@ public sealed class World
     private readonly List<Behaviour> _pendingCreated = new();
     private readonly List<AudioSource> _pendingSources = new();
     private readonly List<GameObject> _removed = new();
-    // room for the press, release and click of a tap and more, so queueing one allocates nothing
-    private readonly List<PointerEvent> _pointerEvents = new(8);
-    private readonly List<PointerEvent> _pointerEventsNow = new(8);
-    /// <summary>Removed copies waiting to be taken back, a chain per template copied in this scene.</summary>
-    private readonly Dictionary<Template, CopyRecord?> _parked = new();
-    /// <summary>Components added while a copy is being built.</summary>
-    private List<Component>? _recording;
+    private readonly PointerRouting _pointers;
+    private readonly CopyParking _parking;
     private string? _pendingLoad;
+    /// <summary>A scene's builder is running: created hooks wait for the whole scene to exist.</summary>
+    private bool _buildingScene;
     private int _nextObjectId = 1;
 
     public World(WorldSetup setup)
@@ -34,6 +31,8 @@ public sealed class World
         Assets.Log ??= Log;
         Random = new SeededRandom(setup.Seed);
         Routines = new RoutineScheduler(Time);
+        _pointers = new PointerRouting(this);
+        _parking = new CopyParking(this);
         ClassWideAttribute.ResetAll(setup.GameAssemblies);
     }
 
@@ -73,9 +72,15 @@ public sealed class World
     public GameObject CreateObject(string name, GameObject? parent = null)
     {
         var obj = new GameObject(this, name, parent);
-        _objects.Add(obj);
-        Index(obj, name);
+        Admit(obj);
         return obj;
+    }
+
+    /// <summary>The object is in the world and found by its name (a new object, or a parked one taken back).</summary>
+    internal void Admit(GameObject obj)
+    {
+        _objects.Add(obj);
+        Index(obj, obj.Name);
     }
 
     internal void Rename(GameObject obj, string oldName, string newName)
@@ -130,7 +135,7 @@ public sealed class World
     /// </summary>
     public GameObject Copy(Template template, Vector3 position)
     {
-        var copy = TakeParked(template, position) ?? Build(template, position);
+        var copy = _parking.TakeBack(template, position) ?? _parking.Build(template, position);
         RunCreatedHooks();
         return copy;
     }
@@ -142,73 +147,11 @@ public sealed class World
     /// </summary>
     public void Prepare(Template template, int count)
     {
-        for (int i = 0; i < count; i++) MarkRemoved(Build(template, Vector3.Zero));
+        for (int i = 0; i < count; i++) MarkRemoved(_parking.Build(template, Vector3.Zero));
     }
 
     /// <summary>How many removed copies of the template wait to be taken back.</summary>
-    public int ParkedCopies(Template template)
-    {
-        int n = 0;
-        for (var r = _parked.GetValueOrDefault(template); r is not null; r = r.NextParked) n++;
-        return n;
-    }
-
-    private GameObject Build(Template template, Vector3 position)
-    {
-        int first = _objects.Count;
-        var outerRecording = _recording;
-        bool outerBuild = _inBuild;
-        var components = _recording = new List<Component>();
-        _inBuild = true;
-        GameObject root;
-        try { root = template.Instantiate(this, position); }
-        finally
-        {
-            _recording = outerRecording;
-            _inBuild = outerBuild;
-        }
-        // a copy made by the build of another belongs to that build too (which then cannot be taken back)
-        outerRecording?.AddRange(components);
-        var objects = new GameObject[_objects.Count - first];
-        _objects.CopyTo(first, objects, 0, objects.Length);
-        root.Record = new CopyRecord(template, objects, components.ToArray());
-        _parked.TryAdd(template, null);
-        return root;
-    }
-
-    private GameObject? TakeParked(Template template, Vector3 position)
-    {
-        if (!_parked.TryGetValue(template, out var record) || record is null) return null;
-        _parked[template] = record.NextParked;
-        record.NextParked = null;
-        record.Parked = false;
-        var objects = record.Objects;
-        for (int i = 0; i < objects.Length; i++)
-        {
-            record.RestoreObject(i);
-            _objects.Add(objects[i]);
-            Index(objects[i], objects[i].Name);
-        }
-        foreach (var component in record.Components)
-        {
-            component.ResetToBuilt();
-            OnComponentAdded(component);
-        }
-        var root = record.Root;
-        root.Transform.Position = position;
-        root.Transform.LocalRotation = Quaternion.Identity;
-        return root;
-    }
-
-    /// <summary>A removed copy still as built is parked for the next copy of its template.</summary>
-    private void Park(GameObject obj)
-    {
-        if (obj.Record is not { Reusable: true, Parked: false } record || obj.Parent is not null) return;
-        if (!_parked.TryGetValue(record.Template, out var head) || !record.TreeAsBuilt()) return;
-        record.Parked = true;
-        record.NextParked = head;
-        _parked[record.Template] = record;
-    }
+    public int ParkedCopies(Template template) => _parking.Count(template);
 
     /// <summary>The object and its children are no longer found and go at the end of the frame.</summary>
     public void Remove(GameObject target)
@@ -237,7 +180,7 @@ public sealed class World
 
     internal void OnComponentAdded(Component component)
     {
-        _recording?.Add(component);
+        _parking.NoteComponent(component);
         component.OnAdded();
         if (component is AudioSource source) _pendingSources.Add(source);
         if (component is Behaviour behaviour)
@@ -250,10 +193,8 @@ public sealed class World
     internal void OnObjectActivated(GameObject obj)
     {
         // Created hooks of objects that were made inactive run when they first become active.
-        if (_pendingCreated.Count > 0 && !_inBuild) RunCreatedHooks();
+        if (_pendingCreated.Count > 0 && !_buildingScene && !_parking.IsBuilding) RunCreatedHooks();
     }
-
-    private bool _inBuild;
 
     private void RunCreatedHooks()
     {
@@ -307,14 +248,14 @@ public sealed class World
         foreach (var obj in _objects)
             if (!obj.SurvivesLoads && !obj.IsRemoved && obj.Parent is null) MarkRemoved(obj);
         DropRemoved();
-        _parked.Clear();
+        _parking.Clear();
         Physics.ClearContacts();
-        _pointerEvents.Clear();
+        _pointers.Clear();
         ActiveScene = new SceneHandle(name);
         SceneGeneration++;
-        _inBuild = true;
+        _buildingScene = true;
         try { builder(this); }
-        finally { _inBuild = false; }
+        finally { _buildingScene = false; }
         RunCreatedHooks();
         // copies built ahead by the created hooks are parked before the first frame
         DropRemoved();
@@ -322,103 +263,20 @@ public sealed class World
 
     // ---- input ----
 
-    /// <summary>
-    /// Queues a pointer event on the named element as a finger would make it: a press or click lands
-    /// at the element's centre, so it is false (and nothing is queued) when the element is missing,
-    /// inactive, not interactable, or covered there by another element. A release lifts the finger
-    /// from the element wherever it is.
-    /// </summary>
-    public bool QueuePointer(PointerAction action, string elementName)
-    {
-        var target = Find(elementName);
-        if (target is null || target.Get<UiElement>() is null) return false;
-        if (action != PointerAction.Release && !IsReachable(target)) return false;
-        _pointerEvents.Add(new PointerEvent(action, target));
-        return true;
-    }
+    /// <inheritdoc cref="PointerRouting.Queue(PointerAction, string)"/>
+    public bool QueuePointer(PointerAction action, string elementName) => _pointers.Queue(action, elementName);
 
-    /// <summary>
-    /// A pointer at the element's centre would land on it (or on a part of it) and it takes presses:
-    /// it is active, interactable if a button, and not covered there by another element.
-    /// </summary>
-    public bool IsReachable(GameObject target)
-    {
-        var ui = target.Get<UiElement>();
-        if (ui is null || !ui.IsLive) return false;
-        if (target.Get<UiButton>() is { Interactable: false }) return false;
-        for (var o = ElementAt(ui.PlacedRect().Center); o is not null; o = o.Parent)
-            if (ReferenceEquals(o, target)) return true;
-        return false;
-    }
+    /// <summary>Queues a pointer event on the object as it is, for a front end that found it under the pointer.</summary>
+    public void QueuePointer(PointerAction action, GameObject target) => _pointers.Queue(action, target);
 
-    public void QueuePointer(PointerAction action, GameObject target) => _pointerEvents.Add(new PointerEvent(action, target));
+    /// <inheritdoc cref="PointerRouting.IsReachable(GameObject)"/>
+    public bool IsReachable(GameObject target) => _pointers.IsReachable(target);
 
-    /// <summary>The top-most pointer target under a point of the canvas.</summary>
-    public GameObject? ElementAt(Vector2 canvasPoint)
-    {
-        var items = Interface.Items;
-        GameObject? hit = null;
-        long hitDepth = long.MinValue;
-        // Later elements in drawing order are on top; drawing order is hierarchy order.
-        for (int i = 0; i < items.Count; i++)
-        {
-            var e = items[i];
-            if (!e.RaycastTarget || !e.IsLive || !e.Contains(canvasPoint)) continue;
-            long depth = DrawOrder(e.GameObject);
-            if (depth >= hitDepth) { hit = e.GameObject; hitDepth = depth; }
-        }
-        return hit;
-    }
+    /// <inheritdoc cref="PointerRouting.ElementAt(Vector2)"/>
+    public GameObject? ElementAt(Vector2 canvasPoint) => _pointers.ElementAt(canvasPoint);
 
-    /// <summary>Position in a depth-first walk of the scene: parents before children, siblings in order.</summary>
-    public long DrawOrder(GameObject obj)
-    {
-        // Objects are created parent first, so creation order (id) is a depth-first order for trees
-        // built in one go. A layer set on an element or an ancestor lifts the whole tree above the rest.
-        int layer = 0;
-        for (var t = obj.Transform; t is not null; t = t.Parent)
-            if (t.GameObject.Get<UiElement>() is { Layer: not 0 } e) { layer = e.Layer; break; }
-        return ((long)layer << 32) + obj.Id;
-    }
-
-    private void ApplyPointerEvents()
-    {
-        _pointerEventsNow.Clear();
-        _pointerEventsNow.AddRange(_pointerEvents);
-        _pointerEvents.Clear();
-        foreach (var (action, target) in _pointerEventsNow)
-        {
-            if (target.IsRemoved) continue;
-            // by index: a press on a button allocates nothing
-            var components = target.Components;
-            if (action == PointerAction.Release)
-            {
-                SetHeld(target, false);
-                for (int i = 0; i < components.Count; i++)
-                    if (components[i] is Behaviour { IsLive: true } b) b.OnPointerReleased();
-                continue;
-            }
-            if (!target.ActiveInHierarchy) continue;
-            if (action == PointerAction.Press)
-            {
-                SetHeld(target, true);
-                for (int i = 0; i < components.Count; i++)
-                    if (components[i] is Behaviour { IsLive: true } b) b.OnPointerPressed();
-            }
-            else
-            {
-                target.Get<UiButton>()?.Click();
-            }
-        }
-    }
-
-    /// <summary>Every interface part of the object (its image and its button) is held or let go together.</summary>
-    private static void SetHeld(GameObject target, bool held)
-    {
-        var components = target.Components;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is UiElement e) e.IsHeld = held;
-    }
+    /// <inheritdoc cref="PointerRouting.DrawOrder(GameObject)"/>
+    public long DrawOrder(GameObject obj) => PointerRouting.DrawOrder(obj);
 
     // ---- the frame ----
 
@@ -441,7 +299,7 @@ public sealed class World
         }
 
         // 2. input
-        ApplyPointerEvents();
+        _pointers.Apply();
         Time.NoteInput();
 
         // 3. per-frame hooks, in creation order; a paused frame runs only those that run while paused
@@ -493,7 +351,7 @@ public sealed class World
             if (_byName.TryGetValue(obj.Name, out var list)) list.Remove(obj);
             if (obj.Parent is { IsRemoved: false }) obj.Transform.DetachFromParent();
         }
-        foreach (var obj in _removed) Park(obj);
+        foreach (var obj in _removed) _parking.Park(obj);
         _removed.Clear();
         _objects.RemoveAll(static o => o.IsRemoved);
         _behaviours.RemoveAll(static b => b.IsRemoved);
