@@ -91,6 +91,62 @@ public sealed class CardTextsFitTests
         Assert.True(faults.Count == 0, "the parents' page:\n" + string.Join("\n", faults));
     }
 
+    /// <summary>The text layer, counting what it is asked to do.</summary>
+    private sealed class CountingTexts(ITextRasterizer inner) : ITextRasterizer
+    {
+        public int Measured, Painted;
+
+        public TextPixels Rasterize(in TextKey key)
+        {
+            Painted++;
+            return inner.Rasterize(key);
+        }
+
+        public (int Width, int Height) MeasureBlock(in TextKey key)
+        {
+            Measured++;
+            return inner.MeasureBlock(key);
+        }
+
+        public void Dispose() => inner.Dispose();
+    }
+
+    [SkippableFact]
+    public void A_steady_frame_of_a_start_card_with_fitted_texts_measures_paints_and_allocates_nothing()
+    {
+        Skip.If(_window.Unavailable is not null, _window.Unavailable);
+        var (measuredAtFirst, measured, painted, bytes) = _window.Run(() =>
+        {
+            Screen.Resize(640, 360);
+            try
+            {
+                var world = OpenGame("pedestre1", ("lingua", 2));
+                var texts = new CountingTexts(TextRasterizers.Create(Fixtures.QuietLog()));
+                using var renderer = new SceneRenderer(Fixtures.QuietLog(), texts);
+                // Every mesh in video memory first: the frames after it upload nothing.
+                renderer.UploadAllMeshes(world);
+                Screen.Capture(world, renderer, 30);
+                int measuredAtFirst = texts.Measured;
+                (texts.Measured, texts.Painted) = (0, 0);
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                for (int i = 0; i < 30; i++)
+                {
+                    world.Step(1f / 60);
+                    Raylib.BeginDrawing();
+                    renderer.Draw(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                    Raylib.EndDrawing();
+                }
+                return (measuredAtFirst, texts.Measured, texts.Painted, GC.GetAllocatedBytesForCurrentThread() - before);
+            }
+            finally
+            {
+                Screen.Resize(RenderWindow.Width, RenderWindow.Height);
+            }
+        });
+        Assert.True(measuredAtFirst > 0, "the title and instruction were measured to fit them");
+        Assert.Equal((0, 0, 0L), (measured, painted, bytes));
+    }
+
     /// <summary>Builds the scene anew at each window size, draws it, and lists what is out of place.</summary>
     private static List<string> AtEveryWindowSize(Func<(World World, string Card, string[] MustDraw)> open)
     {
