@@ -39,6 +39,12 @@ public static class KeyBindings
     /// <summary>Pause, or resume when paused: the keys P and Esc and a gamepad's start button.</summary>
     public static readonly KeyTarget[] PauseOrResume = { Click("btcontinuar"), Click("btpausa") };
 
+    /// <summary>Esc: pause or resume, and on a lesson's start card (where there is nothing to pause yet) back to the menu.</summary>
+    private static readonly KeyTarget[] PauseResumeOrLeave = { Click("btcontinuar"), Click("btpausa"), Click(StartCardHome) };
+
+    /// <summary>The start card's home button (the game's own name for it).</summary>
+    private const string StartCardHome = Game.Content.Scenes.Lessons.LessonStage.StartCardHome;
+
     public static readonly IReadOnlyList<KeyBinding> All = new KeyBinding[]
     {
         new(KeyboardKey.Space, new[] { Hold("btandar"), Click("btdesviar") }),
@@ -56,9 +62,9 @@ public static class KeyBindings
         new(KeyboardKey.Enter, Confirm),
         new(KeyboardKey.KpEnter, Confirm),
         new(KeyboardKey.R, new[] { Click("btreset") }),
-        new(KeyboardKey.M, new[] { Click("btmenu") }),
+        new(KeyboardKey.M, new[] { Click("btmenu"), Click(StartCardHome) }),
         new(KeyboardKey.P, PauseOrResume),
-        new(KeyboardKey.Escape, PauseOrResume),
+        new(KeyboardKey.Escape, PauseResumeOrLeave),
     };
 
     public static KeyBinding? For(KeyboardKey key)

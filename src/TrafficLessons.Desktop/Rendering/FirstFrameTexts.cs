@@ -16,11 +16,13 @@ internal static class FirstFrameTexts
     {
         world.InterfaceView.Fit(windowWidth, windowHeight);
         var mapping = CanvasMapping.For(windowWidth, windowHeight);
+        var fit = new TextFit(key => texts.MeasureAhead(key));
         var elements = world.AllInterfaceElements;
         for (int i = 0; i < elements.Count; i++)
         {
             if (elements[i] is not UiText text || !text.IsAttached || text.GameObject.IsRemoved || !text.GameObject.ActiveInHierarchy) continue;
             if (TextKey.ForInterface(text, mapping.Scale) is not { } key) continue;
+            if (text.ShrinksToFit) key = fit.Fitted(key, InterfacePass.BoxHeight(text, mapping.Scale));
             // The same generous box round the text as the interface pass looks at.
             var (canvasCenter, canvasSize) = text.PlacedRect();
             var center = mapping.ToScreen(canvasCenter);

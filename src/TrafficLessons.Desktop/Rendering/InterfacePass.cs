@@ -10,7 +10,8 @@ namespace TrafficLessons.Desktop.Rendering;
 /// Draws the on-screen elements over the scene in the world's drawing order, placed from the reference
 /// canvas with the same <see cref="CanvasMapping"/> that hit-testing uses. Images are rounded panels
 /// (buttons tinted with their normal, pressed or disabled look, on a soft shadow) with their pictogram;
-/// texts are pictures from the text layer, wrapped to the element's width.
+/// texts are pictures from the text layer, wrapped to the element's width, and made smaller where they
+/// shrink to fit their boxes.
 /// </summary>
 internal sealed class InterfacePass
 {
@@ -36,6 +37,10 @@ internal sealed class InterfacePass
 
     /// <summary>Time a frame may spend making pictures of texts that are not on the window yet.</summary>
     private static readonly long AheadTicks = Stopwatch.Frequency * 3 / 1000;
+
+    /// <summary>Where the last frame drew each text's block of lines (the padding round it left out), in window pixels.</summary>
+    private readonly List<(UiText Text, Rectangle Block)> _textBlocks = new(256);
+    internal IReadOnlyList<(UiText Text, Rectangle Block)> TextBlocks => _textBlocks;
 
     private long _aheadUntil;
     private int _count;
@@ -102,6 +107,7 @@ internal sealed class InterfacePass
     {
         var screen = new Rectangle(0, 0, screenWidth, screenHeight);
         _aheadUntil = Stopwatch.GetTimestamp() + AheadTicks;
+        _textBlocks.Clear();
         Rlgl.DisableBackfaceCulling();
         for (int i = Math.Max(0, _cover); i < _count; i++)
         {
@@ -203,6 +209,7 @@ internal sealed class InterfacePass
     private void DrawText(UiText text, CanvasMapping mapping, long frame, TextTextureCache texts, in Rectangle screen, FlatShader flat)
     {
         if (TextKey.ForInterface(text, mapping.Scale) is not { } key) return;
+        if (text.ShrinksToFit) key = texts.Fit(key, BoxHeight(text, mapping.Scale));
         int pixelSize = key.PixelSize;
         var (canvasCenter, canvasSize) = text.PlacedRect();
         var center = mapping.ToScreen(canvasCenter);
@@ -236,7 +243,12 @@ internal sealed class InterfacePass
         if (picture.Premultiplied) Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, picture.Width, picture.Height), destination, Vector2.Zero, 0, tint);
         if (picture.Premultiplied) Raylib.EndBlendMode();
+        float padX = picture.Padding * sx, padY = picture.Padding * sy;
+        _textBlocks.Add((text, new Rectangle(destination.X + padX, destination.Y + padY, width - 2 * padX, height - 2 * padY)));
     }
+
+    /// <summary>The height in pixels of a text's own box (an animated scale only stretches its picture).</summary>
+    internal static int BoxHeight(UiText text, float scale) => (int)MathF.Floor(MathF.Max(0, text.Size.Y) * scale);
 
     private static float MinAbsScale(UiElement element)
     {

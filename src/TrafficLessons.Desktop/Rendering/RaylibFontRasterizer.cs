@@ -62,7 +62,7 @@ internal sealed unsafe class RaylibFontRasterizer : ITextRasterizer
         var rgba = new byte[width * height * 4];
         Marshal.Copy((IntPtr)canvas.Data, rgba, 0, rgba.Length);
         Raylib.UnloadImage(canvas);
-        return new TextPixels(rgba, width, height, false);
+        return new TextPixels(rgba, width, height, false, pad);
     }
 
     /// <summary>

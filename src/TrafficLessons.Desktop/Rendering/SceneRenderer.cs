@@ -54,6 +54,8 @@ public sealed class SceneRenderer : IDisposable
     internal LitShader Shader => _shader;
     internal FlatShader Flat => _flat;
     internal int TextPictures => _texts.Count;
+    /// <summary>Where the last frame drew each interface text's block of lines, in window pixels.</summary>
+    internal IReadOnlyList<(UiText Text, Rectangle Block)> TextBlocks => _interface.TextBlocks;
 
     /// <summary>The direction towards the sun in the game's frame: high, from behind the player's left shoulder.</summary>
     internal static readonly System.Numerics.Vector3 TowardsSun = System.Numerics.Vector3.Normalize(new(-0.45f, 1f, 0.35f));

@@ -19,7 +19,14 @@ internal sealed class ShapedTextRasterizer : ITextRasterizer
     {
         var style = key.Outline ? TextStyle.Cartoon(key.Fill, key.PixelSize) : TextStyle.Plain(key.Fill);
         var bitmap = _text.Render(key.Text, key.PixelSize, style, key.WrapWidth, key.Alignment);
-        return new TextPixels(bitmap.Pixels, bitmap.Width, bitmap.Height, bitmap.IsPremultiplied);
+        return new TextPixels(bitmap.Pixels, bitmap.Width, bitmap.Height, bitmap.IsPremultiplied, bitmap.Padding);
+    }
+
+    /// <summary>Shapes and wraps the text without painting it.</summary>
+    public (int Width, int Height) MeasureBlock(in TextKey key)
+    {
+        var layout = _text.Layout(key.Text, key.PixelSize, key.WrapWidth, key.Alignment);
+        return ((int)MathF.Ceiling(layout.Width), (int)MathF.Ceiling(layout.Height));
     }
 
     public void Dispose() => _text.Dispose();

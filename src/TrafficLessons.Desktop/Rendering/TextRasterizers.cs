@@ -94,6 +94,31 @@ internal sealed class TextRasterizers : ITextRasterizer
         return (_fallback ??= new RaylibFontRasterizer()).Rasterize(key);
     }
 
+    /// <summary>
+    /// Measures with the text layer alone, off the frame loop (see <see cref="FirstFrameTexts"/>); null
+    /// where the text layer is not used or fails on this text.
+    /// </summary>
+    public (int Width, int Height)? MeasureAhead(in TextKey key)
+    {
+        if (_shaped is null) return null;
+        try { return _shaped.MeasureBlock(key); }
+        catch (Exception e) when (e is not OutOfMemoryException) { return null; }
+    }
+
+    /// <summary>Measures with the text layer, or with the built-in font where the text layer is not used.</summary>
+    public (int Width, int Height) MeasureBlock(in TextKey key)
+    {
+        if (_shaped is not null)
+        {
+            try { return _shaped.MeasureBlock(key); }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // Painting the text reports why and turns to the built-in font; this measure follows it.
+            }
+        }
+        return Rasterize(key).Block;
+    }
+
     private static bool IsMissingNativeLibrary(Exception e) =>
         e.GetBaseException() is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException
         || e is TypeInitializationException;

@@ -21,12 +21,15 @@ internal sealed unsafe class TextTextureCache : IDisposable
         public int Width;
         public int Height;
         public bool Premultiplied;
+        /// <summary>Pixels between the picture's edges and its block of lines.</summary>
+        public int Padding;
         public long LastUsedFrame;
         public bool IsEmpty => Width <= 0 || Height <= 0;
     }
 
     private readonly Dictionary<TextKey, Entry> _entries = new();
     private readonly ITextRasterizer _rasterizer;
+    private readonly TextFit _fits;
     private readonly Engine.ErrorLog _log;
     private bool _failureLogged;
     /// <summary>A sweep has begun and has stale pictures left to release.</summary>
@@ -36,9 +39,25 @@ internal sealed unsafe class TextTextureCache : IDisposable
     {
         _rasterizer = rasterizer;
         _log = log;
+        _fits = new TextFit(Measure);
     }
 
     public int Count => _entries.Count;
+    /// <summary>Sizes found for texts that shrink to fit their boxes.</summary>
+    internal int FittedSizes => _fits.Count;
+
+    /// <summary>The picture of a text that shrinks to fit a box as wide as the key's wrapping width and <paramref name="boxHeight"/> pixels tall.</summary>
+    public TextKey Fit(in TextKey key, int boxHeight) => _fits.Fitted(key, boxHeight);
+
+    private (int Width, int Height)? Measure(TextKey key)
+    {
+        try { return _rasterizer.MeasureBlock(key); }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Painting the text reports why; until then it keeps its own size.
+            return null;
+        }
+    }
 
     public Entry Get(in TextKey key, long frame)
     {
@@ -90,6 +109,7 @@ internal sealed unsafe class TextTextureCache : IDisposable
         entry.Width = pixels.Width;
         entry.Height = pixels.Height;
         entry.Premultiplied = pixels.Premultiplied;
+        entry.Padding = pixels.Padding;
         return entry;
     }
 

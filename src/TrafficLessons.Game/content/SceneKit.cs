@@ -94,8 +94,9 @@ public static class SceneKit
         return obj;
     }
 
+    /// <summary>A text in a box; one that <paramref name="shrinksToFit"/> gets smaller letters where it is too long for the box.</summary>
     public static UiText Label(this World world, string name, GameObject? parent, Vector2 position, Vector2 size, string text,
-        float fontSize, Color color, bool outline = false, TextAlignment alignment = TextAlignment.Center)
+        float fontSize, Color color, bool outline = false, TextAlignment alignment = TextAlignment.Center, bool shrinksToFit = false)
     {
         var obj = world.Object(name, new Vector3(position, 0), parent);
         return obj.Add<UiText>(t =>
@@ -106,6 +107,7 @@ public static class SceneKit
             t.Color = color;
             t.Outline = outline;
             t.Alignment = alignment;
+            t.ShrinksToFit = shrinksToFit;
         });
     }
 

@@ -145,8 +145,9 @@ public class KeyboardMapperTests
         var keys = KeyBindings.All.Select(b => b.Key).ToList();
         Assert.Equal(keys.Count, keys.Distinct().Count());
         Assert.DoesNotContain(KeyBindings.FullScreen, keys);
-        // Esc, which children press, only pauses and resumes: it never leaves a lesson or the game.
-        Assert.Equal(new[] { "btcontinuar", "btpausa" }, KeyBindings.For(KeyboardKey.Escape)!.Targets.Select(t => t.Element));
+        // Esc, which children press, pauses and resumes, and leaves only a lesson not begun (from its start card):
+        // never a lesson under way, an end card or the game.
+        Assert.Equal(new[] { "btcontinuar", "btpausa", "btmenucomeco" }, KeyBindings.For(KeyboardKey.Escape)!.Targets.Select(t => t.Element));
         Assert.All(KeyBindings.All, b => Assert.NotEmpty(b.Targets));
     }
 }

@@ -14,14 +14,16 @@ public sealed class FirstFrameTextsTests
     public FirstFrameTextsTests(RenderWindow window) => _window = window;
 
     [SkippableTheory]
-    [InlineData("inicio")]
-    [InlineData("menu")]
-    [InlineData("fase5")]
-    [InlineData("pedestre3")]
-    public void The_first_frame_takes_the_pictures_painted_for_it(string scene)
+    [InlineData("inicio", 0)]
+    [InlineData("menu", 0)]
+    [InlineData("fase5", 0)]
+    [InlineData("pedestre3", 0)]
+    // A title too long for its box, painted ahead at the size it shrinks to.
+    [InlineData("pedestre1", 2)]
+    public void The_first_frame_takes_the_pictures_painted_for_it(string scene, int lingua)
     {
         Skip.If(_window.Unavailable is not null, _window.Unavailable);
-        var world = Fixtures.Game(scene);
+        var world = lingua == 0 ? Fixtures.Game(scene) : Fixtures.Game(scene, lingua);
         var texts = TextRasterizers.Create(Fixtures.QuietLog());
         FirstFrameTexts.PaintAhead(world, texts, RenderWindow.Width, RenderWindow.Height);
         int painted = texts.PaintedAheadCount;

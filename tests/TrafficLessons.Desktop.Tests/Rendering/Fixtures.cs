@@ -14,6 +14,16 @@ public static class Fixtures
     public static World Game(string? scene, ErrorLog? log = null) =>
         TrafficLessonsGame.Create(new GameOptions { Settings = new MemorySettingsStore(), StartScene = scene, Log = log ?? QuietLog(), Seed = 1 });
 
+    /// <summary>The real game in the language of that index (1 to 14).</summary>
+    public static World Game(string? scene, int lingua) =>
+        TrafficLessonsGame.Create(new GameOptions
+        {
+            Settings = new MemorySettingsStore([KeyValuePair.Create("lingua", lingua)]),
+            StartScene = scene,
+            Log = QuietLog(),
+            Seed = 1,
+        });
+
     public static World Scene(Action<World> build, ErrorLog? log = null)
     {
         var catalogue = new SceneCatalogue("fixture");

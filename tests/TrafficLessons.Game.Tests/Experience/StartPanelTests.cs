@@ -1,5 +1,8 @@
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Content.Scenes.Lessons;
+using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Lessons.Hints;
+using TrafficLessons.Game.Lessons.Records;
 using TrafficLessons.Game.Tests.Playthroughs;
 
 namespace TrafficLessons.Game.Tests.Experience;
@@ -21,6 +24,30 @@ public class StartPanelTests
         Assert.Equal(icon, d.World.Find("temafigura")!.Get<UiImage>()!.Icon);
         Assert.Equal(number, d.World.Find("numerotematxt")?.Get<UiText>()!.Text);
         Assert.True(d.World.IsReachable(d.World.Find("btouvir")!));
+    }
+
+    [Theory]
+    [InlineData("fase1")]
+    [InlineData("fase9")]
+    [InlineData("pedestre3")]
+    public void The_start_cards_home_button_goes_back_to_the_menu_and_counts_no_try(string scene)
+    {
+        var d = LessonDriver.Open(scene);
+        d.Host.Run(3);
+        Assert.False(d.World.IsReachable(d.World.Find("btpausa")!), "the pause button is under the start card");
+        Assert.True(d.Host.ClickNow(LessonStage.StartCardHome));
+        d.Host.Step();
+        Assert.Equal("menu", d.World.ActiveScene.Name);
+        Assert.Equal(0, d.Settings.GetInt(LessonRecords.TriesPrefix + LessonCatalogue.Get(scene).Key));
+    }
+
+    [Fact]
+    public void The_start_cards_home_button_goes_with_the_card()
+    {
+        var d = LessonDriver.Open("fase1");
+        d.ClickStart();
+        Assert.Null(d.World.FindIncludingInactive(LessonStage.StartCardHome));
+        Assert.Equal("fase1", d.World.ActiveScene.Name);
     }
 
     [Fact]

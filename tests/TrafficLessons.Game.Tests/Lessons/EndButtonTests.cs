@@ -34,6 +34,36 @@ public class EndButtonTests
         Assert.Equal(next, game.World.ActiveScene.Name);
     }
 
+    /// <summary>The buttons a child sees on an end card, left to right, and where each one stands.</summary>
+    private static List<(string Name, float X)> ButtonsLeftToRight(World world, string card)
+    {
+        var buttons = new List<(string Name, float X)>();
+        foreach (var child in world.FindIncludingInactive(card)!.Transform.Children)
+            if (child.GameObject.ActiveSelf && child.GameObject.Get<UiButton>() is not null)
+                buttons.Add((child.GameObject.Name, child.GameObject.Get<UiButton>()!.CanvasRect().Center.X));
+        buttons.Sort((a, b) => a.X.CompareTo(b.X));
+        return buttons;
+    }
+
+    [Theory]
+    [InlineData("fase1")]
+    [InlineData("fase12")]
+    [InlineData("fase16")]
+    [InlineData("pedestre2")]
+    public void The_end_cards_read_retry_replay_home_and_retry_home_next_with_home_on_one_spot(string scene)
+    {
+        var d = Playthroughs.LessonDriver.Open(scene);
+        d.Host.Step();
+        // The cards as they stand open.
+        foreach (var panel in new[] { "ganhou", "perdeu" })
+            d.World.FindIncludingInactive(panel)!.Transform.LocalScale = new System.Numerics.Vector3(8, 8, 1);
+        var lose = ButtonsLeftToRight(d.World, "perdeufundo");
+        var win = ButtonsLeftToRight(d.World, "ganhoufundo");
+        Assert.Equal(["btreset", "btrever", "btmenu"], lose.Select(b => b.Name));
+        Assert.Equal(["btreset", "btmenu", "btproxfase"], win.Select(b => b.Name));
+        Assert.Equal(lose[2].X, win[1].X);
+    }
+
     [Fact]
     public void A_car_controller_knows_no_successor_for_a_pedestrian_scene()
     {

@@ -238,13 +238,14 @@ public static class LessonStage
         var points = PointsDisplay(world, canvas);
 
         var actions = new EndActions(world, lesson, controller);
-        var (winPanel, winCard, winText) = EndPanel(world, canvas, "ganhou", texts?.WinText ?? "GOOD JOB!", Green, withNext: true, actions);
+        var (winPanel, winCard, winText) = EndPanel(world, canvas, "ganhou", texts?.WinText ?? "GOOD JOB!", Green, EndKind.Win, actions);
         var winBehaviour = winPanel.Add<ganhou>();
         WinResults(world, canvas, winPanel, winCard, lesson, controller);
         winBehaviour.somcarro = runningSound;
         winBehaviour.somganhou = winPanel.Sound("ganhou");
 
-        var (losePanel, _, loseText) = EndPanel(world, canvas, "perdeu", texts?.LoseText ?? "RESPECT THE TRAFFIC RULES", Red, withNext: false, actions);
+        var (losePanel, _, loseText) = EndPanel(world, canvas, "perdeu", texts?.LoseText ?? "RESPECT THE TRAFFIC RULES", Red,
+            controller is null ? EndKind.Lose : EndKind.LoseWithReplay, actions);
         var loseBehaviour = losePanel.Add<perdeu>();
         var loseCause = losePanel.Add<LoseCausePanel>(c =>
         {
@@ -259,7 +260,7 @@ public static class LessonStage
             world.Button("btmenu", canvas, new Vector2(620, 450), new Vector2(150, 130), Blue, "home", actions.Menu);
         var pause = PausePanel(world, canvas, actions, winPanel, losePanel, runningSound);
 
-        var (startPanel, title, instruction, start, hear) = StartPanel(world, canvas, lesson, texts?.Title ?? lesson.Scene, texts?.Instruction ?? "");
+        var (startPanel, title, instruction, start, hear) = StartPanel(world, canvas, lesson, texts?.Title ?? lesson.Scene, texts?.Instruction ?? "", actions);
         FirstPlayHand(world, canvas, lesson, startPanel, drive?.GameObject.Get<UiButton>() ?? MainSpotControl(others));
         canvas.Add<LessonRecorder>(r => { r.fase = lesson; r.comeco = startPanel; r.ganhou = winPanel; r.perdeu = losePanel; });
 
@@ -335,7 +336,7 @@ public static class LessonStage
         cover.Add<DemoCover>(c => c.demo = demo);
         cover.Inactive();
         var card = startPanel.Child("comecocartao")!;
-        world.Button("btmostrar", card, new Vector2(570, -280), new Vector2(170, 150), Purple, "hand", demo.Begin);
+        world.Button("btmostrar", card, new Vector2(570, StartButtonRow), new Vector2(170, 150), Purple, "hand", demo.Begin);
     }
 
     /// <summary>"btouvir": the spoken instruction again from its start.</summary>
@@ -416,38 +417,49 @@ public static class LessonStage
             alignment: TextAlignment.Left);
     }
 
+    private enum EndKind { Win, Lose, LoseWithReplay }
+
+    /// <summary>
+    /// The end cards' buttons stand on four places of one row, so that each keeps its place from card
+    /// to card: lose reads retry · replay · home, win retry · home · next, and home is on the same spot
+    /// on both (a lose card without a replay reads retry · home, where the win card has them).
+    /// </summary>
+    private static readonly float[] EndButtonPlaces = [-435, -145, 145, 435];
+    private const float EndButtonRow = -240;
+    private static readonly Vector2 EndButtonSize = new(260, 200);
+
+    /// <summary>The card's text: one wide box between the picture or stars above it and the buttons under it.</summary>
+    private static readonly Vector2 EndTextSize = new(1120, 140);
+
     /// <summary>
     /// A panel that opens by growing: the object named <paramref name="name"/> starts inactive at
     /// scale 0 and its animation grows it to scale 8; its card underneath is laid out at 1/8.
     /// </summary>
     private static (GameObject Panel, GameObject Card, UiText Text) EndPanel(World world, GameObject canvas, string name, string text, Color accent,
-        bool withNext, EndActions actions)
+        EndKind kind, EndActions actions)
     {
+        bool win = kind == EndKind.Win;
         var panel = world.Object(name, Vector3.Zero, canvas).Scaled(new Vector3(0, 0, 1));
         panel.Add<Animator>(a => a.Controller = OpeningAnimation());
         var card = world.Panel(name + "fundo", panel, Vector2.Zero, new Vector2(1200, 760), Cream, radius: 56)
             .Scaled(new Vector3(1 / PanelFullScale, 1 / PanelFullScale, 1));
         card.Get<UiImage>()!.Layer = EndPanelLayer;
         // The win card shows the run's stars in the figure's place.
-        // The lose card's large picture shows the broken rule once the lesson knows it.
-        if (!withNext) world.Picture(name + "figura", card, new Vector2(0, 200), new Vector2(320, 320), "stop-sign", CausePictureColour);
-        var label = world.Label(name + "txt", card, new Vector2(0, withNext ? 0 : -35), new Vector2(1120, 150), text, withNext ? 80 : 66, accent,
-            outline: false);
+        // The lose card's large picture (y 40 to 360) shows the broken rule once the lesson knows it.
+        if (!win) world.Picture(name + "figura", card, new Vector2(0, 200), new Vector2(320, 320), "stop-sign", CausePictureColour);
+        // Under the win card's score (down to y 75) or the lose card's picture, over the buttons (from y -140).
+        var label = world.Label(name + "txt", card, new Vector2(0, win ? -5 : -40), EndTextSize, text, win ? 80 : 66, accent,
+            outline: false, shrinksToFit: true);
 
-        float buttonY = -240;
-        if (withNext)
-        {
-            world.Button("btreset", card, new Vector2(-360, buttonY), new Vector2(260, 200), Orange, "retry", actions.Reset);
-            world.Button("btmenu", card, new Vector2(0, buttonY), new Vector2(260, 200), Blue, "home", actions.Menu);
-            world.Button("btproxfase", card, new Vector2(360, buttonY), new Vector2(260, 200), Green, "next", actions.Next);
-        }
-        else
-        {
-            world.Button("btreset", card, new Vector2(-360, buttonY), new Vector2(260, 200), Orange, "retry", actions.Reset);
-            world.Button("btmenu", card, new Vector2(360, buttonY), new Vector2(260, 200), Blue, "home", actions.Menu);
-            // Between them, the replay of the mistake; the lesson wires it once it has a recorder.
-            world.Button("btrever", card, new Vector2(0, buttonY), new Vector2(260, 200), Purple, "replay").GameObject.Inactive();
-        }
+        Vector2 At(int place) => new(EndButtonPlaces[place], EndButtonRow);
+        const int Home = 2;
+        int retry = kind == EndKind.LoseWithReplay ? 0 : 1;
+        world.Button("btreset", card, At(retry), EndButtonSize, Orange, "retry", actions.Reset);
+        if (!win)
+            // Between retry and home, the replay of the mistake; the lesson wires it once it has a recorder.
+            world.Button("btrever", card, At(1), EndButtonSize, Purple, "replay").GameObject.Inactive();
+        world.Button("btmenu", card, At(Home), EndButtonSize, Blue, "home", actions.Menu);
+        if (win) world.Button("btproxfase", card, At(3), EndButtonSize, Green, "next", actions.Next);
         panel.Inactive();
         return (panel, card, label);
     }
@@ -477,7 +489,8 @@ public static class LessonStage
             star.Get<UiImage>()!.Layer = EndPanelLayer + 1;
             flying[i] = star.Inactive();
         }
-        var score = world.Label("placar", card, new Vector2(0, 122), new Vector2(600, 80), "", 64, Ink);
+        // Under the stars (which reach down to y 160).
+        var score = world.Label("placar", card, new Vector2(0, 115), new Vector2(600, 80), "", 64, Ink, shrinksToFit: true);
 
         var confettiHolder = world.Object("confete", Vector3.Zero, canvas);
         var pieces = new GameObject[ConfettiPieces];
@@ -552,14 +565,17 @@ public static class LessonStage
     /// The start panel "comeco": a dimmed backdrop over the whole screen, so nothing under it can be
     /// pressed before the lesson begins, with the lesson's card: the topic's picture large on the left
     /// with the lesson's number within its topic above it and "btouvir" (hear the instruction again)
-    /// under it; the title, the instruction and the start button "btcomecar" on the right.
+    /// under it; the title, the instruction and, under them, the way back to the menu
+    /// (<see cref="StartCardHome"/>) and the start button "btcomecar" on the right. The title and the
+    /// instruction have boxes of their own that meet nothing else, and shrink to fit them.
     /// </summary>
     private static (GameObject Panel, UiText Title, UiText Instruction, botoes Start, UiButton Hear) StartPanel(World world, GameObject canvas,
-        LessonDefinition lesson, string titleText, string instructionText)
+        LessonDefinition lesson, string titleText, string instructionText, EndActions actions)
     {
         var panel = world.Panel("comeco", canvas, Vector2.Zero, new Vector2(UiElement.CanvasWidth, UiElement.CanvasHeight),
             new Color(0, 0, 0, 0.35f), radius: 0);
         panel.Get<UiImage>()!.Layer = StartPanelLayer;
+        // 1400 × 820: the left column spans x -650 to -210, the right one -190 to 650.
         var card = world.Panel("comecocartao", panel, Vector2.Zero, new Vector2(1400, 820), Cream, radius: 48);
         world.Panel("temafundo", card, new Vector2(-430, 20), new Vector2(440, 440), Color.White, radius: 60)
             .Get<UiImage>()!.RaycastTarget = false;
@@ -568,16 +584,29 @@ public static class LessonStage
         {
             var pill = world.Panel("numerotema", card, new Vector2(-430, 300), new Vector2(200, 96), Orange, radius: 48);
             pill.Get<UiImage>()!.RaycastTarget = false;
-            world.Label("numerotematxt", pill, Vector2.Zero, new Vector2(190, 90), number, 60, Color.White);
+            world.Label("numerotematxt", pill, Vector2.Zero, new Vector2(190, 90), number, 60, Color.White, shrinksToFit: true);
         }
-        var hear = world.Button("btouvir", card, new Vector2(-430, -300), new Vector2(200, 150), Blue, "ear");
-        var title = world.Label("titulo", card, new Vector2(230, 290), new Vector2(840, 140), titleText, 80, Color.Hex(0xE2572B));
-        var instruction = world.Label("descricao", card, new Vector2(230, 50), new Vector2(820, 320), instructionText, 50, Ink);
-        var button = world.Button("btcomecar", card, new Vector2(230, -280), new Vector2(420, 150), Green, "play");
+        var hear = world.Button("btouvir", card, new Vector2(-430, StartButtonRow), new Vector2(200, 150), Blue, "ear");
+        // Title y 190 to 390, instruction -190 to 180, buttons from -225 down.
+        var title = world.Label("titulo", card, new Vector2(230, 290), new Vector2(840, 200), titleText, 80, Color.Hex(0xE2572B),
+            shrinksToFit: true);
+        var instruction = world.Label("descricao", card, new Vector2(230, -5), new Vector2(840, 370), instructionText, 50, Ink,
+            shrinksToFit: true);
+        world.Button(StartCardHome, card, new Vector2(-80, StartButtonRow), new Vector2(170, 150), Blue, "home", actions.Menu);
+        var button = world.Button("btcomecar", card, new Vector2(250, StartButtonRow), new Vector2(380, 150), Green, "play");
         var start = button.GameObject.Add<botoes>(b => b.comeco = panel);
         button.AddClickHandler(start.comecar);
         return (panel, title, instruction, start, hear);
     }
+
+    /// <summary>
+    /// The start card's way back to the menu, for a child who opened the wrong lesson (Esc clicks it
+    /// too). Not "btmenu", which names the buttons of the panels that come later.
+    /// </summary>
+    public const string StartCardHome = "btmenucomeco";
+
+    /// <summary>The start card's row of buttons: hear again, home, start and show me.</summary>
+    private const float StartButtonRow = -300;
 
     /// <summary>"2 / 3": the lesson's place among the lessons of its topic; null for a lesson without a topic.</summary>
     private static string? NumberInTopic(LessonDefinition lesson)

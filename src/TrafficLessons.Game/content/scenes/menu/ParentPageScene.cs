@@ -91,7 +91,8 @@ internal static class ParentPageScene
         bool car = lesson.Kind == LessonKind.Car;
         var kindColor = car ? MenuColors.CarLessons : MenuColors.PedestrianLessons;
         world.Picture("tipo", row, new Vector2(KindX, 0), new Vector2(46, 40), car ? "car" : "walker", kindColor);
-        world.Label("numero", row, new Vector2(NumberX, 0), new Vector2(60, 50), lesson.Number.ToString(System.Globalization.CultureInfo.InvariantCulture), 36, kindColor);
+        world.Label("numero", row, new Vector2(NumberX, 0), new Vector2(60, 50), lesson.Number.ToString(System.Globalization.CultureInfo.InvariantCulture), 36, kindColor,
+            shrinksToFit: true);
         world.Picture("tema", row, new Vector2(TopicX, 0), new Vector2(42, 42), lesson.Icon, Ink);
         world.Picture("estrela", row, new Vector2(BestStarX, 0), new Vector2(38, 38), "star", MenuColors.ChosenStar);
         return new ParentPageRow
@@ -100,12 +101,14 @@ internal static class ParentPageScene
             BestStars = Figure(world, row, "melhor", BestX, 70),
             Tries = Figure(world, row, "tentativas", TriesX, 120),
             Wins = Figure(world, row, "vitorias", WinsX, 120),
-            TimePlayed = Figure(world, row, "tempo", TimeX, 190),
+            // Boxes side by side that do not meet: best -133 to -63, tries -30 to 90, wins 105 to 225, time 230 to 410.
+            TimePlayed = Figure(world, row, "tempo", TimeX, 180),
         };
     }
 
+    /// <summary>A figure of a row, in smaller letters where it is too long for its box (a count in the millions, hours of play).</summary>
     private static UiText Figure(World world, GameObject row, string name, float x, float width) =>
-        world.Label(name, row, new Vector2(x, 0), new Vector2(width, 50), "0", 36, Ink);
+        world.Label(name, row, new Vector2(x, 0), new Vector2(width, RowStep), "0", 36, Ink, shrinksToFit: true);
 
     private static GameObject Confirmation(World world, ParentPage page)
     {
