@@ -67,6 +67,7 @@ public static class WindowRun
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (Multisampling ? ConfigFlags.Msaa4xHint : 0));
+        GamepadScanBeforeWindow.Run(stderr);
         Raylib.InitWindow(width, height, Title);
         X11Display.CloseCheckConnection();
         StartupFigure.Mark("window open");
