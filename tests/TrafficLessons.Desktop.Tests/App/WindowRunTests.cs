@@ -138,18 +138,35 @@ public class WindowRunTests : IClassFixture<VirtualScreen>
         Assert.Empty(Directory.GetFiles(temp.Path, ".*"));
     }
 
-    /// <summary>xdotool destroys the window the way a window manager's forced close does.</summary>
-    [SkippableFact]
-    public void A_window_destroyed_from_outside_closes_in_order_with_settings_and_report()
+    /// <summary>
+    /// xdotool takes the window away as a window manager does: "windowclose" destroys the window (a
+    /// forced close), "windowkill" cuts the game's connection to the display (a forced kill). Either
+    /// is an orderly end: exit code 0, the settings and the report written. Once the game has run its
+    /// first frame (its settings file is written then), or at once, while the window may still be made.
+    /// </summary>
+    [SkippableTheory]
+    [InlineData("windowclose", true)]
+    [InlineData("windowkill", true)]
+    [InlineData("windowclose", false)]
+    [InlineData("windowkill", false)]
+    public void A_window_taken_away_from_outside_closes_in_order_with_settings_and_report(string how, bool afterTheFirstFrame)
     {
         var xdotool = new[] { "/usr/bin/xdotool", "/usr/local/bin/xdotool" }.FirstOrDefault(File.Exists);
         Skip.If(xdotool is null, "closing the window from outside needs xdotool (apt-get install xdotool)");
         using var temp = new TempFolder();
         var report = temp.File("report.json");
         var settings = temp.File("settings.json");
+        using var settingsWritten = new ManualResetEventSlim();
+        using var watcher = new FileSystemWatcher(temp.Path) { IncludeSubdirectories = false };
+        void Seen(string path) { if (path == settings) settingsWritten.Set(); }
+        watcher.Created += (_, e) => Seen(e.FullPath);
+        watcher.Renamed += (_, e) => Seen(e.FullPath);
+        watcher.EnableRaisingEvents = true;
         var (code, _, err) = RunGame(new[] { "--scene", "menu", "--report", report, "--settings", settings }, game =>
         {
-            var close = new ProcessStartInfo(xdotool!, new[] { "search", "--sync", "--all", "--onlyvisible", "--pid", game.Id.ToString(), "--name", "Traffic Lessons", "windowclose" })
+            if (afterTheFirstFrame && !File.Exists(settings))
+                Assert.True(settingsWritten.Wait(120_000), "the game never wrote its settings");
+            var close = new ProcessStartInfo(xdotool!, new[] { "search", "--sync", "--all", "--onlyvisible", "--pid", game.Id.ToString(), "--name", "Traffic Lessons", how })
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
@@ -163,8 +180,14 @@ public class WindowRunTests : IClassFixture<VirtualScreen>
         Assert.True(code == ExitCodes.Ok, err);
         // Only the game's own lines: nothing from the X library, the sound library or raylib.
         Assert.All(err.Split('\n', StringSplitOptions.RemoveEmptyEntries), line => Assert.Matches("^(sound|text|settings|TrafficLessons): ", line));
-        Assert.Equal("menu", JsonDocument.Parse(File.ReadAllText(report)).RootElement.GetProperty("scene").GetString());
-        Assert.Contains("\"primeira\":1", File.ReadAllText(settings));
+        var json = JsonDocument.Parse(File.ReadAllText(report)).RootElement;
+        Assert.Equal("menu", json.GetProperty("scene").GetString());
+        if (afterTheFirstFrame)
+        {
+            Assert.True(json.GetProperty("frames").GetInt64() >= 1);
+            Assert.Equal(1, json.GetProperty("settings").GetProperty("primeira").GetInt32());
+            Assert.Contains("\"primeira\":1", File.ReadAllText(settings));
+        }
     }
 
     /// <summary>
