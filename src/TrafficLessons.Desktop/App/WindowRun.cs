@@ -71,7 +71,9 @@ public static class WindowRun
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (Multisampling ? ConfigFlags.Msaa4xHint : 0));
+        StartupFigure.Mark("before the gamepads are looked for");
         GamepadScanBeforeWindow.Run(stderr);
+        StartupFigure.Mark("gamepads looked for");
         Raylib.InitWindow(width, height, Title);
         X11Display.CloseCheckConnection();
         StartupFigure.Mark("window open");
