@@ -55,18 +55,25 @@ public static class WindowRun
         });
 
         // X errors are caught from before the window shows: one closed from outside while it is still
-        // being made (a window manager's forced close) is an orderly close too.
+        // being made (a window manager's forced close) is an orderly close too. So is a connection cut
+        // from outside while the display stays (the window taken away by force); the display going away
+        // is a failure, with the settings and the report still written.
         World? made = null;
         long frames = 0;
-        X11Display.CatchErrors(() =>
+        X11Display.CatchErrors(displayAnswers =>
         {
-            made?.Settings.Flush(closing: true);
-            stderr.WriteLine($"{LaunchOptionsParser.ProgramName}: the connection to the display was lost");
-            if (made is not null) WriteReport(options, made, frames, script, stderr);
+            var world = made ?? WorldOnceMade(worldMade);
+            world?.Settings.Flush(closing: true);
+            if (!displayAnswers) stderr.WriteLine($"{LaunchOptionsParser.ProgramName}: the connection to the display was lost");
+            bool reported = world is null || WriteReport(options, world, frames, script, stderr);
+            return displayAnswers && reported ? ExitCodes.Ok : ExitCodes.Failure;
         });
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (Multisampling ? ConfigFlags.Msaa4xHint : 0));
+        StartupFigure.Mark("before the gamepads are looked for");
+        GamepadScanBeforeWindow.Run(stderr);
+        StartupFigure.Mark("gamepads looked for");
         Raylib.InitWindow(width, height, Title);
         X11Display.CloseCheckConnection();
         StartupFigure.Mark("window open");
@@ -162,6 +169,13 @@ public static class WindowRun
 
         if (!WriteReport(options, world, frames, script, stderr)) exitCode = ExitCodes.Failure;
         return exitCode;
+    }
+
+    /// <summary>The world, waited for if it is still being made; null if making it failed.</summary>
+    private static World? WorldOnceMade(Task<World> worldMade)
+    {
+        try { return worldMade.GetAwaiter().GetResult(); }
+        catch (Exception) { return null; }
     }
 
     private static bool WriteReport(LaunchOptions options, World world, long frames, InputScript? script, TextWriter stderr) =>

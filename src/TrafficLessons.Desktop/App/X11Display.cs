@@ -8,7 +8,10 @@ namespace TrafficLessons.Desktop.App;
 /// display itself, so a display that is not there is one clear line rather than a crash inside the
 /// window library. While the window is up, X errors are caught instead of ending the process: a
 /// window destroyed from outside (a window manager's forced close) becomes <see cref="WindowLost"/>,
-/// and the run closes in order.
+/// and the run closes in order. A connection cut from outside (a window manager's or xdotool's
+/// "kill": the X server drops the game as a client) ends the process, as Xlib demands, after the
+/// run has closed in order; whether the display still answers then tells a window taken away from
+/// the display itself going away.
 /// </summary>
 internal static unsafe class X11Display
 {
@@ -19,7 +22,7 @@ internal static unsafe class X11Display
     private static nint _library;
     private static nint _checkConnection;
     private static volatile bool _windowLost;
-    private static Action? _connectionLost;
+    private static Func<bool, int>? _connectionLost;
 
     /// <summary>True once the X server said the window or its drawable is gone.</summary>
     public static bool WindowLost => _windowLost;
@@ -56,9 +59,11 @@ internal static unsafe class X11Display
 
     /// <summary>
     /// From now on X errors are noted rather than fatal. <paramref name="connectionLost"/> runs if the
-    /// connection to the X server itself breaks (the process must end then), so settings and report are still written.
+    /// connection to the X server itself breaks (the process must end then), so settings and report are
+    /// still written: it is told whether the display still answers (so only the game's connection was
+    /// cut) and gives the exit code.
     /// </summary>
-    public static void CatchErrors(Action connectionLost)
+    public static void CatchErrors(Func<bool, int> connectionLost)
     {
         if (!TryLoad()) return;
         _connectionLost = connectionLost;
@@ -82,9 +87,21 @@ internal static unsafe class X11Display
     private static int OnConnectionLost(nint display)
     {
         _windowLost = true;
-        try { _connectionLost?.Invoke(); }
+        int code = Options.ExitCodes.Failure;
+        try { code = _connectionLost?.Invoke(DisplayAnswers()) ?? code; }
         catch (Exception) { /* the process ends either way */ }
-        Environment.Exit(Options.ExitCodes.Failure);
+        Environment.Exit(code);
         return 0;
+    }
+
+    /// <summary>Whether a new connection to the display can be made (the X server is still there).</summary>
+    private static bool DisplayAnswers()
+    {
+        var open = (delegate* unmanaged[Cdecl]<nint, nint>)NativeLibrary.GetExport(_library, "XOpenDisplay");
+        var close = (delegate* unmanaged[Cdecl]<nint, int>)NativeLibrary.GetExport(_library, "XCloseDisplay");
+        var connection = open(0);
+        if (connection == 0) return false;
+        close(connection);
+        return true;
     }
 }

@@ -16,11 +16,15 @@ public class WindowRunTests : IClassFixture<VirtualScreen>
 
     /// <param name="whileRunning">Done to the running game (its process given) before waiting for its end.</param>
     /// <param name="environment">Variables set for the game.</param>
-    private (int Code, string Out, string Err) RunGame(string[] args, Action<Process>? whileRunning, IReadOnlyDictionary<string, string>? environment = null)
+    /// <param name="launcher">A program (and its arguments) that the game is started through.</param>
+    private (int Code, string Out, string Err) RunGame(string[] args, Action<Process>? whileRunning, IReadOnlyDictionary<string, string>? environment = null,
+        IReadOnlyList<string>? launcher = null)
     {
         Skip.If(_screen.Display is null, _screen.Unavailable);
         var app = Path.Combine(AppContext.BaseDirectory, "TrafficLessons.dll");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var start = new ProcessStartInfo(launcher?[0] ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in launcher?.Skip(1) ?? Array.Empty<string>()) start.ArgumentList.Add(a);
+        if (launcher is not null) start.ArgumentList.Add("dotnet");
         start.ArgumentList.Add(app);
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["DISPLAY"] = _screen.Display;
@@ -134,18 +138,35 @@ public class WindowRunTests : IClassFixture<VirtualScreen>
         Assert.Empty(Directory.GetFiles(temp.Path, ".*"));
     }
 
-    /// <summary>xdotool destroys the window the way a window manager's forced close does.</summary>
-    [SkippableFact]
-    public void A_window_destroyed_from_outside_closes_in_order_with_settings_and_report()
+    /// <summary>
+    /// xdotool takes the window away as a window manager does: "windowclose" destroys the window (a
+    /// forced close), "windowkill" cuts the game's connection to the display (a forced kill). Either
+    /// is an orderly end: exit code 0, the settings and the report written. Once the game has run its
+    /// first frame (its settings file is written then), or at once, while the window may still be made.
+    /// </summary>
+    [SkippableTheory]
+    [InlineData("windowclose", true)]
+    [InlineData("windowkill", true)]
+    [InlineData("windowclose", false)]
+    [InlineData("windowkill", false)]
+    public void A_window_taken_away_from_outside_closes_in_order_with_settings_and_report(string how, bool afterTheFirstFrame)
     {
         var xdotool = new[] { "/usr/bin/xdotool", "/usr/local/bin/xdotool" }.FirstOrDefault(File.Exists);
         Skip.If(xdotool is null, "closing the window from outside needs xdotool (apt-get install xdotool)");
         using var temp = new TempFolder();
         var report = temp.File("report.json");
         var settings = temp.File("settings.json");
+        using var settingsWritten = new ManualResetEventSlim();
+        using var watcher = new FileSystemWatcher(temp.Path) { IncludeSubdirectories = false };
+        void Seen(string path) { if (path == settings) settingsWritten.Set(); }
+        watcher.Created += (_, e) => Seen(e.FullPath);
+        watcher.Renamed += (_, e) => Seen(e.FullPath);
+        watcher.EnableRaisingEvents = true;
         var (code, _, err) = RunGame(new[] { "--scene", "menu", "--report", report, "--settings", settings }, game =>
         {
-            var close = new ProcessStartInfo(xdotool!, new[] { "search", "--sync", "--all", "--onlyvisible", "--pid", game.Id.ToString(), "--name", "Traffic Lessons", "windowclose" })
+            if (afterTheFirstFrame && !File.Exists(settings))
+                Assert.True(settingsWritten.Wait(120_000), "the game never wrote its settings");
+            var close = new ProcessStartInfo(xdotool!, new[] { "search", "--sync", "--all", "--onlyvisible", "--pid", game.Id.ToString(), "--name", "Traffic Lessons", how })
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
@@ -159,8 +180,78 @@ public class WindowRunTests : IClassFixture<VirtualScreen>
         Assert.True(code == ExitCodes.Ok, err);
         // Only the game's own lines: nothing from the X library, the sound library or raylib.
         Assert.All(err.Split('\n', StringSplitOptions.RemoveEmptyEntries), line => Assert.Matches("^(sound|text|settings|TrafficLessons): ", line));
-        Assert.Equal("menu", JsonDocument.Parse(File.ReadAllText(report)).RootElement.GetProperty("scene").GetString());
-        Assert.Contains("\"primeira\":1", File.ReadAllText(settings));
+        var json = JsonDocument.Parse(File.ReadAllText(report)).RootElement;
+        Assert.Equal("menu", json.GetProperty("scene").GetString());
+        if (afterTheFirstFrame)
+        {
+            Assert.True(json.GetProperty("frames").GetInt64() >= 1);
+            Assert.Equal(1, json.GetProperty("settings").GetProperty("primeira").GetInt32());
+            Assert.Contains("\"primeira\":1", File.ReadAllText(settings));
+        }
+    }
+
+    /// <summary>
+    /// Run as root in a private mount namespace: /dev/input there is a fresh folder holding one node named
+    /// like an input device that is none; where /dev/input does not exist, /dev itself is covered by a copy
+    /// of its entries, so the machine's /dev is never changed.
+    /// </summary>
+    private const string StrayNodeScript = """
+        kind=$1; shift
+        set -e
+        if [ ! -d /dev/input ]; then
+          real=$(mktemp -d)
+          mount --rbind /dev "$real"
+          mount -t tmpfs -o mode=755 none /dev
+          for e in "$real"/* "$real"/.[!.]*; do
+            [ -e "$e" ] || [ -L "$e" ] || continue
+            n=/dev/$(basename "$e")
+            if [ -L "$e" ]; then cp -P "$e" "$n"
+            elif [ -d "$e" ]; then mkdir "$n"; mount --rbind "$e" "$n"
+            else : > "$n"; mount --bind "$e" "$n"; fi
+          done
+          mkdir /dev/input
+        fi
+        mount -t tmpfs none /dev/input
+        case $kind in
+          pipe) mkfifo /dev/input/event9 ;;
+          empty) : > /dev/input/event9 ;;
+          garbage) printf 'not an input device\n' > /dev/input/event9 ;;
+          folder) mkdir /dev/input/event9 ;;
+          null) : > /dev/input/event9; mount --bind /dev/null /dev/input/event9 ;;
+          zero) ln -s /dev/zero /dev/input/event9 ;;
+        esac
+        exec "$@"
+        """;
+
+    [SkippableTheory]
+    [InlineData("pipe")]
+    [InlineData("empty")]
+    [InlineData("garbage")]
+    [InlineData("folder")]
+    [InlineData("null")]
+    [InlineData("zero")]
+    public void A_stray_node_in_dev_input_does_not_stop_the_window(string kind)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "gamepads are looked for in /dev/input on Linux");
+        Skip.If(Environment.UserName != "root", "a private /dev/input needs a mount namespace, which only root may make here");
+        var unshare = new[] { "/usr/bin/unshare", "/bin/unshare" }.FirstOrDefault(File.Exists);
+        Skip.If(unshare is null, "a private /dev/input needs unshare (util-linux)");
+        using (var probe = Process.Start(new ProcessStartInfo(unshare!, new[] { "-m", "true" }) { RedirectStandardError = true })!)
+        {
+            var said = probe.StandardError.ReadToEnd();
+            probe.WaitForExit();
+            Skip.If(probe.ExitCode != 0, "this machine allows no private mount namespace: " + said.Trim());
+        }
+        using var temp = new TempFolder();
+        var script = temp.Write("stray-node.sh", StrayNodeScript);
+        var shot = temp.File("menu.png");
+        var (code, _, err) = RunGame(new[] { "--scene", "menu", "--frames", "20", "--screenshot", shot, "--settings", temp.File("s.json") }, null, null,
+            new[] { unshare!, "-m", "sh", script, kind });
+        Assert.True(code == ExitCodes.Ok, err);
+        Assert.DoesNotContain("FATAL", err);
+        Assert.Contains("gamepads: ", Assert.Single(err.Split('\n'), l => l.Contains("/dev/input")));
+        using var bitmap = SKBitmap.Decode(shot);
+        Assert.True(VisibleColours(bitmap) > 1, "the menu's screenshot is one flat colour");
     }
 
     [SkippableFact]
