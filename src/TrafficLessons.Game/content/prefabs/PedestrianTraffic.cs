@@ -29,6 +29,32 @@ public static class PedestrianTraffic
     public static TrafficLightTraffic Crossing(float speed = CrossingSpeed) =>
         new(TrafficCars.CrossingUp(1, speed), TrafficCars.CrossingUp(3, speed), TrafficCars.CrossingDown(8, speed));
 
+    /// <summary>
+    /// The cars a pedestrian light sends at red where nothing but the cars stops a child who walks on
+    /// red: the two cars up the street as <see cref="Crossing"/>, and down the street a stream, a car
+    /// every <see cref="RedStreamGap"/> s while the light's clock is at most <see cref="RedStreamLastClock"/>
+    /// (the clock runs at one unit a second, the red lasts 11). Each car is on the zebra for 1.4 s
+    /// and the next comes 0.3 s after it, less than the 0.8 s a child needs to cross its lane, so a
+    /// child who steps off the kerb at any moment of the red up to 1.4 s before its end meets one; the
+    /// last car leaves the zebra 3.4 s after it enters the street, 0.4 s before the green man lights.
+    /// </summary>
+    public static TrafficLightTraffic RedStream(int street) =>
+        new(TrafficCars.CrossingUp(1, CrossingSpeed), TrafficCars.CrossingUp(3, CrossingSpeed),
+            Stream(TrafficCars.CrossingDown(8, CrossingSpeed), street, RedStreamGap, RedStreamLastClock));
+
+    public const float RedStreamGap = 1.75f;
+    public const float RedStreamLastClock = 7.2f;
+
+    /// <summary>A stream of copies of <paramref name="car"/>, <paramref name="gap"/> seconds apart, until light <paramref name="street"/>'s clock passes <paramref name="lastClock"/>.</summary>
+    public static Template Stream(Template car, int street, float gap, float lastClock) =>
+        new("fluxo" + car.Name, root => root.Add<CarStream>(s =>
+        {
+            s.car = car;
+            s.street = street;
+            s.gap = gap;
+            s.lastClock = lastClock;
+        }));
+
     /// <summary>Only cars driving up the street: the downward lane is held by a car that has stopped for the walker.</summary>
     public static TrafficLightTraffic UpOnly(float speed = CrossingSpeed) =>
         new(TrafficCars.CrossingUp(1, speed), TrafficCars.CrossingUp(3, speed), null);

@@ -135,13 +135,13 @@ public static class WalkingLessons
         switch (scene)
         {
             case "pedestre3":
-                WalkingTown.SteadyTraffic(world, group, LookTrafficPeriod, traffic);
+                WalkingTown.SteadyTraffic(world, group, streets, LookTrafficPeriod, traffic);
                 break;
             case "pedestre4":
-                WalkingTown.SteadyTraffic(world, group, SecondLookTrafficPeriod, traffic);
+                WalkingTown.SteadyTraffic(world, group, streets, SecondLookTrafficPeriod, traffic);
                 break;
             case "pedestre5":
-                WalkingTown.SteadyTraffic(world, group, FootbridgeTrafficPeriod, TrafficLightTraffic.Standard());
+                WalkingTown.SteadyTraffic(world, group, streets, FootbridgeTrafficPeriod, TrafficLightTraffic.Standard());
                 break;
             case "pedestre6":
                 WalkingTown.ParkedCars(world, group);
@@ -150,10 +150,10 @@ public static class WalkingLessons
             case "pedestre7":
                 for (int street = 1; street <= 3; street++)
                     WalkingTown.CarThatStops(world, group, street, model: StoppingModels[street - 1], startZ: 85f, speed: PedestrianTraffic.CrossingSpeed);
-                WalkingTown.SteadyTraffic(world, group, StoppingTrafficPeriod, PedestrianTraffic.UpOnly());
+                WalkingTown.SteadyTraffic(world, group, streets, StoppingTrafficPeriod, PedestrianTraffic.UpOnly());
                 break;
             case "pedestre8":
-                WalkingTown.SteadyTraffic(world, group, SchoolTrafficPeriod, traffic);
+                WalkingTown.SteadyTraffic(world, group, streets, SchoolTrafficPeriod, traffic);
                 School(world, group);
                 break;
         }

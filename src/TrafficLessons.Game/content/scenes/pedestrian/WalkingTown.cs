@@ -32,7 +32,7 @@ public static class WalkingTown
     /// <summary>
     /// The town with the given crossing at each of the three streets; returns the group the lesson adds
     /// to. <paramref name="lightTraffic"/> gives the cars that each street's light sends (by default
-    /// <see cref="PedestrianTraffic.Crossing"/>).
+    /// <see cref="PedestrianTraffic.RedStream"/>, which keeps the street busy for the whole red).
     /// </summary>
     public static GameObject Build(World world, IReadOnlyList<StreetCrossing> crossings, Func<int, TrafficLightTraffic>? lightTraffic = null)
     {
@@ -46,7 +46,7 @@ public static class WalkingTown
             {
                 case StreetCrossing.Light:
                     Zebra(world, at, street);
-                    Lights(world, group, i, street, lightTraffic?.Invoke(i + 1) ?? PedestrianTraffic.Crossing());
+                    Lights(world, group, i, street, lightTraffic?.Invoke(i + 1) ?? PedestrianTraffic.RedStream(i + 1));
                     break;
                 case StreetCrossing.Zebra:
                     Zebra(world, at, street);
@@ -93,11 +93,15 @@ public static class WalkingTown
         PedestrianLights.Build(world, name, at, traffic, parent: group);
     }
 
-    /// <summary>Cars along all three streets every <paramref name="period"/> seconds.</summary>
-    public static void SteadyTraffic(World world, GameObject group, float period, TrafficLightTraffic traffic) =>
+    /// <summary>
+    /// Cars every <paramref name="period"/> seconds along the streets that have no light: where the
+    /// green man is lit, the light holds the cars back.
+    /// </summary>
+    public static void SteadyTraffic(World world, GameObject group, IReadOnlyList<StreetCrossing> crossings, float period, TrafficLightTraffic traffic) =>
         world.Object("respawvertical", Vector3.Zero, group).Add<respawvertical>(r =>
         {
             r.temporespaw = period;
+            r.streetsServed = crossings.Select(c => c != StreetCrossing.Light).ToArray();
             r.carroverticalsobe = traffic.UpNear;
             r.carroverticalsobe2 = traffic.UpFar;
             r.carroverticaldesce2 = traffic.Down;
