@@ -22,6 +22,10 @@ public sealed class CarStream : Behaviour
     /// <summary>Seconds until the next car enters.</summary>
     public float t;
 
+    /// <summary>A stream taken back from the parked ones starts again with its first car at once.</summary>
+    protected override bool Reusable => true;
+    protected override void OnReused() => t = 0f;
+
     /// <summary>At most one red's worth of cars; each is built before the first of them enters.</summary>
     private int MostCars => gap > 0 ? (int)(lastClock / gap) + 1 : 1;
 

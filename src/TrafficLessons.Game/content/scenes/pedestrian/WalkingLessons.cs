@@ -15,15 +15,22 @@ namespace TrafficLessons.Game.Content.Scenes.Pedestrian;
 /// </summary>
 /// <remarks>
 /// Why the lessons are fair. Each street's light shares its clock with a second one, so it shows red
-/// for 11 s and green for 17 s; the three cars that each red sends drive at 22 and are past the zebra before the
-/// next green. A child who steps on in the last moment of green, at 24 a second, is across both
-/// lanes before those cars reach the zebra. In "pedestre1" the clock jump leaves at most 6 s of green
-/// as the child comes near; walking on, the child is past the kerb stretch 0.7 s before it ends.
-/// Where cars come without a light, a careful child waits at the kerb until the cars that are coming
+/// for 11 s and green for 17 s. Where only the cars stop a child who walks on red (every light lesson
+/// but "pedestre1", which has its own rule for that), each red sends two cars up the street and a
+/// stream of cars down it, all at 22: a car enters the near lane every 1.75 s until 3.8 s before the
+/// green, so a child who steps off the kerb at any moment of the red but its last 1.4 s meets one,
+/// and the last is past the zebra before the green man lights. A child who steps on in the last
+/// moment of green, at 24 a second, is across both lanes before the red's cars reach the zebra.
+/// No steady traffic runs on a street with a light: while the green man is lit no car comes. In
+/// "pedestre1" the clock jump leaves at most 6 s of green as the child comes near; walking on, the
+/// child is past the kerb stretch 0.7 s before it ends.
+/// Where cars come without a light, a careful child looks both ways (the lessons after the
+/// footbridge check it, like the look lessons) and waits at the kerb until the cars that are coming
 /// have passed; the gaps between them are longer than the crossing. In the lessons after the
 /// footbridge the cars come often enough that a child who walks straight on without waiting meets
-/// one, whenever they start: at a driveway in "pedestre6", on a street in "pedestre7" and "pedestre8"
-/// (a wave every 8 s, the streets 11.6 s apart at a walk).
+/// one, whenever they start: at a driveway in "pedestre6" (one car turns in at each, and then the
+/// way is clear), on a street in "pedestre7" and "pedestre8" (a wave every 8 s, the streets 11.6 s
+/// apart at a walk).
 /// </remarks>
 public static class WalkingLessons
 {
