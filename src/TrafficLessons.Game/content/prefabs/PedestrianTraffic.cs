@@ -31,19 +31,32 @@ public static class PedestrianTraffic
 
     /// <summary>
     /// The cars a pedestrian light sends at red where nothing but the cars stops a child who walks on
-    /// red: the two cars up the street as <see cref="Crossing"/>, and down the street a stream, a car
-    /// every <see cref="RedStreamGap"/> s while the light's clock is at most <see cref="RedStreamLastClock"/>
-    /// (the clock runs at one unit a second, the red lasts 11). Each car is on the zebra for 1.4 s
-    /// and the next comes 0.3 s after it, less than the 0.8 s a child needs to cross its lane, so a
-    /// child who steps off the kerb at any moment of the red up to 1.4 s before its end meets one; the
-    /// last car leaves the zebra 3.4 s after it enters the street, 0.4 s before the green man lights.
+    /// red, all at <see cref="CrossingSpeed"/>, each entering only while the light's clock (one unit a
+    /// second; the red lasts 11) leaves it time to be past the zebra before the green man lights, also
+    /// when a lesson begins in the middle of a red:
+    /// <list type="bullet">
+    /// <item>down the street, a stream: a car every <see cref="RedStreamGap"/> s up to clock
+    /// <see cref="RedStreamLastClock"/>. Each car is on the zebra for 1.4 s and the next comes 0.3 s
+    /// after it, less than the 0.8 s a child needs to cross its lane, so a child who steps off the kerb
+    /// at any moment of the red up to 1.4 s before its end meets one; the last leaves the zebra 3.4 s
+    /// after it enters the street, 0.4 s or more before the green;</item>
+    /// <item>up the street, one car from the near end up to clock <see cref="UpNearLastClock"/> (it
+    /// leaves the zebra 6.2 s after it enters) and one from the far end up to clock
+    /// <see cref="UpFarLastClock"/> (8.6 s).</item>
+    /// </list>
     /// </summary>
     public static TrafficLightTraffic RedStream(int street) =>
-        new(TrafficCars.CrossingUp(1, CrossingSpeed), TrafficCars.CrossingUp(3, CrossingSpeed),
+        new(OneCar(TrafficCars.CrossingUp(1, CrossingSpeed), street, UpNearLastClock),
+            OneCar(TrafficCars.CrossingUp(3, CrossingSpeed), street, UpFarLastClock),
             Stream(TrafficCars.CrossingDown(8, CrossingSpeed), street, RedStreamGap, RedStreamLastClock));
 
     public const float RedStreamGap = 1.75f;
     public const float RedStreamLastClock = 7.2f;
+    public const float UpNearLastClock = 4.2f;
+    public const float UpFarLastClock = 1.8f;
+
+    /// <summary>One copy of <paramref name="car"/>, if light <paramref name="street"/>'s clock has not passed <paramref name="lastClock"/>.</summary>
+    public static Template OneCar(Template car, int street, float lastClock) => Stream(car, street, float.PositiveInfinity, lastClock);
 
     /// <summary>A stream of copies of <paramref name="car"/>, <paramref name="gap"/> seconds apart, until light <paramref name="street"/>'s clock passes <paramref name="lastClock"/>.</summary>
     public static Template Stream(Template car, int street, float gap, float lastClock) =>
