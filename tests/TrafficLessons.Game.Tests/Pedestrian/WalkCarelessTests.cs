@@ -204,4 +204,38 @@ public class WalkCarelessTests
         Assert.NotNull(d.World.Find("btolharcima"));
         Assert.NotNull(d.World.Find("btolharbaixo"));
     }
+    /// <summary>The footbridges: a child who does not take one walks on under it, across the street among the cars.</summary>
+    public static TheoryData<string, int, float> Footbridges()
+    {
+        var cases = new TheoryData<string, int, float>();
+        foreach (var (scene, street) in new[] { ("pedestre5", 1), ("pedestre5", 2), ("pedestre5", 3), ("pedestre8", 3) })
+        foreach (var rate in new[] { 60f, 30f })
+            cases.Add(scene, street, rate);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Footbridges))]
+    public void Walking_on_under_a_footbridge_instead_of_taking_it_meets_a_car_on_its_street_whenever_the_child_starts(
+        string scene, int street, float rate)
+    {
+        var s = WalkLayout.Streets[street - 1];
+        var route = WalkRoute.Of(scene);
+        var bridge = route.Single(stop => stop.Tap is not null && stop.StopX > s.StopLineX - 100f && stop.StopX < s.NearEdgeX);
+        var failures = new List<string>();
+        foreach (var delay in Delays)
+        {
+            var d = WalkDriver.Open(scene, 1f / rate);
+            d.Start(delay);
+            d.WalkCarefully(route.TakeWhile(stop => stop != bridge).ToArray(), stopAtEnd: bridge.StopX);
+            d.WalkStraight();
+            var controller = d.Walker.Get<personagemcontroler>()!;
+            if (!d.Lost || d.Won) failures.Add($"start after {delay} s: won {d.Won}, lost {d.Lost} at x = {d.X}");
+            else if (controller.causa != LoseCause.Walker || controller.lugarcausa.X < s.NearEdgeX - 5f || controller.lugarcausa.X > s.FarEdgeX + 5f)
+                failures.Add($"start after {delay} s: lost by {controller.causa} at x = {controller.lugarcausa.X}");
+            else if (controller.lugarcausa.Y > WalkLayout.WalkerZ + 20f)
+                failures.Add($"start after {delay} s: hit up on the bridge");
+        }
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
 }

@@ -31,6 +31,10 @@ namespace TrafficLessons.Game.Content.Scenes.Pedestrian;
 /// one, whenever they start: at a driveway in "pedestre6" (one car turns in at each, and then the
 /// way is clear), on a street in "pedestre7" and "pedestre8" (a wave every 8 s, the streets 11.6 s
 /// apart at a walk).
+/// The footbridges stand beside the walk: before each the child chooses the bridge with its arrow
+/// button and is taken up its stairs, or walks on under the deck across the street. There the cars
+/// come every 2.5 s on every street, so a child who walks on under a bridge meets one on that street
+/// whenever they start; a child on the bridge is above them.
 /// </remarks>
 public static class WalkingLessons
 {
@@ -42,7 +46,7 @@ public static class WalkingLessons
     /// <summary>Seconds between the waves of cars in the look lessons, the footbridge lesson, the lesson of the cars that stop and the walk to school.</summary>
     public const float LookTrafficPeriod = 12f;
     public const float SecondLookTrafficPeriod = 9f;
-    public const float FootbridgeTrafficPeriod = 5f;
+    public const float FootbridgeTrafficPeriod = 2.5f;
     public const float StoppingTrafficPeriod = 8f;
     public const float SchoolTrafficPeriod = 8f;
 
@@ -78,7 +82,30 @@ public static class WalkingLessons
         var stage = LessonStage.Build(world, lesson, ads, player, controller);
         if (lesson.Controls.HasFlag(LessonControls.Looks)) LookButtons(world, stage, walker, controller, lesson);
         if (WalkingLessonTexts.Has(lesson.Scene)) OwnTexts(world, stage);
+        if (walker.Root.Get<FootbridgeWalk>() is { } bridges) FootbridgeButton(world, stage, walker, bridges);
     }
+
+    /// <summary>
+    /// The footbridge button, an arrow towards the stairs on the side of the screen where the bridge
+    /// stands: it shows before each bridge, and a tap takes the child up its stairs. It lies under the
+    /// panels like the other controls.
+    /// </summary>
+    private static void FootbridgeButton(World world, LessonStageParts stage, PlayerWalkerParts walker, FootbridgeWalk bridges)
+    {
+        var button = world.Button(FootbridgeChoice.ButtonName, stage.Canvas, FootbridgeButtonAt, FootbridgeButtonSize, ButtonColor, "turn-left",
+            bridges.Choose);
+        button.GameObject.SetActive(false);
+        walker.Root.Add<FootbridgeChoice>(c =>
+        {
+            c.walk = bridges;
+            c.button = button.GameObject;
+        });
+    }
+
+    /// <summary>The colour of the lesson's other buttons.</summary>
+    private static readonly Color ButtonColor = Color.Hex(0x8E6CEF);
+    private static readonly Vector2 FootbridgeButtonAt = new(-420, 60);
+    private static readonly Vector2 FootbridgeButtonSize = new(280, 280);
 
     /// <summary>
     /// The look buttons: white until the look counts, then green. In the look lessons they appear

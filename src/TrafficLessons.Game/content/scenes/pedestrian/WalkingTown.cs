@@ -52,7 +52,8 @@ public static class WalkingTown
                     Zebra(world, at, street);
                     break;
                 case StreetCrossing.Footbridge:
-                    world.Model("passarela", FootbridgeMesh, Vector3.Zero, parent: at).Scaled(new Vector3(WalkLayout.FootbridgeStretch, 1, 1));
+                    world.Model("passarela", FootbridgeMesh, new Vector3(0, 0, WalkLayout.FootbridgeZ - WalkLayout.WalkerZ), parent: at)
+                        .Scaled(new Vector3(WalkLayout.FootbridgeStretch, 1, 1));
                     break;
             }
         }
@@ -64,10 +65,17 @@ public static class WalkingTown
         Enumerable.Range(0, crossings.Count).Where(i => crossings[i] == StreetCrossing.Footbridge)
             .Select(i => WalkLayout.Streets[i].CenterX).ToArray();
 
-    /// <summary>Puts the walker's height rule on the walker, matching the stretched footbridges.</summary>
-    public static void FollowFootbridges(GameObject walker, IReadOnlyList<StreetCrossing> crossings) =>
+    /// <summary>Where the stairs of each footbridge reach the ground, on the walker's side.</summary>
+    public static float[] FootbridgeFeet(IReadOnlyList<StreetCrossing> crossings) =>
+        FootbridgeMiddles(crossings).Select(m => m - SceneryModels.FootbridgeStairsFoot * WalkLayout.FootbridgeStretch).ToArray();
+
+    /// <summary>Puts the footbridges' walk on the walker, matching the stretched footbridges beside the walk.</summary>
+    public static global::TrafficLessons.Game.Lessons.Pedestrian.FootbridgeWalk FollowFootbridges(GameObject walker, IReadOnlyList<StreetCrossing> crossings) =>
         walker.Add<global::TrafficLessons.Game.Lessons.Pedestrian.FootbridgeWalk>(f =>
         {
+            f.walkZ = WalkLayout.WalkerZ;
+            f.bridgeZ = WalkLayout.FootbridgeZ;
+            f.choiceAhead = WalkLayout.FootbridgeChoiceAhead;
             f.groundY = PlayerWalker.Height;
             f.bridges = FootbridgeMiddles(crossings);
             f.deckTop = SceneryModels.FootbridgeDeckTop;
