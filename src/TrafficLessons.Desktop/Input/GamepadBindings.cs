@@ -20,6 +20,7 @@ public static class GamepadBindings
     public static readonly string[] PlayControls =
     [
         "btandar", "btfreiar", "btbuzina", "btdesviar", "btcima", "btbaixo", "btcima2", "btbaixo2", "btolharcima", "btolharbaixo",
+        "btpassarela",
     ];
 
     /// <summary>The close buttons that east reaches outside a lesson being played, first reachable first.</summary>

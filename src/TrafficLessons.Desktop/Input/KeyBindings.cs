@@ -52,7 +52,7 @@ public static class KeyBindings
         new(KeyboardKey.Down, new[] { Hold("btfreiar"), Click("btbaixo"), Click("btbaixo2") }),
         new(KeyboardKey.B, new[] { Hold("btfreiar") }),
         new(KeyboardKey.H, new[] { Hold("btbuzina") }),
-        new(KeyboardKey.Left, new[] { Hold("btolharcima") }),
+        new(KeyboardKey.Left, new[] { Hold("btolharcima"), Click("btpassarela") }),
         new(KeyboardKey.Right, new[] { Hold("btolharbaixo") }),
         new(KeyboardKey.W, new[] { Click("btcima") }),
         new(KeyboardKey.S, new[] { Click("btbaixo") }),

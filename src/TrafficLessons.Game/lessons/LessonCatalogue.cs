@@ -138,6 +138,10 @@ public static class LessonCatalogue
     private static readonly WalkerPlan Streets = new();
     private static readonly WalkerPlan LightStreets = new() { Lights = WalkerPlan.StreetLights };
     private static readonly WalkerPlan LookStreets = new() { Looks = WalkerPlan.StreetLooks };
+    /// <summary>The parked cars: lights at the streets, and a look before each driveway.</summary>
+    private static readonly WalkerPlan LookDriveways = new() { Looks = WalkerPlan.DrivewayLooks };
+    /// <summary>The walk to school looks at the one street without a light or footbridge, the second.</summary>
+    private static readonly WalkerPlan LookSecondStreet = new() { Looks = [WalkerPlan.StreetLooks[1]] };
 
     // ---- the lessons ----
 
@@ -179,10 +183,11 @@ public static class LessonCatalogue
         Walker(5, LessonTopic.Footbridge, "bridge", Streets) with { Traffic = new() { CrossingHeadlights = true, LongStreets = true } },
         // "pedestre6" to "pedestre8" have no texts in the lesson text table; they show their own.
         // "pedestre6" and "pedestre7" open straight from the menu, without its loading overlay.
-        Walker(6, null, "parked-cars", Streets, WalkAndLook) with { LoadingOverlay = false },
-        Walker(7, null, "car-stops", Streets, WalkAndLook) with { LoadingOverlay = false },
+        // Their look buttons are checked wherever they cross without a light, as in the look lessons.
+        Walker(6, null, "parked-cars", LookDriveways, WalkAndLook) with { LoadingOverlay = false },
+        Walker(7, null, "car-stops", LookStreets, WalkAndLook) with { LoadingOverlay = false },
         // The last pedestrian lesson has no menu button and its win writes no key.
-        Walker(8, null, "school", Streets, WalkAndLook) with { InMenu = false, WinWritesKeys = false },
+        Walker(8, null, "school", LookSecondStreet, WalkAndLook) with { InMenu = false, WinWritesKeys = false },
     ];
 
     public const int CarLessons = 20;

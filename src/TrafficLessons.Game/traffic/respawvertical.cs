@@ -4,8 +4,8 @@ using TrafficLessons.Engine;
 namespace TrafficLessons.Game.Traffic;
 
 /// <summary>
-/// Steady traffic on the three crossing streets: every <see cref="temporespaw"/> seconds it sends
-/// nine cars, three at each street (two driving up from the near side, one down from the far side).
+/// Steady traffic on the crossing streets: every <see cref="temporespaw"/> seconds it sends three
+/// cars at each of the three streets that it serves (all three unless told), nine in all (two driving up from the near side, one down from the far side).
 /// The first wave comes one period after the scene starts; a long frame still sends one wave only.
 /// </summary>
 public sealed class respawvertical : Behaviour
@@ -24,6 +24,8 @@ public sealed class respawvertical : Behaviour
     public Template? carroverticalsobe2;
     /// <summary>Crossing car placed on the far side at z = 100.4, facing 180, driving down.</summary>
     public Template? carroverticaldesce2;
+    /// <summary>Which of the three streets get the wave; a street whose light holds the cars back gets none.</summary>
+    public bool[] streetsServed = [true, true, true];
     public float t;
 
     /// <summary>The x of the far upward car, the downward car and the near upward car at each street.</summary>
@@ -37,7 +39,7 @@ public sealed class respawvertical : Behaviour
     /// <summary>Each wave sends each car three times (one per street), and waves overlap on the streets: that many are built with the scene.</summary>
     public override void Created()
     {
-        int each = TrafficAhead.AliveAtOnce(TrafficAhead.CrossingLifetime, temporespaw, perWave: Streets.Length);
+        int each = TrafficAhead.AliveAtOnce(TrafficAhead.CrossingLifetime, temporespaw, perWave: streetsServed.Count(s => s));
         Prepare(carroverticalsobe, each);
         Prepare(carroverticalsobe2, each);
         Prepare(carroverticaldesce2, each);
@@ -47,8 +49,10 @@ public sealed class respawvertical : Behaviour
     {
         t += DeltaTime;
         if (t < temporespaw) return;
-        foreach (var (upFar, down, upNear) in Streets)
+        for (int street = 0; street < Streets.Length; street++)
         {
+            if (street < streetsServed.Length && !streetsServed[street]) continue;
+            var (upFar, down, upNear) = Streets[street];
             CopyAt(carroverticalsobe2, new Vector3(upFar, CarY, UpFarZ));
             var car = CopyAt(carroverticaldesce2, new Vector3(down, CarY, DownZ));
             if (car is not null) car.Transform.EulerAngles = new Vector3(0f, 180f, 0f);

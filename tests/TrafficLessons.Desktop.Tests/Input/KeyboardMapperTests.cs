@@ -51,6 +51,7 @@ public class KeyboardMapperTests
     [InlineData(KeyboardKey.Up, "btcima,btbaixo", "press btcima|release btcima|click btcima")]
     [InlineData(KeyboardKey.Up, "btcima2,btbaixo2", "press btcima2|release btcima2|click btcima2")]
     [InlineData(KeyboardKey.Down, "btbaixo2", "press btbaixo2|release btbaixo2|click btbaixo2")]
+    [InlineData(KeyboardKey.Left, "btpassarela,btandar", "press btpassarela|release btpassarela|click btpassarela")]
     // nothing to work, or a key with no meaning
     [InlineData(KeyboardKey.Space, "", "")]
     [InlineData(KeyboardKey.H, "btandar", "")]

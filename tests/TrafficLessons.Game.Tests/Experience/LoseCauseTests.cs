@@ -67,7 +67,7 @@ public class LoseCauseTests
     [InlineData("pedestre1", "red", LoseCause.WalkOnRed)]
     [InlineData("pedestre4", "straight", LoseCause.DidNotLook)]
     [InlineData("pedestre6", "straight", LoseCause.Walker)]
-    [InlineData("pedestre7", "straight", LoseCause.Walker)]
+    [InlineData("pedestre7", "straight", LoseCause.DidNotLook)]
     public void A_walk_that_breaks_the_rule_shows_that_rule(string scene, string how, LoseCause cause)
     {
         var d = Pedestrian.WalkDriver.Open(scene);

@@ -90,6 +90,7 @@ internal sealed class WalkDriver
         {
             Assert.True(WalkUpTo(stop.StopX), $"the lesson ended before {stop} (x = {X})");
             if (stop.Look) LookBothWays();
+            if (stop.Tap is { } button) Assert.True(Host.ClickNow(button), $"{button} should be there to tap at {stop}");
             Assert.True(Host.RunUntil(() => stop.MayGo(this) || Over, maxWaitSeconds), $"waited too long at {stop}");
             Assert.False(Over, $"the lesson ended while waiting at {stop}");
         }

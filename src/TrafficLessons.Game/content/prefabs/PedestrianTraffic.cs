@@ -29,6 +29,45 @@ public static class PedestrianTraffic
     public static TrafficLightTraffic Crossing(float speed = CrossingSpeed) =>
         new(TrafficCars.CrossingUp(1, speed), TrafficCars.CrossingUp(3, speed), TrafficCars.CrossingDown(8, speed));
 
+    /// <summary>
+    /// The cars a pedestrian light sends at red where nothing but the cars stops a child who walks on
+    /// red, all at <see cref="CrossingSpeed"/>, each entering only while the light's clock (one unit a
+    /// second; the red lasts 11) leaves it time to be past the zebra before the green man lights, also
+    /// when a lesson begins in the middle of a red:
+    /// <list type="bullet">
+    /// <item>down the street, a stream: a car every <see cref="RedStreamGap"/> s up to clock
+    /// <see cref="RedStreamLastClock"/>. Each car is on the zebra for 1.4 s and the next comes 0.3 s
+    /// after it, less than the 0.8 s a child needs to cross its lane, so a child who steps off the kerb
+    /// at any moment of the red up to 1.4 s before its end meets one; the last leaves the zebra 3.4 s
+    /// after it enters the street, 0.4 s or more before the green;</item>
+    /// <item>up the street, one car from the near end up to clock <see cref="UpNearLastClock"/> (it
+    /// leaves the zebra 6.2 s after it enters) and one from the far end up to clock
+    /// <see cref="UpFarLastClock"/> (8.6 s).</item>
+    /// </list>
+    /// </summary>
+    public static TrafficLightTraffic RedStream(int street) =>
+        new(OneCar(TrafficCars.CrossingUp(1, CrossingSpeed), street, UpNearLastClock),
+            OneCar(TrafficCars.CrossingUp(3, CrossingSpeed), street, UpFarLastClock),
+            Stream(TrafficCars.CrossingDown(8, CrossingSpeed), street, RedStreamGap, RedStreamLastClock));
+
+    public const float RedStreamGap = 1.75f;
+    public const float RedStreamLastClock = 7.2f;
+    public const float UpNearLastClock = 4.2f;
+    public const float UpFarLastClock = 1.8f;
+
+    /// <summary>One copy of <paramref name="car"/>, if light <paramref name="street"/>'s clock has not passed <paramref name="lastClock"/>.</summary>
+    public static Template OneCar(Template car, int street, float lastClock) => Stream(car, street, float.PositiveInfinity, lastClock);
+
+    /// <summary>A stream of copies of <paramref name="car"/>, <paramref name="gap"/> seconds apart, until light <paramref name="street"/>'s clock passes <paramref name="lastClock"/>.</summary>
+    public static Template Stream(Template car, int street, float gap, float lastClock) =>
+        new("fluxo" + car.Name, root => root.Add<CarStream>(s =>
+        {
+            s.car = car;
+            s.street = street;
+            s.gap = gap;
+            s.lastClock = lastClock;
+        }));
+
     /// <summary>Only cars driving up the street: the downward lane is held by a car that has stopped for the walker.</summary>
     public static TrafficLightTraffic UpOnly(float speed = CrossingSpeed) =>
         new(TrafficCars.CrossingUp(1, speed), TrafficCars.CrossingUp(3, speed), null);

@@ -1,3 +1,4 @@
+using TrafficLessons.Game.Lessons.Pedestrian;
 using TrafficLessons.Game.Content.Scenes.Pedestrian;
 using TrafficLessons.Engine;
 
@@ -103,26 +104,33 @@ public static class CarefulRuns
 
     private static WalkStop WalkLight(int street) => new($"light {street}", Kerb(street), false, (w, _, _) => StreetSight.LightIsGreen(w, street));
 
-    /// <summary>A light on a street with steady traffic: green, and no car coming that would meet the child.</summary>
-    private static WalkStop WalkLightAndTraffic(int street) => new($"light {street} with traffic", Kerb(street), false,
-        (w, x, speed) => StreetSight.LightIsGreen(w, street) && StreetSight.ClearToCross(w, street, x, speed));
-
     private static WalkStop WalkZebra(int street, bool look) =>
         new($"zebra {street}", Kerb(street), look, (w, x, speed) => StreetSight.ClearToCross(w, street, x, speed));
 
     /// <summary>Before a driveway, far enough back that the turning car cannot touch the child.</summary>
     private static WalkStop Driveway(float x) =>
-        new($"driveway {x}", x - 30f, false, (w, at, speed) => StreetSight.DrivewayClear(w, x, at, speed));
+        new($"driveway {x}", x - 30f, true, (w, at, speed) => StreetSight.DrivewayClear(w, x, at, speed));
 
-    /// <summary>The stops of a careful walk through each walking lesson (walking over the footbridge needs none); null for the others.</summary>
+    /// <summary>Short of the foot of a footbridge's stairs: the child taps the footbridge button, and the walk takes the stairs.</summary>
+    private static WalkStop Footbridge(int street, float foot) =>
+        new($"footbridge {street}", foot - 10f, false, (_, _, _) => true, Tap: FootbridgeChoice.ButtonName);
+
+    private static WalkStop[] Footbridges(params int[] streets)
+    {
+        var crossings = Enumerable.Range(1, 3).Select(s => streets.Contains(s) ? StreetCrossing.Footbridge : StreetCrossing.Zebra).ToArray();
+        var feet = WalkingTown.FootbridgeFeet(crossings);
+        return streets.Select((s, i) => Footbridge(s, feet[i])).ToArray();
+    }
+
+    /// <summary>The stops of a careful walk through each walking lesson; null for the others.</summary>
     public static IReadOnlyList<WalkStop>? WalksOf(string scene) => scene switch
     {
         "pedestre1" or "pedestre2" => [WalkLight(1), WalkLight(2), WalkLight(3)],
         "pedestre3" or "pedestre4" => [WalkZebra(1, look: true), WalkZebra(2, look: true), WalkZebra(3, look: true)],
-        "pedestre5" => [],
+        "pedestre5" => Footbridges(1, 2, 3),
         "pedestre6" => [WalkLight(1), Driveway(WalkLayout.DrivewayX[0]), WalkLight(2), Driveway(WalkLayout.DrivewayX[1]), WalkLight(3)],
-        "pedestre7" => [WalkZebra(1, look: false), WalkZebra(2, look: false), WalkZebra(3, look: false)],
-        "pedestre8" => [WalkLightAndTraffic(1), WalkZebra(2, look: false)],
+        "pedestre7" => [WalkZebra(1, look: true), WalkZebra(2, look: true), WalkZebra(3, look: true)],
+        "pedestre8" => [WalkLight(1), WalkZebra(2, look: true), .. Footbridges(3)],
         _ => null,
     };
 

@@ -35,11 +35,13 @@ public sealed record TapWhenShown(string Button, float Look = 0.5f) : CarefulSte
 /// <summary>
 /// A walk's stop: walks up to just short of <see cref="StopX"/>, looks both ways there when
 /// <see cref="Look"/> says so (holding each look button <see cref="LookSeconds"/>), then waits until
-/// <see cref="MayGo"/> of the world, the walker's x and speed lets the child go.
+/// <see cref="MayGo"/> of the world, the walker's x and speed lets the child go; where
+/// <see cref="Tap"/> names a button, taps it there (half a second after stopping) before going on.
 /// </summary>
-public sealed record WalkStop(string Name, float StopX, bool Look, Func<World, float, float, bool> MayGo) : CarefulStep
+public sealed record WalkStop(string Name, float StopX, bool Look, Func<World, float, float, bool> MayGo, string? Tap = null) : CarefulStep
 {
     public const float LookSeconds = 1.7f;
+    public const float TapAfter = 0.5f;
 
     public override string ToString() => Name;
 }

@@ -174,12 +174,23 @@ public sealed class LessonDemo : Behaviour
             if (_stood < 2 * look) { Hold("btolharbaixo", ref _holdingLookDown); return; }
             LetGo("btolharbaixo", ref _holdingLookDown);
         }
+        if (stop.Tap is { } tap && !_tapped)
+        {
+            PointAt(tap);
+            if (_stood < WalkStop.TapAfter) return;
+            Click(tap);
+            _tapped = true;
+            return;
+        }
         if (!stop.MayGo(World, X, velocidade)) return;
+        _tapped = false;
         _standing = false;
         _step++;
     }
 
     private bool _holdingLookUp, _holdingLookDown;
+    /// <summary>The stop's button has been tapped.</summary>
+    private bool _tapped;
 
     private void LetGoOfEverything()
     {

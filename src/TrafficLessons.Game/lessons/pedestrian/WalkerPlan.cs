@@ -34,6 +34,17 @@ public sealed record WalkerPlan
         new(new(425, 435), new(435, 440), new(525, 530)),
         new(new(705, 715), new(715, 720), new(785, 790)),
     ];
+
+    /// <summary>
+    /// Before each of the two driveways, 30 units short of the turning car's lane, where a careful
+    /// child stops: the look buttons appear, the looks are checked as the child walks on, and are
+    /// cleared once the driveway is behind.
+    /// </summary>
+    public static readonly LookCheck[] DrivewayLooks =
+    [
+        new(new(342, 352), new(352, 357), new(405, 410)),
+        new(new(629, 639), new(639, 644), new(692, 697)),
+    ];
 }
 
 /// <summary>Once the walker is past <see cref="Line"/>, an oncoming car is sent at <see cref="CarX"/>.</summary>

@@ -18,6 +18,13 @@ public static class WalkLayout
 
     /// <summary>The footbridges are stretched along x so that their pillars stand clear of the lanes.</summary>
     public const float FootbridgeStretch = 1.3f;
+    /// <summary>
+    /// The footbridges stand beside the walk, on the far side of the pavement from the road: the walk
+    /// itself goes on under the deck, across the street among the cars; the stairs are the other way.
+    /// </summary>
+    public const float FootbridgeZ = 12f;
+    /// <summary>The footbridge button shows this far before the foot of the stairs.</summary>
+    public const float FootbridgeChoiceAhead = 40f;
 
     /// <summary>Where the oncoming cars that the walking lesson sends at its first two lines turn off into a driveway.</summary>
     public static readonly float[] DrivewayX = { 382f, 669f };

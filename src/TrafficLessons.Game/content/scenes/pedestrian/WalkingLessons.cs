@@ -15,15 +15,26 @@ namespace TrafficLessons.Game.Content.Scenes.Pedestrian;
 /// </summary>
 /// <remarks>
 /// Why the lessons are fair. Each street's light shares its clock with a second one, so it shows red
-/// for 11 s and green for 17 s; the three cars that each red sends drive at 22 and are past the zebra before the
-/// next green. A child who steps on in the last moment of green, at 24 a second, is across both
-/// lanes before those cars reach the zebra. In "pedestre1" the clock jump leaves at most 6 s of green
-/// as the child comes near; walking on, the child is past the kerb stretch 0.7 s before it ends.
-/// Where cars come without a light, a careful child waits at the kerb until the cars that are coming
+/// for 11 s and green for 17 s. Where only the cars stop a child who walks on red (every light lesson
+/// but "pedestre1", which has its own rule for that), each red sends two cars up the street and a
+/// stream of cars down it, all at 22: a car enters the near lane every 1.75 s until 3.8 s before the
+/// green, so a child who steps off the kerb at any moment of the red but its last 1.4 s meets one,
+/// and the last is past the zebra before the green man lights. A child who steps on in the last
+/// moment of green, at 24 a second, is across both lanes before the red's cars reach the zebra.
+/// No steady traffic runs on a street with a light: while the green man is lit no car comes. In
+/// "pedestre1" the clock jump leaves at most 6 s of green as the child comes near; walking on, the
+/// child is past the kerb stretch 0.7 s before it ends.
+/// Where cars come without a light, a careful child looks both ways (the lessons after the
+/// footbridge check it, like the look lessons) and waits at the kerb until the cars that are coming
 /// have passed; the gaps between them are longer than the crossing. In the lessons after the
 /// footbridge the cars come often enough that a child who walks straight on without waiting meets
-/// one, whenever they start: at a driveway in "pedestre6", on a street in "pedestre7" and "pedestre8"
-/// (a wave every 8 s, the streets 11.6 s apart at a walk).
+/// one, whenever they start: at a driveway in "pedestre6" (one car turns in at each, and then the
+/// way is clear), on a street in "pedestre7" and "pedestre8" (a wave every 8 s, the streets 11.6 s
+/// apart at a walk).
+/// The footbridges stand beside the walk: before each the child chooses the bridge with its arrow
+/// button and is taken up its stairs, or walks on under the deck across the street. There the cars
+/// come every 2.5 s on every street, so a child who walks on under a bridge meets one on that street
+/// whenever they start; a child on the bridge is above them.
 /// </remarks>
 public static class WalkingLessons
 {
@@ -35,7 +46,7 @@ public static class WalkingLessons
     /// <summary>Seconds between the waves of cars in the look lessons, the footbridge lesson, the lesson of the cars that stop and the walk to school.</summary>
     public const float LookTrafficPeriod = 12f;
     public const float SecondLookTrafficPeriod = 9f;
-    public const float FootbridgeTrafficPeriod = 5f;
+    public const float FootbridgeTrafficPeriod = 2.5f;
     public const float StoppingTrafficPeriod = 8f;
     public const float SchoolTrafficPeriod = 8f;
 
@@ -71,7 +82,30 @@ public static class WalkingLessons
         var stage = LessonStage.Build(world, lesson, ads, player, controller);
         if (lesson.Controls.HasFlag(LessonControls.Looks)) LookButtons(world, stage, walker, controller, lesson);
         if (WalkingLessonTexts.Has(lesson.Scene)) OwnTexts(world, stage);
+        if (walker.Root.Get<FootbridgeWalk>() is { } bridges) FootbridgeButton(world, stage, walker, bridges);
     }
+
+    /// <summary>
+    /// The footbridge button, an arrow towards the stairs on the side of the screen where the bridge
+    /// stands: it shows before each bridge, and a tap takes the child up its stairs. It lies under the
+    /// panels like the other controls.
+    /// </summary>
+    private static void FootbridgeButton(World world, LessonStageParts stage, PlayerWalkerParts walker, FootbridgeWalk bridges)
+    {
+        var button = world.Button(FootbridgeChoice.ButtonName, stage.Canvas, FootbridgeButtonAt, FootbridgeButtonSize, ButtonColor, "turn-left",
+            bridges.Choose);
+        button.GameObject.SetActive(false);
+        walker.Root.Add<FootbridgeChoice>(c =>
+        {
+            c.walk = bridges;
+            c.button = button.GameObject;
+        });
+    }
+
+    /// <summary>The colour of the lesson's other buttons.</summary>
+    private static readonly Color ButtonColor = Color.Hex(0x8E6CEF);
+    private static readonly Vector2 FootbridgeButtonAt = new(-420, 60);
+    private static readonly Vector2 FootbridgeButtonSize = new(280, 280);
 
     /// <summary>
     /// The look buttons: white until the look counts, then green. In the look lessons they appear
@@ -135,13 +169,13 @@ public static class WalkingLessons
         switch (scene)
         {
             case "pedestre3":
-                WalkingTown.SteadyTraffic(world, group, LookTrafficPeriod, traffic);
+                WalkingTown.SteadyTraffic(world, group, streets, LookTrafficPeriod, traffic);
                 break;
             case "pedestre4":
-                WalkingTown.SteadyTraffic(world, group, SecondLookTrafficPeriod, traffic);
+                WalkingTown.SteadyTraffic(world, group, streets, SecondLookTrafficPeriod, traffic);
                 break;
             case "pedestre5":
-                WalkingTown.SteadyTraffic(world, group, FootbridgeTrafficPeriod, TrafficLightTraffic.Standard());
+                WalkingTown.SteadyTraffic(world, group, streets, FootbridgeTrafficPeriod, TrafficLightTraffic.Standard());
                 break;
             case "pedestre6":
                 WalkingTown.ParkedCars(world, group);
@@ -150,10 +184,10 @@ public static class WalkingLessons
             case "pedestre7":
                 for (int street = 1; street <= 3; street++)
                     WalkingTown.CarThatStops(world, group, street, model: StoppingModels[street - 1], startZ: 85f, speed: PedestrianTraffic.CrossingSpeed);
-                WalkingTown.SteadyTraffic(world, group, StoppingTrafficPeriod, PedestrianTraffic.UpOnly());
+                WalkingTown.SteadyTraffic(world, group, streets, StoppingTrafficPeriod, PedestrianTraffic.UpOnly());
                 break;
             case "pedestre8":
-                WalkingTown.SteadyTraffic(world, group, SchoolTrafficPeriod, traffic);
+                WalkingTown.SteadyTraffic(world, group, streets, SchoolTrafficPeriod, traffic);
                 School(world, group);
                 break;
         }

@@ -32,7 +32,7 @@ public static class WalkingTown
     /// <summary>
     /// The town with the given crossing at each of the three streets; returns the group the lesson adds
     /// to. <paramref name="lightTraffic"/> gives the cars that each street's light sends (by default
-    /// <see cref="PedestrianTraffic.Crossing"/>).
+    /// <see cref="PedestrianTraffic.RedStream"/>, which keeps the street busy for the whole red).
     /// </summary>
     public static GameObject Build(World world, IReadOnlyList<StreetCrossing> crossings, Func<int, TrafficLightTraffic>? lightTraffic = null)
     {
@@ -46,13 +46,14 @@ public static class WalkingTown
             {
                 case StreetCrossing.Light:
                     Zebra(world, at, street);
-                    Lights(world, group, i, street, lightTraffic?.Invoke(i + 1) ?? PedestrianTraffic.Crossing());
+                    Lights(world, group, i, street, lightTraffic?.Invoke(i + 1) ?? PedestrianTraffic.RedStream(i + 1));
                     break;
                 case StreetCrossing.Zebra:
                     Zebra(world, at, street);
                     break;
                 case StreetCrossing.Footbridge:
-                    world.Model("passarela", FootbridgeMesh, Vector3.Zero, parent: at).Scaled(new Vector3(WalkLayout.FootbridgeStretch, 1, 1));
+                    world.Model("passarela", FootbridgeMesh, new Vector3(0, 0, WalkLayout.FootbridgeZ - WalkLayout.WalkerZ), parent: at)
+                        .Scaled(new Vector3(WalkLayout.FootbridgeStretch, 1, 1));
                     break;
             }
         }
@@ -64,10 +65,17 @@ public static class WalkingTown
         Enumerable.Range(0, crossings.Count).Where(i => crossings[i] == StreetCrossing.Footbridge)
             .Select(i => WalkLayout.Streets[i].CenterX).ToArray();
 
-    /// <summary>Puts the walker's height rule on the walker, matching the stretched footbridges.</summary>
-    public static void FollowFootbridges(GameObject walker, IReadOnlyList<StreetCrossing> crossings) =>
+    /// <summary>Where the stairs of each footbridge reach the ground, on the walker's side.</summary>
+    public static float[] FootbridgeFeet(IReadOnlyList<StreetCrossing> crossings) =>
+        FootbridgeMiddles(crossings).Select(m => m - SceneryModels.FootbridgeStairsFoot * WalkLayout.FootbridgeStretch).ToArray();
+
+    /// <summary>Puts the footbridges' walk on the walker, matching the stretched footbridges beside the walk.</summary>
+    public static global::TrafficLessons.Game.Lessons.Pedestrian.FootbridgeWalk FollowFootbridges(GameObject walker, IReadOnlyList<StreetCrossing> crossings) =>
         walker.Add<global::TrafficLessons.Game.Lessons.Pedestrian.FootbridgeWalk>(f =>
         {
+            f.walkZ = WalkLayout.WalkerZ;
+            f.bridgeZ = WalkLayout.FootbridgeZ;
+            f.choiceAhead = WalkLayout.FootbridgeChoiceAhead;
             f.groundY = PlayerWalker.Height;
             f.bridges = FootbridgeMiddles(crossings);
             f.deckTop = SceneryModels.FootbridgeDeckTop;
@@ -93,11 +101,15 @@ public static class WalkingTown
         PedestrianLights.Build(world, name, at, traffic, parent: group);
     }
 
-    /// <summary>Cars along all three streets every <paramref name="period"/> seconds.</summary>
-    public static void SteadyTraffic(World world, GameObject group, float period, TrafficLightTraffic traffic) =>
+    /// <summary>
+    /// Cars every <paramref name="period"/> seconds along the streets that have no light: where the
+    /// green man is lit, the light holds the cars back.
+    /// </summary>
+    public static void SteadyTraffic(World world, GameObject group, IReadOnlyList<StreetCrossing> crossings, float period, TrafficLightTraffic traffic) =>
         world.Object("respawvertical", Vector3.Zero, group).Add<respawvertical>(r =>
         {
             r.temporespaw = period;
+            r.streetsServed = crossings.Select(c => c != StreetCrossing.Light).ToArray();
             r.carroverticalsobe = traffic.UpNear;
             r.carroverticalsobe2 = traffic.UpFar;
             r.carroverticaldesce2 = traffic.Down;
