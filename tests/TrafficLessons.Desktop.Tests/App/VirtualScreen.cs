@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using TrafficLessons.Desktop.App;
 
 namespace TrafficLessons.Desktop.Tests.App;
 
@@ -14,7 +15,8 @@ public sealed class VirtualScreen : IDisposable
     public VirtualScreen()
     {
         var display = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(display))
+        // A display that is set but does not answer (a stale DISPLAY) is passed over for a virtual screen of our own.
+        if (!string.IsNullOrEmpty(display) && Answers())
         {
             Display = display;
             return;
@@ -53,6 +55,13 @@ public sealed class VirtualScreen : IDisposable
     }
 
     public string? Display { get; }
+
+    private static bool Answers()
+    {
+        bool answers = X11Display.CannotOpen() is null;
+        X11Display.CloseCheckConnection();
+        return answers;
+    }
     public string Unavailable { get; } = "";
 
     private static string? FindOnPath(string program)

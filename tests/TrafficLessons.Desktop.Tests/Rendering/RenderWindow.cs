@@ -24,6 +24,14 @@ public sealed class RenderWindow : IDisposable
             _thread = new Thread(() => { });
             return;
         }
+        // A display that does not answer ends the process inside the window library; ask it first.
+        if (global::TrafficLessons.Desktop.App.X11Display.CannotOpen() is { } reason)
+        {
+            Unavailable = reason;
+            _thread = new Thread(() => { });
+            return;
+        }
+        global::TrafficLessons.Desktop.App.X11Display.CloseCheckConnection();
         using var opened = new ManualResetEventSlim();
         _thread = new Thread(() =>
         {
