@@ -145,12 +145,7 @@ public class LoseCauseTests
     [InlineData("btpular")]
     public void A_tap_or_the_skip_button_ends_the_replay_and_the_drive_and_horn_stay_disabled(string tapOn)
     {
-        var d = LessonDriver.Open("fase1");
-        d.ClickStart();
-        d.Hold();
-        Assert.True(d.RunUntil(() => d.Lost, 60));
-        d.Release();
-        d.Wait(1.5);
+        var d = LostAtTheStopSign(release: true);
         var drive = d.World.Find("btandar")!.Get<UiButton>()!;
         var horn = d.World.Find("btbuzina")!.Get<UiButton>()!;
         Assert.True(LooksGreyed(drive), "the drive button looks greyed once the lesson is lost");
@@ -181,11 +176,7 @@ public class LoseCauseTests
     [Fact]
     public void A_replays_frames_allocate_nothing()
     {
-        var d = LessonDriver.Open("fase1");
-        d.ClickStart();
-        d.Hold();
-        Assert.True(d.RunUntil(() => d.Lost, 60));
-        d.Wait(1.5);
+        var d = LostAtTheStopSign(release: false);
         var replay = d.World.Find("interface")!.Get<LoseReplay>()!;
         Assert.True(d.Host.ClickNow("btrever"));
         Assert.True(d.RunUntil(() => !replay.Playing, 10));
@@ -202,6 +193,18 @@ public class LoseCauseTests
         Assert.Empty(allocating);
     }
 
+    /// <summary>"fase1" driven through its stop sign, the lose panel up for a while, the drive button let go or still held.</summary>
+    private static LessonDriver LostAtTheStopSign(bool release)
+    {
+        var d = LessonDriver.Open("fase1");
+        d.ClickStart();
+        d.Hold();
+        Assert.True(d.RunUntil(() => d.Lost, 60));
+        if (release) d.Release();
+        d.Wait(1.5);
+        return d;
+    }
+
     private static bool LooksGreyed(UiButton button) => button.CurrentTint == button.DisabledTint;
 
     /// <summary>
@@ -211,12 +214,7 @@ public class LoseCauseTests
     [Fact]
     public void After_a_loss_a_press_on_the_greyed_buttons_still_switches_the_brake_lights_off_and_sounds_the_horn()
     {
-        var d = LessonDriver.Open("fase1");
-        d.ClickStart();
-        d.Hold();
-        Assert.True(d.RunUntil(() => d.Lost, 60));
-        d.Release();
-        d.Wait(1.5);
+        var d = LostAtTheStopSign(release: true);
         var drive = d.World.Find("btandar")!.Get<carro>()!;
         Assert.True(drive.freio1!.ActiveSelf, "released, the brake lights are on");
         var at = d.Player.Transform.Position;
