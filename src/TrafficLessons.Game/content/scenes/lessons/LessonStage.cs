@@ -93,14 +93,14 @@ public static class LessonStage
         var (startPanel, title, instruction, start, hear) = StartCard.Build(world, canvas, lesson, texts?.Title ?? lesson.Scene,
             texts?.Instruction ?? "", actions);
         FirstPlayHand.Build(world, canvas, lesson, startPanel, buttons.Main);
-        canvas.Add<LessonRecorder>(r => { r.fase = lesson; r.comeco = startPanel; r.ganhou = winPanel; r.perdeu = losePanel; });
+        canvas.Add<LessonRecorder>(r => { r.Lesson = lesson; r.StartPanel = startPanel; r.WinPanel = winPanel; r.LosePanel = losePanel; });
 
         if (controller is not null)
             WireController(controller, ads, points, pointSound, brakeSound, winPanel, losePanel);
 
         var camera = StageCamera.Build(world, player);
         var lessonTexts = StageTexts.Build(world, canvas, title, instruction, loseText, winText, runningSound);
-        loseCause.instrucao = lessonTexts.instrucao;
+        loseCause.LessonPrompt = lessonTexts.instrucao;
         if (controller is not null)
         {
             PlayerBump.Build(world, lesson, player, controller, camera);
