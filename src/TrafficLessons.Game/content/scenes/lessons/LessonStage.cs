@@ -53,14 +53,6 @@ public static class LessonStage
         return new DrivingLesson(world, town, controller, stage);
     }
 
-    /// <summary>A lesson whose rules are still to come: the town, the player of its kind, its texts and the way back to the menu.</summary>
-    public static void Placeholder(World world, LessonDefinition lesson, AdvertisingSettings ads)
-    {
-        Town.Build(world, Array.Empty<Crossing>());
-        var player = lesson.Kind == LessonKind.Pedestrian ? LessonPlayer.NewWalker(world) : LessonPlayer.NewCar(world);
-        Build(world, lesson, ads, player, controller: null);
-    }
-
     /// <summary>
     /// The stage of a lesson around its player, with the controls of the lesson's row. A null
     /// controller leaves the panels' buttons to reload the scene, open the next lesson and go to the
