@@ -54,16 +54,16 @@ public abstract class LessonController : Behaviour
     // ---- losing and winning ----
 
     /// <summary>Why the lesson was lost: the first cause named in this run; the lose panel shows its picture.</summary>
-    public LoseCause causa;
+    public LoseCause Cause;
     /// <summary>Where the player was when the cause was named.</summary>
-    public Vector3 lugarcausa;
+    public Vector3 CauseSpot;
 
     /// <summary>Names why the lesson is being lost, once: a later cause (a car running into one already stopped) does not replace it.</summary>
     public void NameCause(LoseCause cause)
     {
-        if (causa != LoseCause.None || cause == LoseCause.None) return;
-        causa = cause;
-        lugarcausa = Transform.Position;
+        if (Cause != LoseCause.None || cause == LoseCause.None) return;
+        Cause = cause;
+        CauseSpot = Transform.Position;
     }
 
     /// <summary>The lose routine for a broken rule: names the cause, then loses.</summary>

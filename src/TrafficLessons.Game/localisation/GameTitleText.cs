@@ -9,13 +9,13 @@ namespace TrafficLessons.Game.Localisation;
 /// </summary>
 public sealed class GameTitleText : Behaviour
 {
-    public UiText? texto;
+    public UiText? Text;
 
     private int _detected = -1;
 
     public override void Update()
     {
-        if (texto is null) return;
+        if (Text is null) return;
         int lingua = Settings.GetInt(SettingsKeys.Language);
         if (lingua == Languages.None)
         {
@@ -23,6 +23,6 @@ public sealed class GameTitleText : Behaviour
             lingua = _detected;
         }
         string title = GameTitle.For(lingua);
-        if (!ReferenceEquals(texto.Text, title)) texto.Text = title;
+        if (!ReferenceEquals(Text.Text, title)) Text.Text = title;
     }
 }

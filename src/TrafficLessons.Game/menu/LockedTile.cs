@@ -13,7 +13,7 @@ public sealed class LockedTile : Behaviour
     public const float WiggleReach = 18f;
 
     public GameObject? tile;
-    public AudioSource? somcadeado;
+    public AudioSource? PadlockSound;
 
     private Vector3 _rest;
     private float _left;
@@ -26,7 +26,7 @@ public sealed class LockedTile : Behaviour
         if (tile is null) return;
         if (!_knowsRest) { _rest = tile.Transform.LocalPosition; _knowsRest = true; }
         _left = WiggleSeconds;
-        somcadeado?.Play();
+        PadlockSound?.Play();
     }
 
     public override void Update()

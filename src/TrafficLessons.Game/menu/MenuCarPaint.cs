@@ -7,7 +7,7 @@ namespace TrafficLessons.Game.Menu;
 /// <summary>On the menu's little car: the lesson's racing car, in the colour the child chose ("carro").</summary>
 public sealed class MenuCarPaint : Behaviour
 {
-    public UiImage? imagem;
+    public UiImage? Image;
 
     /// <summary>The paint of a stored "carro" value: 0 red, 2 yellow, 3 blue, 4 green; any other value red.</summary>
     public static Color PaintOf(int carro) => carro switch
@@ -20,8 +20,8 @@ public sealed class MenuCarPaint : Behaviour
 
     public override void Update()
     {
-        if (imagem is null) return;
+        if (Image is null) return;
         var paint = PaintOf(Settings.GetInt(SettingsKeys.CarColour));
-        if (imagem.IconColor != paint) imagem.IconColor = paint;
+        if (Image.IconColor != paint) Image.IconColor = paint;
     }
 }

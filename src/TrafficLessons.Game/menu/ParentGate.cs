@@ -12,10 +12,10 @@ public sealed class ParentGate : Behaviour
 {
     public const float HoldSeconds = 3f;
 
-    public ParentPage? pagina;
+    public ParentPage? Page;
     /// <summary>The bar that fills from the left while the button is held; full width is <see cref="largura"/>.</summary>
-    public GameObject? barra;
-    public float largura;
+    public GameObject? Bar;
+    public float BarWidth;
 
     private bool _held;
     private float _heldFor;
@@ -47,14 +47,14 @@ public sealed class ParentGate : Behaviour
         // Opened once per hold: the finger is still down, but it must be lifted to come back.
         _held = false;
         ShowProgress(0);
-        pagina?.Open();
+        Page?.Open();
     }
 
     private void ShowProgress(float share)
     {
-        if (barra is null) return;
-        var t = barra.Transform;
+        if (Bar is null) return;
+        var t = Bar.Transform;
         t.LocalScale = new Vector3(share, 1, 1);
-        t.LocalPosition = new Vector3(-largura * (1 - share) / 2, t.LocalPosition.Y, 0);
+        t.LocalPosition = new Vector3(-BarWidth * (1 - share) / 2, t.LocalPosition.Y, 0);
     }
 }

@@ -22,17 +22,17 @@ public sealed class ParentPageRow
 /// </summary>
 public sealed class ParentPage : Behaviour
 {
-    public GameObject? pagina;
-    public GameObject? confirmacao;
-    public AudioSource? clique;
-    public IReadOnlyList<ParentPageRow> linhas = [];
+    public GameObject? Page;
+    public GameObject? Confirmation;
+    public AudioSource? ClickSound;
+    public IReadOnlyList<ParentPageRow> Rows = [];
 
-    public bool IsOpen => pagina is { ActiveSelf: true };
-    public bool IsAsking => confirmacao is { ActiveSelf: true };
+    public bool IsOpen => Page is { ActiveSelf: true };
+    public bool IsAsking => Confirmation is { ActiveSelf: true };
 
     public void Open()
     {
-        foreach (var row in linhas)
+        foreach (var row in Rows)
         {
             var record = LessonRecords.Read(Settings, row.Lesson);
             row.BestStars.Text = record.BestStars.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -40,34 +40,34 @@ public sealed class ParentPage : Behaviour
             row.Wins.Text = record.Wins.ToString(System.Globalization.CultureInfo.InvariantCulture);
             row.TimePlayed.Text = LessonRecord.Duration(record.Seconds);
         }
-        confirmacao?.SetActive(false);
-        pagina?.SetActive(true);
-        clique?.Play();
+        Confirmation?.SetActive(false);
+        Page?.SetActive(true);
+        ClickSound?.Play();
     }
 
     public void Close()
     {
-        pagina?.SetActive(false);
-        clique?.Play();
+        Page?.SetActive(false);
+        ClickSound?.Play();
     }
 
     public void AskReset()
     {
-        confirmacao?.SetActive(true);
-        clique?.Play();
+        Confirmation?.SetActive(true);
+        ClickSound?.Play();
     }
 
     public void KeepProgress()
     {
-        confirmacao?.SetActive(false);
-        clique?.Play();
+        Confirmation?.SetActive(false);
+        ClickSound?.Play();
     }
 
     public void ResetProgress()
     {
         if (!IsAsking) return;
         LessonRecords.ResetProgress(Settings);
-        clique?.Play();
+        ClickSound?.Play();
         LoadScene(SceneNames.Menu);
     }
 }

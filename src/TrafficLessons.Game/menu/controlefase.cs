@@ -10,6 +10,11 @@ namespace TrafficLessons.Game.Menu;
 /// locked (0), pressable (1) or pressable and green (2). A button whose name is no lesson of its
 /// kind stays locked.
 /// </summary>
+/// <remarks>
+/// One class serves both kinds of lesson: the car lessons' buttons and the pedestrian lessons'
+/// buttons work alike but for their keys and names, so <see cref="kind"/> picks the keys
+/// ("fase1".. and "primeira", or "faseped1".. and "primeiraped") instead of a second class.
+/// </remarks>
 public sealed class controlefase : Behaviour
 {
     /// <summary>Which lessons the button belongs to; set in the scene.</summary>

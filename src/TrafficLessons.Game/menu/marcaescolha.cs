@@ -10,22 +10,22 @@ namespace TrafficLessons.Game.Menu;
 /// </summary>
 public sealed class marcaescolha : Behaviour
 {
-    public string chave = "";
-    public int valor;
-    public GameObject? marca;
+    public string Key = "";
+    public int Value;
+    public GameObject? Mark;
 
     private int _detected = -1;
 
     public override void Update()
     {
-        if (marca is null || chave.Length == 0) return;
-        int stored = Settings.GetInt(chave);
-        if (stored == Localisation.Languages.None && chave == SettingsKeys.Language)
+        if (Mark is null || Key.Length == 0) return;
+        int stored = Settings.GetInt(Key);
+        if (stored == Localisation.Languages.None && Key == SettingsKeys.Language)
         {
             if (_detected < 0) _detected = Localisation.DeviceLanguageDetection.IndexForLanguage(Services.DeviceLanguage.CultureName);
             stored = _detected;
         }
-        bool chosen = stored == valor;
-        if (marca.ActiveSelf != chosen) marca.SetActive(chosen);
+        bool chosen = stored == Value;
+        if (Mark.ActiveSelf != chosen) Mark.SetActive(chosen);
     }
 }

@@ -107,7 +107,7 @@ public class LoseCauseTests
         var controller = d.Player.Get<LessonController>()!;
         var recorder = d.World.Find("interface")!.Get<MotionRecorder>()!;
         double mistakeAt = recorder.MistakeAt!.Value;
-        var mistake = controller.lugarcausa;
+        var mistake = controller.CauseSpot;
         var playerNow = d.Player.Transform.Position;
         var cameraNow = d.World.Find("camera")!.Transform.Position;
         Assert.True(d.Host.ClickNow("btrever"));
@@ -117,7 +117,7 @@ public class LoseCauseTests
         Assert.True(replay.Playing);
         Assert.Null(d.World.Find("perdeu"));
         Assert.Equal(mistake.X, d.World.Find("marcaerro")!.Transform.Position.X, 3);
-        Assert.Equal(LoseCauses.Picture(controller.causa), d.World.Find("reprisefigura")!.Get<UiImage>()!.Icon);
+        Assert.Equal(LoseCauses.Picture(controller.Cause), d.World.Find("reprisefigura")!.Get<UiImage>()!.Icon);
         var camera = d.World.Find("camera")!.Transform.Position;
         Assert.True(camera.Z > mistake.Z + 100, $"the view is from the side of the road (camera at {camera})");
 
@@ -272,7 +272,7 @@ public class LoseCauseTests
         d.Hold();
         Assert.True(d.RunUntil(() => bump.Touched is not null, 20));
         var playerAtContact = d.Player.Transform.Position;
-        var body = bump.corpo!;
+        var body = bump.Body!;
         var bodyAtContact = body.Transform.Position;
         var other = bump.Touched!;
         var camera = d.World.Find("camera")!.Get<CameraFollow>()!;
@@ -288,6 +288,6 @@ public class LoseCauseTests
         d.Wait(1);
         Assert.Equal(otherAt, other.Transform.Position);
         Assert.False(camera.Shaking);
-        Assert.Equal(LoseCause.Car, d.Player.Get<LessonController>()!.causa);
+        Assert.Equal(LoseCause.Car, d.Player.Get<LessonController>()!.Cause);
     }
 }

@@ -23,14 +23,14 @@ public class WinResultsTests
         PlayCarefully(d);
         Assert.True(d.RunUntil(() => d.Won, 3));
         var stars = d.World.Find("ganhou")!.Get<WinStars>()!;
-        Assert.Equal(3, stars.lugares.Length);
+        Assert.Equal(3, stars.Places.Length);
 
         // the stars land one after another, not all at once, each with its sparkle
         Assert.True(d.RunUntil(() => stars.Landed == 1, 3));
         Assert.True(d.World.Find("somestrela")!.Get<TrafficLessons.Engine.AudioSource>()!.IsPlaying);
-        Assert.Equal(WinStars.NotEarned, stars.lugares[2].IconColor);
+        Assert.Equal(WinStars.NotEarned, stars.Places[2].IconColor);
         Assert.True(d.RunUntil(() => stars.Landed == 3, 3));
-        Assert.All(stars.lugares, s => Assert.Equal(WinStars.Earned, s.IconColor));
+        Assert.All(stars.Places, s => Assert.Equal(WinStars.Earned, s.IconColor));
         Assert.Equal("3 / 3", d.World.Find("placar")!.Get<TrafficLessons.Engine.UiText>()!.Text);
         Assert.True(d.World.Find("confete")!.Get<Confetti>()!.Falling > 0, "confetti falls over the win");
         Assert.Equal(bestAfter, d.Settings.GetInt("estrelasfase1"));
@@ -57,9 +57,9 @@ public class WinResultsTests
         var game = MenuGame.Open(("primeira", 1), ("fase1", state), ("estrelasfase1", best));
         game.Host.Run(2);
         var tile = game.Object("btfase1").Get<BestStars>()!;
-        Assert.Equal(rowShown, tile.fileira!.ActiveInHierarchy);
+        Assert.Equal(rowShown, tile.Row!.ActiveInHierarchy);
         Assert.Equal(lit, tile.Lit);
-        Assert.Equal(3, tile.estrelas.Length);
+        Assert.Equal(3, tile.Stars.Length);
     }
 
     internal static void PlayCarefully(LessonDriver d)

@@ -31,13 +31,13 @@ public class BestStarsTileTests
         {
             var tile = game.Object(lesson.MenuButton);
             var best = tile.Get<BestStars>()!;
-            Assert.Equal(Math.Min(2, best.estrelas.Length), best.Lit);
+            Assert.Equal(Math.Min(2, best.Stars.Length), best.Lit);
             var (tileCentre, tileSize) = tile.Get<UiButton>()!.CanvasRect();
-            for (int i = 0; i < best.estrelas.Length; i++)
+            for (int i = 0; i < best.Stars.Length; i++)
             {
-                var star = best.estrelas[i];
+                var star = best.Stars[i];
                 var (centre, size) = star.CanvasRect();
-                Assert.True(size.X >= LeastStar, $"{lesson.Scene}: a star of {size.X} (one of {best.estrelas.Length}) is too small to read");
+                Assert.True(size.X >= LeastStar, $"{lesson.Scene}: a star of {size.X} (one of {best.Stars.Length}) is too small to read");
                 Assert.True(Math.Abs(centre.X - tileCentre.X) + size.X / 2 <= tileSize.X / 2 && Math.Abs(centre.Y - tileCentre.Y) + size.Y / 2 <= tileSize.Y / 2,
                     $"{lesson.Scene}: star {i + 1} leaves its tile");
                 // What is drawn right behind the star, as big as it or bigger: its outline.

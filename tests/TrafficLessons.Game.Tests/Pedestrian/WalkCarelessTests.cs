@@ -147,8 +147,8 @@ public class WalkCarelessTests
             d.WalkStraight();
             var controller = d.Walker.Get<personagemcontroler>()!;
             if (!d.Lost || d.Won) failures.Add($"{moment} s into the red: won {d.Won}, lost {d.Lost} at x = {d.X}");
-            else if (controller.causa != LoseCause.Walker || controller.lugarcausa.X < s.NearEdgeX - 5f || controller.lugarcausa.X > s.FarEdgeX + 5f)
-                failures.Add($"{moment} s into the red: lost by {controller.causa} at x = {controller.lugarcausa.X}");
+            else if (controller.Cause != LoseCause.Walker || controller.CauseSpot.X < s.NearEdgeX - 5f || controller.CauseSpot.X > s.FarEdgeX + 5f)
+                failures.Add($"{moment} s into the red: lost by {controller.Cause} at x = {controller.CauseSpot.X}");
         }
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
@@ -182,9 +182,9 @@ public class WalkCarelessTests
         Assert.True(d.Lost, $"crossing at {stop} without looking should lose");
         Assert.False(d.Won);
         var controller = d.Walker.Get<personagemcontroler>()!;
-        Assert.Equal(LoseCause.DidNotLook, controller.causa);
+        Assert.Equal(LoseCause.DidNotLook, controller.Cause);
         var check = controller.plan.Looks.Single(l => l.Show.Holds(stop.StopX - 0.5f)).Check;
-        Assert.InRange(controller.lugarcausa.X, check.From, check.To);
+        Assert.InRange(controller.CauseSpot.X, check.From, check.To);
         Assert.Equal(LoseCause.DidNotLook, d.World.Find("perdeu")!.Get<LoseCausePanel>()!.Shown);
     }
 
@@ -231,9 +231,9 @@ public class WalkCarelessTests
             d.WalkStraight();
             var controller = d.Walker.Get<personagemcontroler>()!;
             if (!d.Lost || d.Won) failures.Add($"start after {delay} s: won {d.Won}, lost {d.Lost} at x = {d.X}");
-            else if (controller.causa != LoseCause.Walker || controller.lugarcausa.X < s.NearEdgeX - 5f || controller.lugarcausa.X > s.FarEdgeX + 5f)
-                failures.Add($"start after {delay} s: lost by {controller.causa} at x = {controller.lugarcausa.X}");
-            else if (controller.lugarcausa.Y > WalkLayout.WalkerZ + 20f)
+            else if (controller.Cause != LoseCause.Walker || controller.CauseSpot.X < s.NearEdgeX - 5f || controller.CauseSpot.X > s.FarEdgeX + 5f)
+                failures.Add($"start after {delay} s: lost by {controller.Cause} at x = {controller.CauseSpot.X}");
+            else if (controller.CauseSpot.Y > WalkLayout.WalkerZ + 20f)
                 failures.Add($"start after {delay} s: hit up on the bridge");
         }
         Assert.True(failures.Count == 0, string.Join("\n", failures));

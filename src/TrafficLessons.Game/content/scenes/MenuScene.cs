@@ -55,10 +55,10 @@ public static class MenuScene
         // The lesson's racing car, in the chosen colour.
         var car = world.Picture("carrinho", screen, new Vector2(-560, -405), new Vector2(250, 140), "racing-car", MenuColors.CarPaints[0]);
         car.Add<Animator>(a => a.Controller = DrivingCar());
-        car.Add<MenuCarPaint>(p => p.imagem = car.Get<UiImage>());
+        car.Add<MenuCarPaint>(p => p.Image = car.Get<UiImage>());
         world.Picture("semaforo", screen, new Vector2(760, -290), new Vector2(100, 210), "traffic-light", Color.Hex(0x333A44));
         var title = world.Label("titulo", screen, new Vector2(0, 390), new Vector2(1500, 170), "Traffic Lessons", 130, MenuColors.Title, outline: true);
-        title.GameObject.Add<GameTitleText>(t => t.texto = title);
+        title.GameObject.Add<GameTitleText>(t => t.Text = title);
 
         world.Button("btcarros", screen, new Vector2(-280, 70), new Vector2(440, 320), MenuColors.CarLessons, "car", menu.carrofases);
         world.Button("btpedestres", screen, new Vector2(280, 70), new Vector2(440, 320), MenuColors.PedestrianLessons, "walker", menu.pedfaser);
@@ -164,7 +164,7 @@ public static class MenuScene
     private static void ChosenMark(World world, UiButton button, Vector2 corner, string key, int value)
     {
         var star = world.Picture("escolhido", button.GameObject, corner, new Vector2(76, 76), "star", MenuColors.ChosenStar).Inactive();
-        button.GameObject.Add<marcaescolha>(m => { m.chave = key; m.valor = value; m.marca = star; });
+        button.GameObject.Add<marcaescolha>(m => { m.Key = key; m.Value = value; m.Mark = star; });
     }
 
     // ---- loading ----

@@ -34,7 +34,7 @@ public static class StartupScene
 
         var card = world.Object("cartao", Vector3.Zero, background).Scaled(Vector3.Zero);
         var title = world.Label("titulo", card, new Vector2(0, 170), new Vector2(1600, 200), "Traffic Lessons", 150, Color.Hex(0xFFD23F), outline: true);
-        title.GameObject.Add<GameTitleText>(t => t.texto = title);
+        title.GameObject.Add<GameTitleText>(t => t.Text = title);
         world.Picture("carro", card, new Vector2(-120, -90), new Vector2(300, 220), "car", Color.Hex(0xE53935));
         world.Picture("semaforo", card, new Vector2(200, -80), new Vector2(160, 260), "traffic-light", Color.Hex(0x333A44));
 

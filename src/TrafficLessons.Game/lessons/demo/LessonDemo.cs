@@ -16,12 +16,12 @@ public sealed class LessonDemo : Behaviour
     public const float AfterTheEnd = 2.5f;
     public const float HandGlideSeconds = 0.3f;
 
-    public LessonDefinition? fase;
-    public GameObject? cobertura;
-    public GameObject? mao;
-    public GameObject? jogador;
+    public LessonDefinition? Lesson;
+    public GameObject? Cover;
+    public GameObject? Hand;
+    public GameObject? Player;
     /// <summary>The drive button's speed, for stopping just short of a line; the plan's speed in a car that drives itself.</summary>
-    public float velocidade;
+    public float Speed;
 
     private IReadOnlyList<CarefulStep> _steps = [];
     private int _step;
@@ -45,11 +45,11 @@ public sealed class LessonDemo : Behaviour
     /// <summary>"btmostrar": starts the demo from the start panel.</summary>
     public void Begin()
     {
-        if (_running || fase is null || cobertura is null) return;
-        _steps = CarefulRuns.Of(World, fase) ?? [];
+        if (_running || Lesson is null || Cover is null) return;
+        _steps = CarefulRuns.Of(World, Lesson) ?? [];
         _running = true;
         _step = 0;
-        cobertura.SetActive(true);
+        Cover.SetActive(true);
         Click("btcomecar");
     }
 
@@ -79,9 +79,9 @@ public sealed class LessonDemo : Behaviour
         else if (HasDrive) Hold("btandar", ref _holdingDrive);
     }
 
-    private bool HasDrive => fase is not null && fase.Controls.HasFlag(LessonControls.Drive);
+    private bool HasDrive => Lesson is not null && Lesson.Controls.HasFlag(LessonControls.Drive);
 
-    private float X => jogador?.Transform.Position.X ?? 0f;
+    private float X => Player?.Transform.Position.X ?? 0f;
 
     private void Play(CarefulStep step)
     {
@@ -131,7 +131,7 @@ public sealed class LessonDemo : Behaviour
         float stopAt = RoadSight.LineAt(World, stop.Line) - CarefulRuns.CarHalfLength;
         if (!_standing)
         {
-            float reach = X + 2 * velocidade * DeltaTime;
+            float reach = X + 2 * Speed * DeltaTime;
             if (HasDrive)
             {
                 if (reach < stopAt) { Hold("btandar", ref _holdingDrive); return; }
@@ -159,7 +159,7 @@ public sealed class LessonDemo : Behaviour
     {
         if (!_standing)
         {
-            if (X + 2 * velocidade * DeltaTime < stop.StopX) { Hold("btandar", ref _holdingDrive); return; }
+            if (X + 2 * Speed * DeltaTime < stop.StopX) { Hold("btandar", ref _holdingDrive); return; }
             LetGo("btandar", ref _holdingDrive);
             _standing = true;
             _stood = 0;
@@ -182,7 +182,7 @@ public sealed class LessonDemo : Behaviour
             _tapped = true;
             return;
         }
-        if (!stop.MayGo(World, X, velocidade)) return;
+        if (!stop.MayGo(World, X, Speed)) return;
         _tapped = false;
         _standing = false;
         _step++;
@@ -229,23 +229,23 @@ public sealed class LessonDemo : Behaviour
     /// <summary>The hand glides to the button it is about to press.</summary>
     private void PointAt(string button)
     {
-        if (mao is null || Find(button) is not { } target || ReferenceEquals(target, _handOn)) return;
+        if (Hand is null || Find(button) is not { } target || ReferenceEquals(target, _handOn)) return;
         _handOn = target;
-        _handFrom = mao.Transform.Position;
+        _handFrom = Hand.Transform.Position;
         _handClock = 0;
-        mao.SetActive(true);
+        Hand.SetActive(true);
     }
 
     private void MoveHand()
     {
-        if (mao is null || _handOn is null || _handOn.IsRemoved) return;
+        if (Hand is null || _handOn is null || _handOn.IsRemoved) return;
         _handClock += World.Time.UnscaledDeltaTime;
         float t = MathF.Min(1, _handClock / HandGlideSeconds);
         var target = _handOn.Transform.Position + new Vector3(40f, -80f, 0);
         bool pressing = _handOn.Get<UiElement>()?.IsHeld == true;
         if (pressing) target += new Vector3(0, 20f, 0);
-        mao.Transform.Position = Vector3.Lerp(_handFrom, target, t * t * (3 - 2 * t));
+        Hand.Transform.Position = Vector3.Lerp(_handFrom, target, t * t * (3 - 2 * t));
         float scale = pressing ? 0.85f : 1f;
-        mao.Transform.LocalScale = new Vector3(scale, scale, 1);
+        Hand.Transform.LocalScale = new Vector3(scale, scale, 1);
     }
 }

@@ -14,48 +14,48 @@ public sealed class HandHint : Behaviour
     public const string KeyPrefix = "tocou";
     public const float PulsesPerSecond = 1.6f;
 
-    public GameObject? mao;
-    public UiButton? alvo;
-    public GameObject? comeco;
+    public GameObject? Hand;
+    public UiButton? Target;
+    public GameObject? StartPanel;
     /// <summary>The key that remembers the first press; null: the hand shows in every run.</summary>
-    public string? chave;
+    public string? Key;
 
     private float _clock;
     private bool _done;
 
-    public bool Showing => mao?.ActiveSelf == true;
+    public bool Showing => Hand?.ActiveSelf == true;
 
     public override void Start()
     {
-        _done = chave is not null && Settings.GetInt(chave) != 0;
-        mao?.SetActive(false);
+        _done = Key is not null && Settings.GetInt(Key) != 0;
+        Hand?.SetActive(false);
     }
 
     public override void Update()
     {
-        if (_done || mao is null || alvo is null) return;
+        if (_done || Hand is null || Target is null) return;
         if (Demo.LessonDemo.IsRunning(World))
         {
-            if (mao.ActiveSelf) mao.SetActive(false);
+            if (Hand.ActiveSelf) Hand.SetActive(false);
             return;
         }
-        if (alvo.IsHeld)
+        if (Target.IsHeld)
         {
             _done = true;
-            mao.SetActive(false);
-            if (chave is not null) Settings.SetInt(chave, 1);
+            Hand.SetActive(false);
+            if (Key is not null) Settings.SetInt(Key, 1);
             return;
         }
-        bool startPanelUp = comeco is { IsRemoved: false } && comeco.ActiveInHierarchy;
-        bool show = !startPanelUp && alvo.GameObject.ActiveInHierarchy;
-        if (mao.ActiveSelf != show) mao.SetActive(show);
+        bool startPanelUp = StartPanel is { IsRemoved: false } && StartPanel.ActiveInHierarchy;
+        bool show = !startPanelUp && Target.GameObject.ActiveInHierarchy;
+        if (Hand.ActiveSelf != show) Hand.SetActive(show);
         if (!show) return;
         _clock += DeltaTime;
         float pulse = 0.5f + 0.5f * MathF.Sin(_clock * PulsesPerSecond * 2 * MathF.PI);
         float scale = 1f + 0.18f * pulse;
-        mao.Transform.LocalScale = new Vector3(scale, scale, 1);
+        Hand.Transform.LocalScale = new Vector3(scale, scale, 1);
         // The fingertip nods towards the button as it pulses.
-        var at = alvo.Transform.Position;
-        mao.Transform.Position = new Vector3(at.X + 40f, at.Y - 70f - 30f * pulse, 0);
+        var at = Target.Transform.Position;
+        Hand.Transform.Position = new Vector3(at.X + 40f, at.Y - 70f - 30f * pulse, 0);
     }
 }

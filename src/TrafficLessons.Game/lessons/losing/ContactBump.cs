@@ -29,12 +29,12 @@ public sealed class ContactBump : Behaviour
     public const float StarHeight = 4f;
     public const string StarName = "estrelabatida";
 
-    public LessonController? controlador;
-    public LessonDefinition? fase;
-    public CameraFollow? camera;
-    public AudioSource? sombatida;
+    public LessonController? Controller;
+    public LessonDefinition? Lesson;
+    public CameraFollow? Follow;
+    public AudioSource? BumpSound;
     /// <summary>The player's visible body, which bounces; the player itself stays where the rules stopped it.</summary>
-    public GameObject? corpo;
+    public GameObject? Body;
 
     private GameObject? _other;
     private GameObject? _star;
@@ -53,9 +53,9 @@ public sealed class ContactBump : Behaviour
 
     public override void OnContact(GameObject other)
     {
-        if (!other.CompareTag(ObstacleTag) || controlador is null || ReferenceEquals(other, _other)) return;
+        if (!other.CompareTag(ObstacleTag) || Controller is null || ReferenceEquals(other, _other)) return;
         bool traffic = MovesOnItsOwn(other);
-        if (_other is not null || controlador.causa != LoseCause.None)
+        if (_other is not null || Controller.Cause != LoseCause.None)
         {
             // the lesson is already lost: this one stops where it touched, with a star if none has flashed yet
             StopAll(other);
@@ -63,16 +63,16 @@ public sealed class ContactBump : Behaviour
             if (!_starShown && touchedAt is Vector2 where) FlashStar(where);
             return;
         }
-        controlador.NameCause(LoseCauses.OfContact(other, fase));
+        Controller.NameCause(LoseCauses.OfContact(other, Lesson));
         _other = other;
         StopAll(other);
         var met = Separate(other, traffic);
         MetAt = met;
         var playerAt = Transform.Position;
-        if (corpo is not null)
+        if (Body is not null)
         {
-            _bodyRest = corpo.Transform.LocalPosition;
-            _bodyFrom = corpo.Transform.Position;
+            _bodyRest = Body.Transform.LocalPosition;
+            _bodyFrom = Body.Transform.Position;
         }
         _otherFrom = other.Transform.Position;
         var apart = _otherFrom - playerAt;
@@ -80,8 +80,8 @@ public sealed class ContactBump : Behaviour
         _away = apart.LengthSquared() > 1e-4f ? Vector3.Normalize(apart) : Vector3.UnitX;
         _clock = 0;
         if (met is Vector2 at) FlashStar(at);
-        camera?.Shake();
-        sombatida?.Play();
+        Follow?.Shake();
+        BumpSound?.Play();
     }
 
     public override void Update()
@@ -93,11 +93,11 @@ public sealed class ContactBump : Behaviour
         float t = MathF.Min(1, _clock / BumpSeconds);
         // Out and back: both bounce off each other and settle where they touched.
         float eased = MathF.Sin(t * MathF.PI) * (1 - 0.3f * t);
-        if (corpo is not null) corpo.Transform.Position = _bodyFrom - _away * (PlayerPushBack * eased);
+        if (Body is not null) Body.Transform.Position = _bodyFrom - _away * (PlayerPushBack * eased);
         if (!_other.IsRemoved) _other.Transform.Position = _otherFrom + _away * (OtherPushAway * eased);
         if (t < 1) return;
         _clock = -1;
-        if (corpo is not null) corpo.Transform.LocalPosition = _bodyRest;
+        if (Body is not null) Body.Transform.LocalPosition = _bodyRest;
         if (!_other.IsRemoved) _other.Transform.Position = _otherFrom;
     }
 
@@ -141,8 +141,8 @@ public sealed class ContactBump : Behaviour
         if (push == Vector2.Zero) return met;
         var move = push + Vector2.Normalize(push) * RestingGap;
         var along = new Vector3(move.X, 0, move.Y);
-        if (traffic || corpo is null) other.Transform.Position += along;
-        else corpo.Transform.Position -= along;
+        if (traffic || Body is null) other.Transform.Position += along;
+        else Body.Transform.Position -= along;
         return met;
     }
 

@@ -11,11 +11,11 @@ public sealed class LoseCausePanel : Behaviour
 {
     public const float PromptAfterSeconds = 1.4f;
 
-    public LessonController? controlador;
-    public UiImage? figura;
+    public LessonController? Controller;
+    public UiImage? Picture;
     /// <summary>The lesson's own prompt source (the start panel's), whose clip is heard again.</summary>
-    public AudioSource? instrucao;
-    public AudioSource? instrucaoperdeu;
+    public AudioSource? LessonPrompt;
+    public AudioSource? PromptAgain;
 
     private bool _shown;
     private float _clock;
@@ -28,15 +28,15 @@ public sealed class LoseCausePanel : Behaviour
         if (!_shown)
         {
             _shown = true;
-            Shown = controlador?.causa ?? LoseCause.None;
-            if (figura is not null) figura.Icon = LoseCauses.Picture(Shown);
+            Shown = Controller?.Cause ?? LoseCause.None;
+            if (Picture is not null) Picture.Icon = LoseCauses.Picture(Shown);
         }
         if (_promptPlayed) return;
         _clock += DeltaTime;
-        if (_clock < PromptAfterSeconds || instrucaoperdeu is null) return;
+        if (_clock < PromptAfterSeconds || PromptAgain is null) return;
         _promptPlayed = true;
-        if (instrucao?.Clip is not { } clip) return;
-        instrucaoperdeu.Clip = clip;
-        instrucaoperdeu.Play();
+        if (LessonPrompt?.Clip is not { } clip) return;
+        PromptAgain.Clip = clip;
+        PromptAgain.Play();
     }
 }

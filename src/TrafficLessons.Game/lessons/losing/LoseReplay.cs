@@ -25,15 +25,15 @@ public sealed class LoseReplay : Behaviour
     public static readonly Vector3 SideOffset = new(0, 45f, 160f);
     public const float SidePitch = 14f;
 
-    public MotionRecorder? gravador;
-    public LessonController? controlador;
-    public GameObject? camera;
-    public CameraFollow? seguir;
-    public GameObject? perdeu;
-    public GameObject? marca;
+    public MotionRecorder? Recorder;
+    public LessonController? Controller;
+    public GameObject? CameraObject;
+    public CameraFollow? Follow;
+    public GameObject? LosePanel;
+    public GameObject? MistakeMark;
     /// <summary>What shows over the replay while it plays: the tap cover with the skip button and the cause's picture.</summary>
-    public GameObject? sobreposicao;
-    public UiImage? figura;
+    public GameObject? Cover;
+    public UiImage? Picture;
 
     private bool _playing;
     private double _shownTime;
@@ -57,31 +57,31 @@ public sealed class LoseReplay : Behaviour
 
     public void Play()
     {
-        if (_playing || gravador is null || gravador.Count < 2 || camera is null) return;
+        if (_playing || Recorder is null || Recorder.Count < 2 || CameraObject is null) return;
         _playing = true;
         _scaleBefore = TimeScale;
         TimeScale = 0f;
-        _to = gravador.LastTime;
-        double mistake = gravador.MistakeAt ?? _to - MotionRecorder.AfterTheMistake;
-        _from = Math.Max(gravador.FirstTime, mistake - BeforeTheMistake);
+        _to = Recorder.LastTime;
+        double mistake = Recorder.MistakeAt ?? _to - MotionRecorder.AfterTheMistake;
+        _from = Math.Max(Recorder.FirstTime, mistake - BeforeTheMistake);
         _shownTime = _from;
         _held = 0;
-        perdeu?.SetActive(false);
-        if (seguir is not null) seguir.Enabled = false;
-        _cameraAt = camera.Transform.Position;
-        _cameraAngles = camera.Transform.EulerAngles;
-        var place = controlador is { causa: not LoseCause.None } c ? c.lugarcausa : gravador.PlayerAt(gravador.Count - 1);
-        camera.Transform.Position = new Vector3(place.X, 0, place.Z) + SideOffset;
-        camera.Transform.EulerAngles = new Vector3(SidePitch, 180f, 0);
-        if (marca is not null)
+        LosePanel?.SetActive(false);
+        if (Follow is not null) Follow.Enabled = false;
+        _cameraAt = CameraObject.Transform.Position;
+        _cameraAngles = CameraObject.Transform.EulerAngles;
+        var place = Controller is { Cause: not LoseCause.None } c ? c.CauseSpot : Recorder.PlayerAt(Recorder.Count - 1);
+        CameraObject.Transform.Position = new Vector3(place.X, 0, place.Z) + SideOffset;
+        CameraObject.Transform.EulerAngles = new Vector3(SidePitch, 180f, 0);
+        if (MistakeMark is not null)
         {
-            marca.Transform.Position = new Vector3(place.X, 0.2f, place.Z);
-            marca.SetActive(true);
+            MistakeMark.Transform.Position = new Vector3(place.X, 0.2f, place.Z);
+            MistakeMark.SetActive(true);
         }
-        if (figura is not null) figura.Icon = LoseCauses.Picture(controlador?.causa ?? LoseCause.None);
-        sobreposicao?.SetActive(true);
-        gravador.KeepNow();
-        gravador.ShowAt(_from);
+        if (Picture is not null) Picture.Icon = LoseCauses.Picture(Controller?.Cause ?? LoseCause.None);
+        Cover?.SetActive(true);
+        Recorder.KeepNow();
+        Recorder.ShowAt(_from);
     }
 
     /// <summary>Ends the replay now (a tap or the skip button).</summary>
@@ -92,7 +92,7 @@ public sealed class LoseReplay : Behaviour
 
     public override void Update()
     {
-        if (!_playing || gravador is null) return;
+        if (!_playing || Recorder is null) return;
         float dt = World.Time.UnscaledDeltaTime;
         if (_shownTime >= _to)
         {
@@ -101,22 +101,22 @@ public sealed class LoseReplay : Behaviour
             return;
         }
         _shownTime = Math.Min(_to, _shownTime + dt * Pace);
-        gravador.ShowAt(_shownTime);
+        Recorder.ShowAt(_shownTime);
     }
 
     private void Stop()
     {
         _playing = false;
-        gravador!.BackToNow();
-        if (camera is not null)
+        Recorder!.BackToNow();
+        if (CameraObject is not null)
         {
-            camera.Transform.Position = _cameraAt;
-            camera.Transform.EulerAngles = _cameraAngles;
+            CameraObject.Transform.Position = _cameraAt;
+            CameraObject.Transform.EulerAngles = _cameraAngles;
         }
-        if (seguir is not null) seguir.Enabled = true;
-        marca?.SetActive(false);
-        sobreposicao?.SetActive(false);
-        perdeu?.SetActive(true);
+        if (Follow is not null) Follow.Enabled = true;
+        MistakeMark?.SetActive(false);
+        Cover?.SetActive(false);
+        LosePanel?.SetActive(true);
         TimeScale = _scaleBefore;
     }
 }

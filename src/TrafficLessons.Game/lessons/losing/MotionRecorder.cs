@@ -24,8 +24,8 @@ public sealed class MotionRecorder : Behaviour
     private const int RescanEveryFrames = 10;
     private const string CopySuffix = "(Clone)";
 
-    public GameObject? jogador;
-    public LessonController? controlador;
+    public GameObject? Player;
+    public LessonController? Controller;
 
     private readonly GameObject?[] _slots = new GameObject?[Slots];
     private readonly Vector3[] _positions = new Vector3[Frames * Slots];
@@ -48,9 +48,9 @@ public sealed class MotionRecorder : Behaviour
     {
         if (!Recording) return;
         double now = World.Time.Time;
-        if (MistakeAt is null && controlador is { causa: not LoseCause.None }) MistakeAt = now;
+        if (MistakeAt is null && Controller is { Cause: not LoseCause.None }) MistakeAt = now;
         bool lastOne = MistakeAt is double at && now - at >= AfterTheMistake;
-        if (_slots[0] is null) _slots[0] = jogador;
+        if (_slots[0] is null) _slots[0] = Player;
         if (_rescan-- <= 0) { _rescan = RescanEveryFrames; TakeNewCopies(); }
         if (now >= _nextSampleAt || lastOne) Sample(now);
         if (lastOne) Recording = false;

@@ -10,12 +10,12 @@ namespace TrafficLessons.Game.Lessons.Pause;
 /// </summary>
 public sealed class LessonPause : Behaviour
 {
-    public GameObject? painel;
-    public GameObject? btpausa;
-    public GameObject? ganhou;
-    public GameObject? perdeu;
+    public GameObject? Panel;
+    public GameObject? PauseButton;
+    public GameObject? WinPanel;
+    public GameObject? LosePanel;
     /// <summary>The player's running sound: silent while paused, on again at resume if it was playing.</summary>
-    public AudioSource? somcarro;
+    public AudioSource? RunningSound;
     /// <summary>What retry and menu do once the clock runs again.</summary>
     public Action? retry;
     public Action? menu;
@@ -27,16 +27,16 @@ public sealed class LessonPause : Behaviour
     /// <summary>Keeps the running sound quiet while the world stands still.</summary>
     public override bool RunsWhilePaused => true;
 
-    private bool LessonOver => ganhou?.ActiveInHierarchy == true || perdeu?.ActiveInHierarchy == true;
+    private bool LessonOver => WinPanel?.ActiveInHierarchy == true || LosePanel?.ActiveInHierarchy == true;
 
     public void Pause()
     {
-        if (Paused || painel is null || LessonOver) return;
+        if (Paused || Panel is null || LessonOver) return;
         Paused = true;
         TimeScale = 0f;
-        painel.SetActive(true);
-        _runningWasPlaying = somcarro?.IsPlaying == true;
-        if (_runningWasPlaying) somcarro!.Stop();
+        Panel.SetActive(true);
+        _runningWasPlaying = RunningSound?.IsPlaying == true;
+        if (_runningWasPlaying) RunningSound!.Stop();
     }
 
     public void Resume()
@@ -44,8 +44,8 @@ public sealed class LessonPause : Behaviour
         if (!Paused) return;
         Paused = false;
         TimeScale = 1f;
-        painel?.SetActive(false);
-        if (_runningWasPlaying && somcarro is { GameObject.ActiveInHierarchy: true }) somcarro.Play();
+        Panel?.SetActive(false);
+        if (_runningWasPlaying && RunningSound is { GameObject.ActiveInHierarchy: true }) RunningSound.Play();
         _runningWasPlaying = false;
     }
 
@@ -64,8 +64,8 @@ public sealed class LessonPause : Behaviour
     public override void Update()
     {
         // The running sound object is switched on by the drive button while it is held; keep it quiet.
-        if (Paused && somcarro is { IsPlaying: true }) somcarro.Stop();
-        if (LessonOver && btpausa is { ActiveSelf: true }) btpausa.SetActive(false);
+        if (Paused && RunningSound is { IsPlaying: true }) RunningSound.Stop();
+        if (LessonOver && PauseButton is { ActiveSelf: true }) PauseButton.SetActive(false);
     }
 
     private void Leave()

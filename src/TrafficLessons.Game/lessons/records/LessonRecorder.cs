@@ -13,10 +13,10 @@ public sealed class LessonRecorder : Behaviour
 {
     public const float CheckpointSeconds = 30f;
 
-    public LessonDefinition? fase;
-    public GameObject? comeco;
-    public GameObject? ganhou;
-    public GameObject? perdeu;
+    public LessonDefinition? Lesson;
+    public GameObject? StartPanel;
+    public GameObject? WinPanel;
+    public GameObject? LosePanel;
 
     private bool _started;
     private bool _over;
@@ -25,27 +25,27 @@ public sealed class LessonRecorder : Behaviour
     /// <summary>The lesson's keys are made with the scene, not in the frame the lesson begins.</summary>
     public override void Created()
     {
-        if (fase is not null) _ = LessonRecords.TriesKey(fase);
+        if (Lesson is not null) _ = LessonRecords.TriesKey(Lesson);
     }
 
     public override void Update()
     {
         // A "show me" demo is not the child's try.
-        if (fase is null || Demo.LessonDemo.IsRunning(World)) return;
+        if (Lesson is null || Demo.LessonDemo.IsRunning(World)) return;
         if (!_started)
         {
-            if (comeco is { IsRemoved: false }) return;
+            if (StartPanel is { IsRemoved: false }) return;
             _started = true;
-            LessonRecords.CountTry(Settings, fase);
+            LessonRecords.CountTry(Settings, Lesson);
         }
         if (_over) return;
 
         _unwritten += DeltaTime;
-        bool won = ganhou is { ActiveSelf: true };
-        if (won || perdeu is { ActiveSelf: true })
+        bool won = WinPanel is { ActiveSelf: true };
+        if (won || LosePanel is { ActiveSelf: true })
         {
             _over = true;
-            if (won) LessonRecords.CountWin(Settings, fase);
+            if (won) LessonRecords.CountWin(Settings, Lesson);
             WriteSeconds(MathF.Round(_unwritten));
         }
         else if (IsLoadPending)
@@ -60,7 +60,7 @@ public sealed class LessonRecorder : Behaviour
 
     private void WriteSeconds(float whole)
     {
-        LessonRecords.AddSeconds(Settings, fase!, (int)whole);
+        LessonRecords.AddSeconds(Settings, Lesson!, (int)whole);
         _unwritten = MathF.Max(0, _unwritten - whole);
     }
 }

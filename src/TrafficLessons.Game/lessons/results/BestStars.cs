@@ -9,19 +9,19 @@ namespace TrafficLessons.Game.Lessons.Results;
 /// </summary>
 public sealed class BestStars : Behaviour
 {
-    public LessonDefinition? fase;
-    public GameObject? fileira;
-    public UiImage[] estrelas = [];
+    public LessonDefinition? Lesson;
+    public GameObject? Row;
+    public UiImage[] Stars = [];
 
     /// <summary>Stars lit on the tile.</summary>
     public int Lit { get; private set; }
 
     public override void Start()
     {
-        if (fase is null || fileira is null) return;
-        bool completed = Settings.GetInt(fase.Key) == SettingsKeys.Completed;
-        fileira.SetActive(completed && estrelas.Length > 0);
-        Lit = completed ? Math.Min(LessonResults.Best(Settings, fase), estrelas.Length) : 0;
-        for (int i = 0; i < estrelas.Length; i++) estrelas[i].IconColor = i < Lit ? WinStars.Earned : WinStars.NotEarned;
+        if (Lesson is null || Row is null) return;
+        bool completed = Settings.GetInt(Lesson.Key) == SettingsKeys.Completed;
+        Row.SetActive(completed && Stars.Length > 0);
+        Lit = completed ? Math.Min(LessonResults.Best(Settings, Lesson), Stars.Length) : 0;
+        for (int i = 0; i < Stars.Length; i++) Stars[i].IconColor = i < Lit ? WinStars.Earned : WinStars.NotEarned;
     }
 }

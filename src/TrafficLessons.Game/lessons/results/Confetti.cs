@@ -15,7 +15,7 @@ public sealed class Confetti : Behaviour
     public const float Bottom = -620f;
 
     /// <summary>The pieces; their figures are made with them, so the win panel's frame allocates nothing.</summary>
-    public GameObject[] pedacos
+    public GameObject[] Pieces
     {
         get => _pieces;
         set
@@ -40,14 +40,14 @@ public sealed class Confetti : Behaviour
     {
         if (_falling) return;
         _falling = true;
-        int n = pedacos.Length;
+        int n = Pieces.Length;
         for (int i = 0; i < n; i++)
         {
             _baseX[i] = RandomRange(-940, 941);
             _speed[i] = FallSpeed * (0.7f + RandomRange(0, 60) / 100f);
             _phase[i] = RandomRange(0, 628) / 100f;
-            pedacos[i].Transform.Position = new Vector3(_baseX[i], Top + RandomRange(0, 700), 0);
-            pedacos[i].SetActive(true);
+            Pieces[i].Transform.Position = new Vector3(_baseX[i], Top + RandomRange(0, 700), 0);
+            Pieces[i].SetActive(true);
         }
         Falling = n;
     }
@@ -57,9 +57,9 @@ public sealed class Confetti : Behaviour
         if (!_falling || Falling == 0) return;
         float dt = DeltaTime;
         int falling = 0;
-        for (int i = 0; i < pedacos.Length; i++)
+        for (int i = 0; i < Pieces.Length; i++)
         {
-            var piece = pedacos[i];
+            var piece = Pieces[i];
             if (!piece.ActiveSelf) continue;
             _phase[i] += dt * 4f;
             var p = piece.Transform.Position;

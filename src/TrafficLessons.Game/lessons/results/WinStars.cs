@@ -16,16 +16,16 @@ public sealed class WinStars : Behaviour
     public static readonly Color Earned = Color.Hex(0xFFC107);
     public static readonly Color NotEarned = new(0.8f, 0.78f, 0.72f, 0.55f);
 
-    public LessonController? controlador;
+    public LessonController? Controller;
     /// <summary>The star places on the win card, the lesson's most of them.</summary>
-    public UiImage[] lugares = [];
+    public UiImage[] Places = [];
     /// <summary>One star per place that flies there, on the canvas above the panel.</summary>
-    public GameObject[] voando = [];
-    public AudioSource? somestrela;
-    public UiText? placar;
-    public Confetti? confete;
+    public GameObject[] Flying = [];
+    public AudioSource? StarSound;
+    public UiText? Score;
+    public Confetti? Confetti;
     /// <summary>Where on the canvas the stars fly from: the points display.</summary>
-    public Vector2 origem;
+    public Vector2 Origin;
 
     private bool _begun;
     private int _earned;
@@ -47,20 +47,20 @@ public sealed class WinStars : Behaviour
         for (int k = Landed; k < _earned; k++)
         {
             float t = (_clock - k * SecondsBetween) / FlightSeconds;
-            var star = voando[k];
+            var star = Flying[k];
             if (t <= 0) break;
             if (t >= 1)
             {
                 star.SetActive(false);
-                lugares[k].IconColor = Earned;
-                somestrela?.Play();
+                Places[k].IconColor = Earned;
+                StarSound?.Play();
                 Landed = k + 1;
                 continue;
             }
             if (!star.ActiveSelf) star.SetActive(true);
             float eased = 1 - (1 - t) * (1 - t);
             var to = PlaceOf(k);
-            var at = Vector2.Lerp(origem, to, eased);
+            var at = Vector2.Lerp(Origin, to, eased);
             // A little arc upwards on the way, and a grow that settles at the place's size.
             at.Y += MathF.Sin(t * MathF.PI) * 160f;
             star.Transform.Position = new Vector3(at, 0);
@@ -73,15 +73,15 @@ public sealed class WinStars : Behaviour
     {
         _begun = true;
         // A run that has lost earns nothing, even where its lesson let it go on to the goal.
-        int points = controlador is { RunLost: true } ? 0 : controlador?.pontos ?? 0;
-        _earned = Math.Clamp(points, 0, lugares.Length);
-        if (placar is not null) placar.Text = PointsText.OutOf(points, lugares.Length);
-        confete?.Begin();
+        int points = Controller is { RunLost: true } ? 0 : Controller?.pontos ?? 0;
+        _earned = Math.Clamp(points, 0, Places.Length);
+        if (Score is not null) Score.Text = PointsText.OutOf(points, Places.Length);
+        Confetti?.Begin();
     }
 
     private Vector2 PlaceOf(int k)
     {
-        var p = lugares[k].Transform.Position;
+        var p = Places[k].Transform.Position;
         return new Vector2(p.X, p.Y);
     }
 }

@@ -53,14 +53,6 @@ public static class LessonStage
         return new DrivingLesson(world, town, controller, stage);
     }
 
-    /// <summary>A lesson whose rules are still to come: the town, the player of its kind, its texts and the way back to the menu.</summary>
-    public static void Placeholder(World world, LessonDefinition lesson, AdvertisingSettings ads)
-    {
-        Town.Build(world, Array.Empty<Crossing>());
-        var player = lesson.Kind == LessonKind.Pedestrian ? LessonPlayer.NewWalker(world) : LessonPlayer.NewCar(world);
-        Build(world, lesson, ads, player, controller: null);
-    }
-
     /// <summary>
     /// The stage of a lesson around its player, with the controls of the lesson's row. A null
     /// controller leaves the panels' buttons to reload the scene, open the next lesson and go to the
@@ -93,14 +85,14 @@ public static class LessonStage
         var (startPanel, title, instruction, start, hear) = StartCard.Build(world, canvas, lesson, texts?.Title ?? lesson.Scene,
             texts?.Instruction ?? "", actions);
         FirstPlayHand.Build(world, canvas, lesson, startPanel, buttons.Main);
-        canvas.Add<LessonRecorder>(r => { r.fase = lesson; r.comeco = startPanel; r.ganhou = winPanel; r.perdeu = losePanel; });
+        canvas.Add<LessonRecorder>(r => { r.Lesson = lesson; r.StartPanel = startPanel; r.WinPanel = winPanel; r.LosePanel = losePanel; });
 
         if (controller is not null)
             WireController(controller, ads, points, pointSound, brakeSound, winPanel, losePanel);
 
         var camera = StageCamera.Build(world, player);
         var lessonTexts = StageTexts.Build(world, canvas, title, instruction, loseText, winText, runningSound);
-        loseCause.instrucao = lessonTexts.instrucao;
+        loseCause.LessonPrompt = lessonTexts.instrucao;
         if (controller is not null)
         {
             PlayerBump.Build(world, lesson, player, controller, camera);

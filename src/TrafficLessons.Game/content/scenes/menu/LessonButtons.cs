@@ -48,7 +48,7 @@ internal static class LessonButtons
         for (int i = 0; i < most; i++)
             stars[i] = world.Picture("estrelamelhor" + (i + 1), row, At(i), new Vector2(size, size), "star", WinStars.NotEarned).Get<UiImage>()!;
         row.Inactive();
-        tile.Add<BestStars>(b => { b.fase = lesson; b.fileira = row; b.estrelas = stars; });
+        tile.Add<BestStars>(b => { b.Lesson = lesson; b.Row = row; b.Stars = stars; });
     }
 
     private static UiButton Make(World world, LessonDefinition lesson, GameObject panel, Vector2 position, float k, Color color, Action start)
@@ -69,9 +69,9 @@ internal static class LessonButtons
         badge.SetActive(false);
         var cover = world.Panel("cadeadotoque", obj, Vector2.Zero, Size * k, Color.Clear, radius: 0);
         var rattle = cover.Sound("cadeado");
-        cover.Add<LockedTile>(l => { l.tile = obj; l.somcadeado = rattle; });
+        cover.Add<LockedTile>(l => { l.tile = obj; l.PadlockSound = rattle; });
         cover.SetActive(false);
-        obj.Add<mostracadeado>(m => { m.bt = button; m.imagem = badge; m.toque = cover; });
+        obj.Add<mostracadeado>(m => { m.Button = button; m.Padlock = badge; m.TapCover = cover; });
         BestRow(world, obj, lesson, k);
         return button;
     }

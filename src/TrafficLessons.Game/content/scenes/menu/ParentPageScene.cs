@@ -37,13 +37,13 @@ internal static class ParentPageScene
     {
         var holder = world.Object("pais", Vector3.Zero);
         var page = holder.Add<ParentPage>();
-        page.clique = click;
+        page.ClickSound = click;
         Gate(world, titleScreen, page);
-        page.pagina = Page(world, page, out var rows);
-        page.linhas = rows;
-        page.confirmacao = Confirmation(world, page);
-        page.pagina.Inactive();
-        page.confirmacao.Inactive();
+        page.Page = Page(world, page, out var rows);
+        page.Rows = rows;
+        page.Confirmation = Confirmation(world, page);
+        page.Page.Inactive();
+        page.Confirmation.Inactive();
         return page;
     }
 
@@ -55,7 +55,7 @@ internal static class ParentPageScene
         var bar = world.Panel("progresso", gate.GameObject, new Vector2(-width / 2, -GateSize.Y / 2 + 12), new Vector2(width, 12), Progress, radius: 6);
         bar.Get<UiImage>()!.RaycastTarget = false;
         bar.Transform.LocalScale = new Vector3(0, 1, 1);
-        gate.GameObject.Add<ParentGate>(g => { g.pagina = page; g.barra = bar; g.largura = width; });
+        gate.GameObject.Add<ParentGate>(g => { g.Page = page; g.Bar = bar; g.BarWidth = width; });
     }
 
     private static GameObject Page(World world, ParentPage page, out List<ParentPageRow> rows)

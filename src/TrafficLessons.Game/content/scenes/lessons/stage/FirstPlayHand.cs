@@ -19,10 +19,10 @@ internal static class FirstPlayHand
         hand.Inactive();
         canvas.Add<HandHint>(h =>
         {
-            h.mao = hand;
-            h.alvo = target;
-            h.comeco = startPanel;
-            h.chave = HandHint.KeyPrefix + lesson.Key;
+            h.Hand = hand;
+            h.Target = target;
+            h.StartPanel = startPanel;
+            h.Key = HandHint.KeyPrefix + lesson.Key;
         });
     }
 }

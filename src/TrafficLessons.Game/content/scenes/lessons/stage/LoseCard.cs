@@ -20,9 +20,9 @@ internal static class LoseCard
         var behaviour = panel.Add<perdeu>();
         var cause = panel.Add<LoseCausePanel>(c =>
         {
-            c.controlador = controller;
-            c.figura = panel.Transform.Children[0].GameObject.Child("perdeufigura")?.Get<UiImage>();
-            c.instrucaoperdeu = world.Object("instrucaoperdeu", Vector3.Zero, panel).Add<AudioSource>();
+            c.Controller = controller;
+            c.Picture = panel.Transform.Children[0].GameObject.Child("perdeufigura")?.Get<UiImage>();
+            c.PromptAgain = world.Object("instrucaoperdeu", Vector3.Zero, panel).Add<AudioSource>();
         });
         behaviour.somcarro = runningSound;
         behaviour.somperdeu = panel.Sound("perdeu");

@@ -20,20 +20,20 @@ internal static class MistakeReplay
     {
         var recorder = canvas.Add<MotionRecorder>(r =>
         {
-            r.jogador = player.Root;
-            r.controlador = controller;
+            r.Player = player.Root;
+            r.Controller = controller;
         });
         var mark = world.Model("marcaerro", "marca_erro", Vector3.Zero).Inactive();
         var replay = canvas.Add<LoseReplay>();
         var (cover, picture) = Cover(world, canvas, replay.Skip);
-        replay.gravador = recorder;
-        replay.controlador = controller;
-        replay.camera = camera;
-        replay.seguir = camera.Get<CameraFollow>();
-        replay.perdeu = losePanel;
-        replay.marca = mark;
-        replay.sobreposicao = cover;
-        replay.figura = picture;
+        replay.Recorder = recorder;
+        replay.Controller = controller;
+        replay.CameraObject = camera;
+        replay.Follow = camera.Get<CameraFollow>();
+        replay.LosePanel = losePanel;
+        replay.MistakeMark = mark;
+        replay.Cover = cover;
+        replay.Picture = picture;
         var button = world.FindIncludingInactive("btrever")!;
         button.Get<UiButton>()!.AddClickHandler(replay.Play);
         button.SetActive(true);

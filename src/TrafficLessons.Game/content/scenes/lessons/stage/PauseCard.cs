@@ -21,11 +21,11 @@ internal static class PauseCard
         world.Picture("pausafigura", card, new Vector2(0, 150), new Vector2(160, 160), "pause", StagePalette.Blue);
         var pause = canvas.Add<LessonPause>(p =>
         {
-            p.painel = panel;
-            p.btpausa = corner.GameObject;
-            p.ganhou = winPanel;
-            p.perdeu = losePanel;
-            p.somcarro = runningSound;
+            p.Panel = panel;
+            p.PauseButton = corner.GameObject;
+            p.WinPanel = winPanel;
+            p.LosePanel = losePanel;
+            p.RunningSound = runningSound;
             p.retry = actions.Reset;
             p.menu = actions.Menu;
         });

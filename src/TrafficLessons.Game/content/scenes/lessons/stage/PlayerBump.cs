@@ -13,11 +13,11 @@ internal static class PlayerBump
         var sound = world.Object("sombatida", Vector3.Zero, player.Root).Sound("batida");
         player.Root.Add<ContactBump>(b =>
         {
-            b.controlador = controller;
-            b.fase = lesson;
-            b.camera = camera.Get<CameraFollow>();
-            b.sombatida = sound;
-            b.corpo = player.Car?.Body ?? player.Walker?.Body;
+            b.Controller = controller;
+            b.Lesson = lesson;
+            b.Follow = camera.Get<CameraFollow>();
+            b.BumpSound = sound;
+            b.Body = player.Car?.Body ?? player.Walker?.Body;
         });
     }
 }

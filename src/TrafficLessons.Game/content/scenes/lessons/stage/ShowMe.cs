@@ -21,11 +21,11 @@ internal static class ShowMe
         hand.Inactive();
         var demo = canvas.Add<LessonDemo>(d =>
         {
-            d.fase = lesson;
-            d.cobertura = cover;
-            d.mao = hand;
-            d.jogador = player.Root;
-            d.velocidade = lesson.Controls.HasFlag(LessonControls.Drive) ? player.Speed : lesson.Driving?.AutoDriveSpeed ?? 0f;
+            d.Lesson = lesson;
+            d.Cover = cover;
+            d.Hand = hand;
+            d.Player = player.Root;
+            d.Speed = lesson.Controls.HasFlag(LessonControls.Drive) ? player.Speed : lesson.Driving?.AutoDriveSpeed ?? 0f;
         });
         cover.Add<DemoCover>(c => c.demo = demo);
         cover.Inactive();

@@ -51,13 +51,13 @@ internal static class WinCard
         var sound = world.Object("somestrela", Vector3.Zero, winPanel).Sound("estrela");
         return winPanel.Add<WinStars>(w =>
         {
-            w.controlador = controller;
-            w.lugares = places;
-            w.voando = flying;
-            w.somestrela = sound;
-            w.placar = score;
-            w.confete = confetti;
-            w.origem = PointsDisplay.StarSpot;
+            w.Controller = controller;
+            w.Places = places;
+            w.Flying = flying;
+            w.StarSound = sound;
+            w.Score = score;
+            w.Confetti = confetti;
+            w.Origin = PointsDisplay.StarSpot;
         });
     }
 
@@ -74,6 +74,6 @@ internal static class WinCard
             image.RaycastTarget = false;
             pieces[i] = piece.Inactive();
         }
-        return holder.Add<Confetti>(c => c.pedacos = pieces);
+        return holder.Add<Confetti>(c => c.Pieces = pieces);
     }
 }
