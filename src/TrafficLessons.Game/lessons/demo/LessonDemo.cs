@@ -46,7 +46,7 @@ public sealed class LessonDemo : Behaviour
     public void Begin()
     {
         if (_running || fase is null || cobertura is null) return;
-        _steps = CarefulRuns.Of(World, fase) ?? [];
+        _steps = fase.ShowMe?.Steps(World) ?? [];
         _running = true;
         _step = 0;
         cobertura.SetActive(true);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Traffic;
 using TrafficLessons.Game.Content.Prefabs;
 using TrafficLessons.Game.Content.Scenes.Roads;
 using TrafficLessons.Game.Lessons;
@@ -215,6 +216,8 @@ public static class LessonStage
         LessonController? controller, LessonControls? controls = null)
     {
         var wanted = controls ?? lesson.Controls;
+        if (controller is not null) controller.Lesson = lesson;
+        LessonTraffic.Place(world, lesson.Traffic);
         LessonTextTable.TryGetRow(BuiltInLanguage, lesson.Scene, out var texts);
         var canvas = world.Object("interface", Vector3.Zero);
 
@@ -224,8 +227,8 @@ public static class LessonStage
         var brakeSound = world.Object("somfreio", Vector3.Zero, player.Root).Sound("freio");
         var pointSound = world.Object("somponto", Vector3.Zero, canvas).Sound("ponto");
 
-        var drive = wanted.HasFlag(LessonControls.Drive) ? DriveButton(world, canvas, player, runningSound) : null;
-        var horn = wanted.HasFlag(LessonControls.Horn) ? HornButton(world, canvas, player) : null;
+        var drive = wanted.HasFlag(LessonControls.Drive) ? DriveButton(world, canvas, player, runningSound, lesson.Kind) : null;
+        var horn = wanted.HasFlag(LessonControls.Horn) ? HornButton(world, canvas, player, lesson.Kind) : null;
         var others = new Dictionary<string, UiButton>(StringComparer.Ordinal);
         bool mainSpotFree = !wanted.HasFlag(LessonControls.Drive);
         foreach (var (control, name, at, size, icon) in OtherControls)
@@ -383,7 +386,7 @@ public static class LessonStage
         }
     }
 
-    private static carro DriveButton(World world, GameObject canvas, LessonPlayer player, AudioSource runningSound)
+    private static carro DriveButton(World world, GameObject canvas, LessonPlayer player, AudioSource runningSound, LessonKind kind)
     {
         var button = world.Button("btandar", canvas, MainSpot, MainSize, Green, "arrow-up");
         button.GameObject.Get<UiImage>()!.Layer = ButtonsLayer;
@@ -395,14 +398,19 @@ public static class LessonStage
             c.freio2 = player.BrakeLight2;
             c.andando = runningSound;
             c.personagem = player.Moves;
+            c.Kind = kind;
         });
     }
 
-    private static buzina HornButton(World world, GameObject canvas, LessonPlayer player)
+    private static buzina HornButton(World world, GameObject canvas, LessonPlayer player, LessonKind kind)
     {
         var sound = world.Object("sombuzina", Vector3.Zero, player.Root).Sound("buzina");
         var button = world.Button("btbuzina", canvas, new Vector2(-760, -350), new Vector2(300, 300), Yellow, "horn");
-        return button.GameObject.Add<buzina>(b => b.buzinasom = sound);
+        return button.GameObject.Add<buzina>(b =>
+        {
+            b.buzinasom = sound;
+            b.InCarLesson = kind == LessonKind.Car;
+        });
     }
 
     /// <summary>The star of the points display, where the win panel's stars fly from.</summary>
