@@ -15,8 +15,10 @@ namespace TrafficLessons.Game.Lessons;
 
 /// <summary>
 /// Every lesson of the game, one row each: the twenty car lessons "fase1" to "fase20" and the eight
-/// pedestrian lessons "pedestre1" to "pedestre8". The menu, the unlocking, the texts, the scene
-/// registration and the controllers all read their lessons from here.
+/// pedestrian lessons "pedestre1" to "pedestre8". A row is all a lesson is besides its topic's scene
+/// file: its plans, its careful run, its works sites, its streets and its traffic. The menu, the
+/// unlocking, the texts and the scene registration read the rows from here; a lesson's builder hands
+/// its row to the behaviours it makes, so no behaviour looks a lesson up by its scene's name.
 /// </summary>
 public static class LessonCatalogue
 {

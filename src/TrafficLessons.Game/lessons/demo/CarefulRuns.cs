@@ -5,9 +5,9 @@ using TrafficLessons.Engine;
 namespace TrafficLessons.Game.Lessons.Demo;
 
 /// <summary>
-/// The careful run of each lesson, read from what the child sees: where to stop and what to wait
-/// for, what to brake through, which button to tap where. The "show me" demo plays it, and the
-/// playthrough tests play the same run to show that a careful child wins.
+/// The careful runs the lessons' rows choose from, read from what the child sees: where to stop and
+/// what to wait for, what to brake through, which button to tap where. The "show me" demo plays a
+/// lesson's run, and the playthrough tests play the same run to show that a careful child wins.
 /// </summary>
 public static class CarefulRuns
 {

@@ -17,8 +17,7 @@ public sealed record WalkerPlan
     /// <summary>A point just behind each of the three streets.</summary>
     public static readonly ScoringWindow[] StreetWindows = [new(240, 245), new(525, 530), new(785, 790)];
 
-    public static readonly CarSpawn[] StreetSpawns =
-        [new(240, WorldLayout.OncomingSpawn1X), new(525, WorldLayout.OncomingSpawn2X), new(785, WorldLayout.OncomingSpawn3X)];
+    public static readonly CarSpawn[] StreetSpawns = [new(240, 382), new(525, 669), new(785, 931)];
 
     /// <summary>The pedestrian lights: each clock is set as the walker nears its street; the street is closed while it is red.</summary>
     public static readonly PedestrianLightCheck[] StreetLights =
