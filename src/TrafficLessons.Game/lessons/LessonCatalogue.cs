@@ -35,8 +35,7 @@ public static class LessonCatalogue
 
     private const float Line1 = WorldLayout.StageLine1X, Line2 = WorldLayout.StageLine2X, Line3 = WorldLayout.StageLine3X;
     private const float Spawn1 = WorldLayout.OncomingSpawn1X, Spawn2 = WorldLayout.OncomingSpawn2X, Spawn3 = WorldLayout.OncomingSpawn3X;
-    /// <summary>The crosswalk lessons' pedestrian waits until the car is closer: their first stage fires only past this line.</summary>
-    private const float CrosswalkLine = 256f;
+    private const float CrosswalkLine = WorldLayout.CrosswalkStageLineX;
 
     private static StageSend Down(StageTemplate template, int crossing) => CarDown(template, WorldLayout.StopSignDownLaneX(crossing));
     private static StageSend Up(StageTemplate template, int crossing) => CarUp(template, WorldLayout.StopSignUpLaneX(crossing));

@@ -153,6 +153,8 @@ public static class WorldLayout
     public const float StageLine1X = 125f;
     public const float StageLine2X = 375f;
     public const float StageLine3X = 660f;
+    /// <summary>The crosswalk's stage fires later, past this line, so that its pedestrian waits until the car is closer.</summary>
+    public const float CrosswalkStageLineX = 256f;
     public const float OncomingSpawn1X = 382f;
     public const float OncomingSpawn2X = 669f;
     public const float OncomingSpawn3X = 931f;
