@@ -28,6 +28,8 @@ public abstract class LessonController : Behaviour
     public GameObject? ganhou;
     public IInterstitial? interstitial;
     public SceneHandle m_Scene;
+    /// <summary>The lesson this controller runs, handed in by the scene's builder; null in a scene that is not a lesson.</summary>
+    public LessonDefinition? Lesson;
     /// <summary>The advertising service's identifiers, set by the scene from the game's advertising settings.</summary>
     public string adUnitId = "";
     public IReadOnlyList<string> testDevices = Array.Empty<string>();
@@ -42,7 +44,12 @@ public abstract class LessonController : Behaviour
 
     // ---- lesson start ----
 
-    protected void CaptureScene() => m_Scene = ActiveScene;
+    /// <summary>The opening of every controller's lesson: the scene it runs in is noted and the lesson is not over.</summary>
+    protected void OpenLesson()
+    {
+        m_Scene = ActiveScene;
+        LessonOver = false;
+    }
 
     /// <summary>Asks the advertising service for an interstitial; it loads in the background and is only polled.</summary>
     protected void RequestInterstitial()
@@ -139,12 +146,12 @@ public abstract class LessonController : Behaviour
         if (!RunLost) ganhou?.SetActive(true);
         // A "show me" demo wins nothing: no key, no best, nothing unlocked.
         if (LessonDemo.IsRunning(World)) return null;
-        if (!_bestKept && !RunLost && LessonCatalogue.Find(m_Scene.Name) is { } lesson && lesson.Kind == Kind)
+        if (!_bestKept && !RunLost && Lesson is { } lesson && lesson.Kind == Kind)
         {
             _bestKept = true;
             LessonResults.RecordWin(Settings, lesson, pontos);
         }
-        return LessonProgress.RecordWin(Settings, Kind, m_Scene.Name);
+        return LessonProgress.RecordWin(Settings, Kind, Lesson);
     }
 
     /// <summary>This run's points have been weighed against the lesson's best.</summary>
@@ -187,7 +194,7 @@ public abstract class LessonController : Behaviour
     /// <summary>Next lesson: the successor of the scene this lesson started in.</summary>
     public void proxfase()
     {
-        var next = LessonProgress.Successor(Kind, m_Scene.Name);
+        var next = LessonProgress.Successor(Kind, Lesson);
         if (next is not null) LoadScene(next);
     }
 

@@ -1,4 +1,6 @@
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Content.Scenes.Pedestrian;
+using TrafficLessons.Game.Lessons.Demo;
 using TrafficLessons.Game.Lessons.Driving;
 using TrafficLessons.Game.Lessons.Pedestrian;
 using TrafficLessons.Game.Localisation;
@@ -11,8 +13,9 @@ public delegate void LessonSceneBuilder(World world, LessonDefinition lesson, Ad
 
 /// <summary>
 /// One lesson scene: its name, kind and topic, its menu button and icon, the lesson that follows, the
-/// keys its win writes, the builder of its scene, the controls it gives the child, and what its
-/// controller does there.
+/// keys its win writes, the builder of its scene, the controls it gives the child, what its
+/// controller does there, its traffic and the careful run that "show me" plays. The builder hands
+/// the row, or the part of it each needs, to the behaviours it makes.
 /// </summary>
 public sealed record LessonDefinition
 {
@@ -54,4 +57,9 @@ public sealed record LessonDefinition
     public DirectionPlan? Direction { get; init; }
     /// <summary>The plan of the pedestrian controller.</summary>
     public WalkerPlan? Walker { get; init; }
+    /// <summary>What a walking lesson puts along the walk: its streets and their traffic.</summary>
+    public WalkingTownPlan? Town { get; init; }
+
+    /// <summary>The careful run that "show me" plays; null where the game has none.</summary>
+    public CarefulRun? ShowMe { get; init; }
 }

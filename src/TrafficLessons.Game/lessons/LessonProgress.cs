@@ -5,19 +5,18 @@ namespace TrafficLessons.Game.Lessons;
 
 /// <summary>
 /// What a won lesson unlocks, and which lesson follows which, from the lesson's catalogue row. A
-/// controller only acts on the lessons of its own kind, so the writes depend only on the scene's name.
+/// controller only acts on the lessons of its own kind, so the writes depend only on the row it runs.
 /// </summary>
 public static class LessonProgress
 {
     /// <summary>
-    /// Writes the unlock keys for a win in this scene: the next lesson becomes unlocked unless it is
+    /// Writes the unlock keys for a win in this lesson: the next lesson becomes unlocked unless it is
     /// already completed, then this one completed. The last lessons of each kind unlock nothing;
     /// "pedestre8" writes no key at all. Repeating the call changes nothing.
     /// </summary>
     /// <returns>The stored state of the next lesson as read before the writes, or null when none was read.</returns>
-    public static int? RecordWin(ISettingsStore settings, LessonKind kind, string scene)
+    public static int? RecordWin(ISettingsStore settings, LessonKind kind, LessonDefinition? lesson)
     {
-        var lesson = LessonCatalogue.Find(scene);
         if (lesson is null || lesson.Kind != kind || !lesson.WinWritesKeys) return null;
         if (lesson.UnlockKey is null)
         {
@@ -30,7 +29,7 @@ public static class LessonProgress
         return next;
     }
 
-    /// <summary>The scene the next-lesson button loads from this one, or null when this kind has no row for it.</summary>
-    public static string? Successor(LessonKind kind, string scene) =>
-        LessonCatalogue.Find(scene) is { } lesson && lesson.Kind == kind ? lesson.Next : null;
+    /// <summary>The scene the next-lesson button loads from this lesson, or null when it is not a lesson of this kind.</summary>
+    public static string? Successor(LessonKind kind, LessonDefinition? lesson) =>
+        lesson is not null && lesson.Kind == kind ? lesson.Next : null;
 }

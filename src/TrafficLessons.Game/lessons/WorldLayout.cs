@@ -143,4 +143,26 @@ public static class WorldLayout
     public const string PointTag = "ponto";
     /// <summary>A speed bump that is harmless right now.</summary>
     public const string BumpTag = "lombada";
+
+    // ---- the car lessons' traffic stages ----
+
+    // Each crossing road has a stage of the lesson's traffic: it fires as the car passes the stage's
+    // line, a little before the crossing, and its oncoming car enters the oncoming lane at the stage's
+    // spawn, beyond the crossing. At the stop signs the crossing cars come down the lane of each
+    // crossing road nearer the start and up the other, half a lane either side of its centre.
+    public const float StageLine1X = 125f;
+    public const float StageLine2X = 375f;
+    public const float StageLine3X = 660f;
+    /// <summary>The crosswalk's stage fires later, past this line, so that its pedestrian waits until the car is closer.</summary>
+    public const float CrosswalkStageLineX = 256f;
+    public const float OncomingSpawn1X = 382f;
+    public const float OncomingSpawn2X = 669f;
+    public const float OncomingSpawn3X = 931f;
+    public const float StopSignHalfLane = 13.5f;
+
+    /// <summary>The x of the lane in which stop-sign crossing N's cars (1 to 3) come down, towards -z.</summary>
+    public static float StopSignDownLaneX(int crossing) => StopSignCrossings[crossing - 1].CenterX - StopSignHalfLane;
+
+    /// <summary>The x of the lane in which stop-sign crossing N's cars (1 to 3) come up, towards +z.</summary>
+    public static float StopSignUpLaneX(int crossing) => StopSignCrossings[crossing - 1].CenterX + StopSignHalfLane;
 }

@@ -1,3 +1,4 @@
+using TrafficLessons.Game.Lessons;
 using System.Numerics;
 using TrafficLessons.Engine;
 
@@ -22,6 +23,9 @@ public sealed class carroia : Behaviour
     public GameObject? farol1, farol2;
     public SceneHandle nomecena;
 
+    /// <summary>The lesson's traffic, read when the car starts.</summary>
+    private SceneTraffic _traffic = SceneTraffic.Plain;
+
     protected override bool Reusable => true;
 
     protected override void OnReused()
@@ -29,17 +33,19 @@ public sealed class carroia : Behaviour
         x = 0f;
         parar = false;
         nomecena = default;
+        _traffic = SceneTraffic.Plain;
     }
 
     public override void Start()
     {
         nomecena = ActiveScene;
+        _traffic = TrafficScenes.Of(World);
         parar = false;
     }
 
     public override void Update()
     {
-        if (TrafficScenes.Of(nomecena.Name).OncomingHeadlights)
+        if (_traffic.OncomingHeadlights)
         {
             farol1?.SetActive(true);
             farol2?.SetActive(true);

@@ -18,17 +18,25 @@ public sealed class carroiavertical : CrossingTraffic
     public GameObject? farol1, farol2;
     public SceneHandle nomecena;
 
+    /// <summary>The lesson's traffic, read when the car starts.</summary>
+    private SceneTraffic _traffic = SceneTraffic.Plain;
+
     protected override void OnReused()
     {
         base.OnReused();
         nomecena = default;
+        _traffic = SceneTraffic.Plain;
     }
 
-    public override void Start() => nomecena = ActiveScene;
+    public override void Start()
+    {
+        nomecena = ActiveScene;
+        _traffic = TrafficScenes.Of(World);
+    }
 
     public override void Update()
     {
-        if (TrafficScenes.Of(nomecena.Name).CrossingHeadlights)
+        if (_traffic.CrossingHeadlights)
         {
             farol1?.SetActive(true);
             farol2?.SetActive(true);
@@ -36,7 +44,7 @@ public sealed class carroiavertical : CrossingTraffic
 
         z = CrossingMotion.Advance(Transform, speed, DeltaTime);
 
-        bool footbridge = TrafficScenes.Of(nomecena.Name).LongStreets;
+        bool footbridge = _traffic.LongStreets;
         if (!footbridge && (z <= RemovedAtOrBelowZ || z >= RemovedAtOrAboveZ)) Remove(GameObject);
         if (footbridge && (z <= FootbridgeRemovedAtOrBelowZ || z >= FootbridgeRemovedAtOrAboveZ)) Remove(GameObject);
     }

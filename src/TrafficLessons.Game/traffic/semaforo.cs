@@ -73,7 +73,7 @@ public sealed class semaforo : Behaviour
     {
         emergencia1 = false;
         cena = ActiveScene;
-        _traffic = TrafficScenes.Of(cena.Name);
+        _traffic = TrafficScenes.Of(World);
     }
 
     public override void Update()

@@ -66,7 +66,7 @@ public sealed class semaforoped : Behaviour
     public override void Start()
     {
         cena = ActiveScene;
-        _traffic = TrafficScenes.Of(cena.Name);
+        _traffic = TrafficScenes.Of(World);
     }
 
     public override void Update()

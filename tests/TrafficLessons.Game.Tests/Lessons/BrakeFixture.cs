@@ -1,3 +1,4 @@
+using TrafficLessons.Game.Lessons;
 using System.Numerics;
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Content;
@@ -29,6 +30,7 @@ internal static class BrakeFixture
         var ui = world.Object("interface", Vector3.Zero);
         var car = PlayerCar.Build(world);
         var c = car.Root.Add<controlecarro>();
+        c.Lesson = LessonCatalogue.Find(world.ActiveScene.Name);
         c.pontostxt = world.Label("pontostxt", ui, new Vector2(-800, 450), new Vector2(100, 100), "", 40, Color.Black);
         c.somacerto = world.Object("somponto", Vector3.Zero).Sound("ponto");
         c.freio = world.Object("somfreio", Vector3.Zero).Sound("freio");
@@ -47,6 +49,7 @@ internal static class BrakeFixture
         button.GameObject.Add<freiar>(f =>
         {
             f.speed = BrakeSpeed;
+            f.ArmedBumps = c.Lesson?.Driving?.Speed?.ArmedBumps ?? 0;
             f.carroobj = car.Root;
             f.freio1 = car.BrakeLight1;
             f.freio2 = car.BrakeLight2;

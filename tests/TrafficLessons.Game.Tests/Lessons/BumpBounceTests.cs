@@ -1,3 +1,4 @@
+using TrafficLessons.Game.Lessons;
 using System.Numerics;
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Content;
@@ -14,7 +15,7 @@ public class BumpBounceTests
     private static void CarAndBump(World world)
     {
         var car = PlayerCar.Build(world);
-        car.Root.Add<controlecarro>();
+        car.Root.Add<controlecarro>(c => c.Lesson = LessonCatalogue.Find(world.ActiveScene.Name));
         var bump = SpeedBumps.Build(world, "lombada", BumpX);
         bump.Tag = freiar.DisarmedTag;
         world.Object("comeco", Vector3.Zero);   // the start panel is up: the car stays where the test puts it

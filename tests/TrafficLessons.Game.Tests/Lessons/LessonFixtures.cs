@@ -95,6 +95,7 @@ internal static class Fixtures
         var car = world.Object(PlayerCar.Name, new Vector3(0, PlayerCar.Height, -70), heading: PlayerCar.Heading)
             .Tagged(PlayerCar.Tag).Collider(PlayerCar.BoxSize, PlayerCar.BoxCenter).Moving();
         var c = car.Add<controlecarro>();
+        c.Lesson = LessonCatalogue.Find(world.ActiveScene.Name);
         c.pontostxt = world.Label("pontostxt", ui, Vector2.Zero, new Vector2(100, 100), "", 40, Color.Black);
         c.somacerto = world.Object("somponto", Vector3.Zero).Sound("ponto");
         c.freio = world.Object("somfreio", Vector3.Zero).Sound("freio");
@@ -135,9 +136,16 @@ internal static class Fixtures
     {
         var car = PlayerCar.Build(world);
         var controller = car.Root.Add<controlecarro>();
-        var lesson = LessonCatalogue.Find(world.ActiveScene.Name) ?? LessonCatalogue.Get("fase1");
-        LessonStage.Build(world, lesson, new AdvertisingSettings(), LessonPlayer.OfCar(car), controller,
+        var row = LessonCatalogue.Find(world.ActiveScene.Name);
+        var stage = LessonStage.Build(world, row ?? LessonCatalogue.Get("fase1"), new AdvertisingSettings(), LessonPlayer.OfCar(car), controller,
             LessonControls.Drive | LessonControls.Horn);
+        if (row is null)
+        {
+            // A scene that is no lesson: the parts are the first lesson's, but nothing is handed a lesson.
+            controller.Lesson = null;
+            stage.Drive!.Kind = null;
+            stage.Horn!.InCarLesson = false;
+        }
         world.Object("barreira", new Vector3(0, 9.6f, 500)).Tagged(controlecarro.ObstacleTag).Collider(new Vector3(4, 20, 4));
     }
 
@@ -148,6 +156,7 @@ internal static class Fixtures
         var walker = world.Object("personagem", new Vector3(0, 12, -120), heading: 90).Tagged(PlayerCar.Tag)
             .Collider(new Vector3(6, 24, 6)).Moving();
         var controller = walker.Add<Game.Lessons.Pedestrian.personagemcontroler>();
+        controller.Lesson = LessonCatalogue.Find(world.ActiveScene.Name);
         var animator = walker.Add<Animator>(a => a.Controller = AnimatorController.Single("idle",
             new[] { new AnimatorState("idle"), new AnimatorState("andando") },
             new AnimatorTransition(null, "andando", "andando"), new AnimatorTransition(null, "idle", "idle")));
@@ -156,6 +165,7 @@ internal static class Fixtures
         button.GameObject.Add<carro>(c =>
         {
             c.speed = 20;
+            c.Kind = LessonCatalogue.Find(world.ActiveScene.Name)?.Kind;
             c.carroobj = walker;
             c.andando = steps;
             c.personagem = animator;

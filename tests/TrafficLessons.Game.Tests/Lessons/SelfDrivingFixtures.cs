@@ -57,6 +57,7 @@ internal static class SelfDrivingFixtures
 
     private static void Shared(World world, GameObject ui, LessonController c)
     {
+        c.Lesson = LessonCatalogue.Find(world.ActiveScene.Name);
         c.pontostxt = world.Label("pontostxt", ui, new Vector2(-800, 450), new Vector2(100, 100), "", 40, Color.Black);
         c.somacerto = world.Object("somponto", Vector3.Zero).Sound("ponto");
         c.freio = world.Object("somfreio", Vector3.Zero).Sound("freio");

@@ -86,7 +86,7 @@ public class WinTests
     public void The_pedestrian_table(string scene, string before, string after)
     {
         var settings = new MemorySettingsStore(Parse(before));
-        LessonProgress.RecordWin(settings, LessonKind.Pedestrian, scene);
+        LessonProgress.RecordWin(settings, LessonKind.Pedestrian, LessonCatalogue.Find(scene));
         Assert.Equal(Parse(after), settings.Snapshot());
     }
 
@@ -100,7 +100,7 @@ public class WinTests
     public void A_scene_without_a_row_writes_nothing(LessonKind kind, string scene)
     {
         var settings = new MemorySettingsStore();
-        Assert.Null(LessonProgress.RecordWin(settings, kind, scene));
+        Assert.Null(LessonProgress.RecordWin(settings, kind, LessonCatalogue.Find(scene)));
         Assert.Empty(settings.Snapshot());
     }
 

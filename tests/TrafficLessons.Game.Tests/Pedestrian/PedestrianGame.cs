@@ -1,3 +1,4 @@
+using TrafficLessons.Game.Lessons;
 using System.Numerics;
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Content;
@@ -72,6 +73,8 @@ internal sealed class PedestrianGame
         var ui = world.Object("interface", Vector3.Zero);
         var walker = PlayerWalker.Build(world, options.StartX, 3f);
         var controller = walker.Root.Add<personagemcontroler>();
+        controller.Lesson = LessonCatalogue.Find(world.ActiveScene.Name);
+        if (controller.Lesson is { } row) LessonTraffic.Place(world, row.Traffic);
         walker.Root.Add<WalkerHalt>(h => h.personagem = walker.Walk);
         (controller.carroia1, controller.carroia2, controller.carroia3, controller.carroia4) =
             (Marker("carroia1"), Marker("carroia2"), Marker("carroia3"), Marker("carroia4"));
@@ -88,6 +91,7 @@ internal sealed class PedestrianGame
         walk.GameObject.Add<carro>(c =>
         {
             c.speed = options.WalkSpeed;
+            c.Kind = controller.Lesson?.Kind;
             c.carroobj = walker.Root;
             c.andando = footsteps;
             c.personagem = walker.Walk;

@@ -1,3 +1,4 @@
+using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Lessons.Demo;
 
 namespace TrafficLessons.Game.Tests.Pedestrian;
@@ -16,6 +17,6 @@ internal sealed record Stop(string Name, float StopX, bool Look, Func<WalkDriver
 internal static class WalkRoute
 {
     public static IReadOnlyList<Stop> Of(string scene) =>
-        CarefulRuns.WalksOf(scene)?.Select(s => new Stop(s.Name, s.StopX, s.Look, d => s.MayGo(d.World, d.X, d.Speed), s.Tap)).ToArray()
+        LessonCatalogue.Find(scene)?.ShowMe?.Planned?.Invoke().OfType<WalkStop>().Select(s => new Stop(s.Name, s.StopX, s.Look, d => s.MayGo(d.World, d.X, d.Speed), s.Tap)).ToArray()
         ?? throw new ArgumentOutOfRangeException(nameof(scene), scene, "no careful walk for this scene");
 }

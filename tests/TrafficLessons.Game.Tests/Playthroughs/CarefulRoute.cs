@@ -1,3 +1,4 @@
+using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Lessons.Demo;
 
 namespace TrafficLessons.Game.Tests.Playthroughs;
@@ -15,6 +16,6 @@ internal sealed record Checkpoint(string Line, Func<LessonDriver, float, bool> M
 internal static class CarefulRoute
 {
     public static IReadOnlyList<Checkpoint> Of(string scene) =>
-        CarefulRuns.StopsOf(scene)?.Select(stop => new Checkpoint(stop.Line, (d, at) => stop.MayGo(d.World, at), stop.AtLeast)).ToArray()
+        LessonCatalogue.Find(scene)?.ShowMe?.Planned?.Invoke().OfType<StopAtLine>().Select(stop => new Checkpoint(stop.Line, (d, at) => stop.MayGo(d.World, at), stop.AtLeast)).ToArray()
         ?? throw new ArgumentOutOfRangeException(nameof(scene), scene, "no careful route for this scene");
 }

@@ -1,3 +1,5 @@
+using TrafficLessons.Game.Lessons;
+using TrafficLessons.Game.Lessons.Demo;
 using TrafficLessons.Engine;
 
 namespace TrafficLessons.Game.Tests.Playthroughs;
@@ -18,7 +20,7 @@ public class DirectionPlaythroughTests
     };
 
     /// <summary>The game's careful run: the turn each junction's sign shows.</summary>
-    private static string[] Turns(string scene) => TrafficLessons.Game.Lessons.Demo.CarefulRuns.TurnsOf(scene)!.Select(t => t.Button).ToArray();
+    private static string[] Turns(string scene) => LessonCatalogue.Get(scene).ShowMe!.Planned!().OfType<TapWhenShown>().Select(t => t.Button).ToArray();
 
     public static TheoryData<string, float, double> CarefulRuns()
     {

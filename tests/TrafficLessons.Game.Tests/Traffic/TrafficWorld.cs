@@ -1,3 +1,5 @@
+using TrafficLessons.Game.Traffic;
+using TrafficLessons.Game.Lessons;
 using System.Numerics;
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Content;
@@ -23,8 +25,8 @@ internal sealed class TrafficWorld
     public static TrafficWorld Open(string scene, Action<World> build, float frameTime = 1f / 64f,
         params (string Name, Action<World> Build)[] more)
     {
-        var catalogue = new SceneCatalogue(scene).Add(scene, build);
-        foreach (var (name, b) in more) catalogue.Add(name, b);
+        var catalogue = new SceneCatalogue(scene).Add(scene, AsLesson(build));
+        foreach (var (name, b) in more) catalogue.Add(name, AsLesson(b));
         var assets = new AssetLibrary();
         GameAssets.Register(assets);
         ModelKit.Register(assets);
@@ -40,6 +42,13 @@ internal sealed class TrafficWorld
         world.Start(scene);
         return new TrafficWorld(world, new HeadlessHost(world, frameTime));
     }
+
+    /// <summary>In a lesson's scene the fixture places the lesson's traffic settings, as the lesson's builder does.</summary>
+    private static Action<World> AsLesson(Action<World> build) => world =>
+    {
+        if (LessonCatalogue.Find(world.ActiveScene.Name) is { } row) LessonTraffic.Place(world, row.Traffic);
+        build(world);
+    };
 
     public void Step(int frames = 1) => Host.Run(frames);
 

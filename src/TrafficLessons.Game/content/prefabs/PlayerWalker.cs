@@ -98,35 +98,14 @@ public static class PlayerWalker
     new AnimatorTransition(olharcima.Trigger, IdleState, LookButton.IdleTrigger),
     new AnimatorTransition(olharbaixo.Trigger, IdleState, LookButton.IdleTrigger));
 
-    private const float Cycle = 0.6f;
-    private const float LegSwing = 30f;
-    private const float ArmSwing = 24f;
-    private const float Bob = 0.35f;
-
     /// <summary>A quick child's stride: each leg forward and back in 0.6 s, each arm against its leg, the body bobbing.</summary>
-    private static AnimationClip WalkCycle() => new(WalkState, Cycle, loop: true,
-        Swing("corpo/perna_dir", LegSwing),
-        Swing("corpo/perna_esq", -LegSwing),
-        Swing("corpo/braco_dir", -ArmSwing),
-        Swing("corpo/braco_esq", ArmSwing),
-        new Track("corpo", AnimatedProperty.LocalPosition,
-            new Key(0f, StandingBody), new Key(Cycle / 4, StandingBody + new Vector3(0, Bob, 0)), new Key(Cycle / 2, StandingBody),
-            new Key(3 * Cycle / 4, StandingBody + new Vector3(0, Bob, 0)), new Key(Cycle, StandingBody)));
+    private static WalkGait Gait => new(Cycle: 0.6f, LegSwing: 30f, ArmSwing: 24f, Bob: 0.35f);
+
+    private static AnimationClip WalkCycle() => Prefabs.WalkCycle.Walking(WalkState, Gait, StandingBody);
 
     private static Vector3 StandingBody => new(0, -11f * (1 - ChildScale), 0);
 
-    private static Track Swing(string path, float degrees) => new(path, AnimatedProperty.LocalEulerAngles,
-        new Key(0f, Vector3.Zero),
-        new Key(Cycle / 4, new Vector3(degrees, 0, 0)),
-        new Key(Cycle / 2, Vector3.Zero),
-        new Key(3 * Cycle / 4, new Vector3(-degrees, 0, 0)),
-        new Key(Cycle, Vector3.Zero));
-
-    private static AnimationClip Standing() => new(IdleState, 0f, loop: false,
-        new Track("corpo", AnimatedProperty.LocalPosition, new Key(0f, StandingBody)),
-        Still("corpo/perna_dir"), Still("corpo/perna_esq"), Still("corpo/braco_dir"), Still("corpo/braco_esq"));
-
-    private static Track Still(string path) => new(path, AnimatedProperty.LocalEulerAngles, new Key(0f, Vector3.Zero));
+    private static AnimationClip Standing() => Prefabs.WalkCycle.Standing(IdleState, StandingBody);
 
     /// <summary>The head turns to this yaw in a quarter of a second and stays there.</summary>
     private static AnimationClip HeadTo(string name, float yaw) => new(name, 0.25f, loop: false,

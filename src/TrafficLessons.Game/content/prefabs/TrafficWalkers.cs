@@ -82,33 +82,12 @@ public static class TrafficWalkers
     new AnimatorTransition(null, IdleState, pessoa.IdleTrigger),
     new AnimatorTransition(null, WalkState, WalkState));
 
-    private const float Cycle = 0.8f;
-    private const float LegSwing = 25f;
-    private const float ArmSwing = 20f;
-    private const float Bob = 0.3f;
-
     /// <summary>One stride of each leg in 0.8 s (about 12 units at walking pace), each arm against its leg.</summary>
-    internal static AnimationClip WalkCycle(Vector3 figure = default) => new(WalkState, Cycle, loop: true,
-        Swing("corpo/perna_dir", LegSwing),
-        Swing("corpo/perna_esq", -LegSwing),
-        Swing("corpo/braco_dir", -ArmSwing),
-        Swing("corpo/braco_esq", ArmSwing),
-        new Track("corpo", AnimatedProperty.LocalPosition,
-            new Key(0f, figure), new Key(Cycle / 4, figure + new Vector3(0, Bob, 0)), new Key(Cycle / 2, figure),
-            new Key(3 * Cycle / 4, figure + new Vector3(0, Bob, 0)), new Key(Cycle, figure)));
+    private static WalkGait Gait => new(Cycle: 0.8f, LegSwing: 25f, ArmSwing: 20f, Bob: 0.3f);
 
-    private static Track Swing(string path, float degrees) => new(path, AnimatedProperty.LocalEulerAngles,
-        new Key(0f, Vector3.Zero),
-        new Key(Cycle / 4, new Vector3(degrees, 0, 0)),
-        new Key(Cycle / 2, Vector3.Zero),
-        new Key(3 * Cycle / 4, new Vector3(-degrees, 0, 0)),
-        new Key(Cycle, Vector3.Zero));
+    internal static AnimationClip WalkCycle(Vector3 figure = default) => Prefabs.WalkCycle.Walking(WalkState, Gait, figure);
 
-    internal static AnimationClip Standing(Vector3 figure = default) => new(IdleState, 0f, loop: false,
-        new Track("corpo", AnimatedProperty.LocalPosition, new Key(0f, figure)),
-        Still("corpo/perna_dir"), Still("corpo/perna_esq"), Still("corpo/braco_dir"), Still("corpo/braco_esq"));
-
-    private static Track Still(string path) => new(path, AnimatedProperty.LocalEulerAngles, new Key(0f, Vector3.Zero));
+    internal static AnimationClip Standing(Vector3 figure = default) => Prefabs.WalkCycle.Standing(IdleState, figure);
 }
 
 /// <summary>Joints and size of the walker models: origin at the walker's centre (y = 12 in the world), feet 11 below.</summary>

@@ -5,9 +5,9 @@ using TrafficLessons.Engine;
 namespace TrafficLessons.Game.Lessons.Demo;
 
 /// <summary>
-/// The careful run of each lesson, read from what the child sees: where to stop and what to wait
-/// for, what to brake through, which button to tap where. The "show me" demo plays it, and the
-/// playthrough tests play the same run to show that a careful child wins.
+/// The careful runs the lessons' rows choose from, read from what the child sees: where to stop and
+/// what to wait for, what to brake through, which button to tap where. The "show me" demo plays a
+/// lesson's run, and the playthrough tests play the same run to show that a careful child wins.
 /// </summary>
 public static class CarefulRuns
 {
@@ -45,25 +45,36 @@ public static class CarefulRuns
         });
     }
 
-    /// <summary>The stops of the lessons driven with the drive button or braked at lines; null for the others. A fresh list each call.</summary>
-    public static IReadOnlyList<StopAtLine>? StopsOf(string scene) => scene switch
-    {
-        "fase1" or "fase2" => [StopSign("linhaparada1"), StopSign("linhaparada2"), StopSign("linhaparada3")],
-        "fase3" => [StopSign("linhaparada1"), Zebra(RoadSight.WalkerDown), StopSign("linhaparada3")],
-        "fase4" => [StopSign("linhaparada1"), Zebra(RoadSight.WalkerUp), StopSign("linhaparada3")],
-        "fase5" or "fase7" => [Light("linhaparada1", "semaforo1"), Light("linhaparada2", "semaforo2"), Light("linhaparada3", "semaforo3")],
-        "fase6" =>
-        [
-            Light("linhaparada1", "semaforo1"), LightAndZebra("linhaparada2", "semaforo2", RoadSight.WalkerUp), Light("linhaparada3", "semaforo3"),
-        ],
-        "fase17" => [GiveWay(1), GiveWay(2)],
-        "fase18" => [GiveWay(1), GiveWay(3), GiveWay(2)],
-        "fase19" => [LightAndAmbulance("linhaparada1", "semaforo1"), Light("linhaparada2", "semaforo2"), Light("linhaparada3", "semaforo3")],
-        "fase20" => [Light("linhaparada1", "semaforo1"), LightAndAmbulance("linhaparada2", "semaforo2"), Light("linhaparada3", "semaforo3")],
-        _ => null,
-    };
+    private static CarefulRun Stops(Func<IReadOnlyList<CarefulStep>> stops) => new() { Planned = stops };
+
+    /// <summary>Stops at each stop sign until no crossing car is coming.</summary>
+    public static readonly CarefulRun AtStopSigns = Stops(() => [StopSign("linhaparada1"), StopSign("linhaparada2"), StopSign("linhaparada3")]);
+    /// <summary>The stop signs, and at the crosswalk the walker who crosses down or up.</summary>
+    public static readonly CarefulRun ZebraDown = Stops(() => [StopSign("linhaparada1"), Zebra(RoadSight.WalkerDown), StopSign("linhaparada3")]);
+    public static readonly CarefulRun ZebraUp = Stops(() => [StopSign("linhaparada1"), Zebra(RoadSight.WalkerUp), StopSign("linhaparada3")]);
+    /// <summary>Waits for green at each of the three lights.</summary>
+    public static readonly CarefulRun Lights = Stops(() =>
+        [Light("linhaparada1", "semaforo1"), Light("linhaparada2", "semaforo2"), Light("linhaparada3", "semaforo3")]);
+    /// <summary>The lights, and at the second the walker who crosses up as well.</summary>
+    public static readonly CarefulRun LightsAndZebra = Stops(() =>
+    [
+        Light("linhaparada1", "semaforo1"), LightAndZebra("linhaparada2", "semaforo2", RoadSight.WalkerUp), Light("linhaparada3", "semaforo3"),
+    ]);
+    /// <summary>The lights, letting the ambulance pass at light 1 or light 2.</summary>
+    public static readonly CarefulRun AmbulanceAtLight1 = Stops(() =>
+        [LightAndAmbulance("linhaparada1", "semaforo1"), Light("linhaparada2", "semaforo2"), Light("linhaparada3", "semaforo3")]);
+    public static readonly CarefulRun AmbulanceAtLight2 = Stops(() =>
+        [Light("linhaparada1", "semaforo1"), LightAndAmbulance("linhaparada2", "semaforo2"), Light("linhaparada3", "semaforo3")]);
+
+    /// <summary>Gives way at each roundabout, in the order the car meets them.</summary>
+    public static CarefulRun GiveWayAt(params int[] roundabouts) => Stops(() => roundabouts.Select(GiveWay).ToArray<CarefulStep>());
 
     private static readonly string[] Bumps = ["lombada", "lombada2", "lombada3", "lombada4", "lombada5", "lombada6"];
+
+    /// <summary>The speed lessons: brake through each striped bump and each "20" zone of the built scene.</summary>
+    public static readonly CarefulRun Braking = new() { FromScene = BrakingOf };
+    /// <summary>The road-works lessons: change lane at each works sign of the built scene.</summary>
+    public static readonly CarefulRun LaneChanges = new() { FromScene = LaneChangesOf };
 
     /// <summary>The speed lessons: brake through each striped bump (its near edge to its far edge) and each "20" zone (its sign to its end sign).</summary>
     public static IReadOnlyList<BrakeThrough> BrakingOf(World world)
@@ -92,13 +103,8 @@ public static class CarefulRuns
         return taps;
     }
 
-    /// <summary>The direction lessons: at each junction, the turn its sign shows.</summary>
-    public static IReadOnlyList<TapWhenShown>? TurnsOf(string scene) => scene switch
-    {
-        "fase15" => [new TapWhenShown("btbaixo"), new TapWhenShown("btcima2")],
-        "fase16" => [new TapWhenShown("btcima")],
-        _ => null,
-    };
+    /// <summary>The direction lessons: at each junction, the turn its sign shows (its button, in order).</summary>
+    public static CarefulRun Turns(params string[] buttons) => Stops(() => buttons.Select(b => new TapWhenShown(b)).ToArray<CarefulStep>());
 
     private static float Kerb(int street) => WalkLayout.Streets[street - 1].StopLineX;
 
@@ -122,29 +128,18 @@ public static class CarefulRuns
         return streets.Select((s, i) => Footbridge(s, feet[i])).ToArray();
     }
 
-    /// <summary>The stops of a careful walk through each walking lesson; null for the others.</summary>
-    public static IReadOnlyList<WalkStop>? WalksOf(string scene) => scene switch
-    {
-        "pedestre1" or "pedestre2" => [WalkLight(1), WalkLight(2), WalkLight(3)],
-        "pedestre3" or "pedestre4" => [WalkZebra(1, look: true), WalkZebra(2, look: true), WalkZebra(3, look: true)],
-        "pedestre5" => Footbridges(1, 2, 3),
-        "pedestre6" => [WalkLight(1), Driveway(WalkLayout.DrivewayX[0]), WalkLight(2), Driveway(WalkLayout.DrivewayX[1]), WalkLight(3)],
-        "pedestre7" => [WalkZebra(1, look: true), WalkZebra(2, look: true), WalkZebra(3, look: true)],
-        "pedestre8" => [WalkLight(1), WalkZebra(2, look: true), .. Footbridges(3)],
-        _ => null,
-    };
+    /// <summary>Waits for the green man at each street's light.</summary>
+    public static readonly CarefulRun WalkLights = Stops(() => [WalkLight(1), WalkLight(2), WalkLight(3)]);
+    /// <summary>Looks both ways at each street's zebra and waits until the cars coming have passed.</summary>
+    public static readonly CarefulRun WalkZebras = Stops(() => [WalkZebra(1, look: true), WalkZebra(2, look: true), WalkZebra(3, look: true)]);
+    /// <summary>Takes every footbridge.</summary>
+    public static readonly CarefulRun WalkFootbridges = Stops(() => Footbridges(1, 2, 3));
+    /// <summary>The lights, and before each driveway a look and a wait for the car that turns in.</summary>
+    public static readonly CarefulRun WalkLightsAndDriveways = Stops(() =>
+        [WalkLight(1), Driveway(WalkLayout.DrivewayX[0]), WalkLight(2), Driveway(WalkLayout.DrivewayX[1]), WalkLight(3)]);
+    /// <summary>The walk to school: a light, a zebra, a footbridge.</summary>
+    public static readonly CarefulRun WalkToSchool = Stops(() => [WalkLight(1), WalkZebra(2, look: true), .. Footbridges(3)]);
 
     /// <summary>Whether the game has a careful run for this lesson, so its start panel offers "show me".</summary>
-    public static bool Knows(LessonDefinition lesson) =>
-        StopsOf(lesson.Scene) is not null || WalksOf(lesson.Scene) is not null || lesson.Driving?.Speed is not null || lesson.RoadWorks is not null || TurnsOf(lesson.Scene) is not null;
-
-    /// <summary>The whole careful run of the lesson open in the world, or null where the game has none yet.</summary>
-    public static IReadOnlyList<CarefulStep>? Of(World world, LessonDefinition lesson)
-    {
-        if (StopsOf(lesson.Scene) is { } stops) return stops;
-        if (WalksOf(lesson.Scene) is { } walk) return walk;
-        if (lesson.Driving?.Speed is not null) return BrakingOf(world);
-        if (lesson.RoadWorks is not null) return LaneChangesOf(world);
-        return TurnsOf(lesson.Scene);
-    }
+    public static bool Knows(LessonDefinition lesson) => lesson.ShowMe is not null;
 }

@@ -46,7 +46,7 @@ public sealed class LessonDemo : Behaviour
     public void Begin()
     {
         if (_running || Lesson is null || Cover is null) return;
-        _steps = CarefulRuns.Of(World, Lesson) ?? [];
+        _steps = Lesson.ShowMe?.Steps(World) ?? [];
         _running = true;
         _step = 0;
         Cover.SetActive(true);

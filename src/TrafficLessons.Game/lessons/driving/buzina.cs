@@ -10,18 +10,19 @@ public sealed class buzina : Behaviour
 {
     public AudioSource? buzinasom;
 
+    /// <summary>The button sits in a car lesson, as its builder says: there it looks greyed once the lesson is over.</summary>
+    public bool InCarLesson;
+
     private DimmedLook? _look;
-    private bool _inCarLesson;
 
     public override void Start()
     {
         if (GameObject.Get<UiButton>() is { } button) _look = new DimmedLook(button);
-        _inCarLesson = LessonCatalogue.Find(ActiveScene.Name)?.Kind == LessonKind.Car;
     }
 
     public override void Update()
     {
-        _look?.Show(_inCarLesson && controlecarro.acabou);
+        _look?.Show(InCarLesson && controlecarro.acabou);
     }
 
     public override void OnPointerPressed()

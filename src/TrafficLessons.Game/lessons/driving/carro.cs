@@ -32,18 +32,17 @@ public sealed class carro : Behaviour
     public SceneHandle cena;
     public string nomecena = "";
 
-    private bool IsCarLesson => _kind == LessonKind.Car;
-    private bool IsPedestrianLesson => _kind == LessonKind.Pedestrian;
+    /// <summary>The kind of the lesson this button drives in, handed in by its builder; neither in a scene that is not a lesson.</summary>
+    public LessonKind? Kind;
 
-    /// <summary>The kind of the lesson this button drives in; neither in a scene that is not a lesson.</summary>
-    private LessonKind? _kind;
+    private bool IsCarLesson => Kind == LessonKind.Car;
+    private bool IsPedestrianLesson => Kind == LessonKind.Pedestrian;
     private DimmedLook? _look;
 
     public override void Start()
     {
         cena = ActiveScene;
         nomecena = cena.Name;
-        _kind = LessonCatalogue.Find(nomecena)?.Kind;
         if (GameObject.Get<UiButton>() is { } button) _look = new DimmedLook(button);
     }
 
@@ -107,10 +106,7 @@ public sealed class carro : Behaviour
 
     private void MoveForward()
     {
-        if (carroobj is null) return;
-        var position = carroobj.Transform.Position;
-        x = position.X + speed * DeltaTime;
-        carroobj.Transform.Position = new Vector3(x, position.Y, position.Z);
+        if (AlongTheRoad.Advance(carroobj, speed, DeltaTime) is float moved) x = moved;
     }
 
     private void SetBrakeLights(bool on)

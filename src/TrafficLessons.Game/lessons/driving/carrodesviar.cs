@@ -45,7 +45,7 @@ public sealed class carrodesviar : LessonController
     [ClassWide] public static bool acabou;
 
     /// <summary>Outside the road-works lessons: no window, and the speeds and goal of those lessons.</summary>
-    private static readonly RoadWorksPlan NoWindows = new(Array.Empty<ScoringWindow>());
+    private static readonly RoadWorksPlan NoWindows = new([]);
     private RoadWorksPlan _plan = NoWindows;
 
     protected override bool LessonOver
@@ -58,14 +58,13 @@ public sealed class carrodesviar : LessonController
 
     public override void Start()
     {
-        CaptureScene();
-        _plan = LessonCatalogue.Find(m_Scene.Name)?.RoadWorks ?? NoWindows;
+        OpenLesson();
+        _plan = Lesson?.RoadWorks ?? NoWindows;
         rb = GameObject.Get<Body>();
         velocidade = _plan.Speed;
         rotacao = Transform.EulerAngles.Y;
         z = Transform.Position.Z;
         direita = true;
-        acabou = false;
     }
 
     /// <summary>The lane button: each press sends the car towards the other lane, even halfway through a change.</summary>

@@ -70,16 +70,15 @@ public sealed class carrovirar : LessonController
 
     public override void Start()
     {
-        CaptureScene();
+        OpenLesson();
         re = false;
-        acabou = false;
         direita = false;
         esquerda = false;
         virardireita = false;
         viraresquerda = false;
         virardireita2 = false;
         viraresquerda2 = false;
-        var row = LessonCatalogue.Find(m_Scene.Name)?.Direction;
+        var row = Lesson?.Direction;
         _plan = row ?? NoJunctions;
         _junctions = row is not null;
         velocidadex = _plan.Speed;

@@ -14,7 +14,7 @@ public sealed partial class controlecarro
     public override void Created()
     {
         base.Created();
-        var plan = LessonCatalogue.Find(ActiveScene.Name)?.Driving ?? SharedRulesOnly;
+        var plan = PlanOfLesson;
         var copies = new int[Enum.GetValues<StageTemplate>().Length];
         int oncoming = 0;
         foreach (var stage in new[] { plan.Stage1, plan.Stage2, plan.Stage3, plan.SecondWalker })
@@ -58,7 +58,8 @@ public sealed partial class controlecarro
         }
     }
 
-    private Template? TemplateOf(StageTemplate template) => template switch
+    /// <summary>The template this controller holds for a role of its plan's stages; null while the scene has not set it.</summary>
+    public Template? TemplateOf(StageTemplate template) => template switch
     {
         StageTemplate.carrov1 => carrov1,
         StageTemplate.carrov2 => carrov2,

@@ -55,6 +55,8 @@ public sealed partial class controlecarro : LessonController
 
     private static readonly DrivingPlan SharedRulesOnly = new();
 
+    private DrivingPlan PlanOfLesson => Lesson?.Driving ?? SharedRulesOnly;
+
     protected override bool LessonOver
     {
         get => acabou;
@@ -65,9 +67,8 @@ public sealed partial class controlecarro : LessonController
 
     public override void Start()
     {
-        CaptureScene();
-        acabou = false;
-        _plan = LessonCatalogue.Find(m_Scene.Name)?.Driving ?? SharedRulesOnly;
+        OpenLesson();
+        _plan = PlanOfLesson;
 
         lingua = Settings.GetInt(SettingsKeys.Language);
         if (_plan.StopSignWords)

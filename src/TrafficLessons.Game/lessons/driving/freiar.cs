@@ -36,14 +36,10 @@ public sealed class freiar : Behaviour
     /// <summary>The brake is held.</summary>
     [ClassWide] public static bool pertou;
 
-    /// <summary>The bumps of this lesson, as its catalogue row says.</summary>
-    private int _bumps;
+    /// <summary>How many of the bumps, counted from <see cref="lombada"/>, the brake arms and disarms: the lesson's, handed in by its builder (none outside the speed lessons).</summary>
+    public int ArmedBumps;
 
-    public override void Start()
-    {
-        cena = ActiveScene;
-        _bumps = BumpsOfScene(cena.Name);
-    }
+    public override void Start() => cena = ActiveScene;
 
     public override void OnPointerPressed()
     {
@@ -79,12 +75,9 @@ public sealed class freiar : Behaviour
         MoveCar();
     }
 
-    /// <summary>How many of the bumps, counted from <see cref="lombada"/>, the brake arms and disarms in a lesson (none outside the speed lessons).</summary>
-    public static int BumpsOfScene(string scene) => LessonCatalogue.Find(scene)?.Driving?.Speed?.ArmedBumps ?? 0;
-
     private void TagBumps(string tag)
     {
-        int count = _bumps;
+        int count = ArmedBumps;
         if (count >= 1) SetTag(lombada, tag);
         if (count >= 2) SetTag(lombada2, tag);
         if (count >= 3) SetTag(lombada3, tag);
@@ -100,10 +93,7 @@ public sealed class freiar : Behaviour
 
     private void MoveCar()
     {
-        if (carroobj is null) return;
-        var position = carroobj.Transform.Position;
-        x = position.X + speed * DeltaTime;
-        carroobj.Transform.Position = new Vector3(x, position.Y, position.Z);
+        if (AlongTheRoad.Advance(carroobj, speed, DeltaTime) is float moved) x = moved;
     }
 
     private void SetSpeedText(string text)

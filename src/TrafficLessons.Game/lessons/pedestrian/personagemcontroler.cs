@@ -49,16 +49,15 @@ public sealed class personagemcontroler : LessonController
     public override void Created()
     {
         base.Created();
-        int each = (LessonCatalogue.Find(ActiveScene.Name)?.Walker ?? NoPlan).Spawns.Length;
+        int each = (Lesson?.Walker ?? NoPlan).Spawns.Length;
         Prepare(carroia1, each); Prepare(carroia2, each); Prepare(carroia3, each); Prepare(carroia4, each);
         Prepare(carroia5, each); Prepare(carroia6, each); Prepare(carroia7, each); Prepare(carroia8, each);
     }
 
     public override void Start()
     {
-        CaptureScene();
-        acabou = false;
-        plan = LessonCatalogue.Find(m_Scene.Name)?.Walker ?? NoPlan;
+        OpenLesson();
+        plan = Lesson?.Walker ?? NoPlan;
     }
 
     public override void Update()

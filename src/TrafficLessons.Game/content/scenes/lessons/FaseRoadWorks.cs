@@ -20,7 +20,7 @@ public static class FaseRoadWorks
     {
         var plan = row.RoadWorks ?? throw new ArgumentException($"\"{row.Scene}\" has no road-works plan", nameof(row));
         var town = Town.Build(world, Array.Empty<Crossing>(), plan.Goal + WorldLayout.CarHalfLength);
-        WorksSites.Build(world, town, WorksSites.Of(row.Scene));
+        WorksSites.Build(world, town, row.RoadWorks?.Sites ?? []);
 
         var car = PlayerCar.Build(world, WorksSites.StartX, WorldLayout.PlayerLaneZ);
         car.Body.Add<carrocor>();

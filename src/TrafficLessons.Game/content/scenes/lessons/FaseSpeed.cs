@@ -95,6 +95,7 @@ public static class FaseSpeed
             f.lombada4 = Bump(bumps, 3);
             f.lombada5 = Bump(bumps, 4);
             f.lombada6 = Bump(bumps, 5);
+            f.ArmedBumps = row.Driving?.Speed?.ArmedBumps ?? 0;
         });
         car.Root.Add<BumpBounce>(b =>
         {

@@ -9,6 +9,7 @@ using TrafficLessons.Game.Lessons.Driving;
 using TrafficLessons.Game.Lessons.Records;
 using TrafficLessons.Game.Localisation;
 using TrafficLessons.Game.Shell.Services;
+using TrafficLessons.Game.Traffic;
 
 namespace TrafficLessons.Game.Content.Scenes.Lessons;
 
@@ -61,6 +62,8 @@ public static class LessonStage
     public static LessonStageParts Build(World world, LessonDefinition lesson, AdvertisingSettings ads, LessonPlayer player,
         LessonController? controller, LessonControls? controls = null)
     {
+        if (controller is not null) controller.Lesson = lesson;
+        LessonTraffic.Place(world, lesson.Traffic);
         LessonTextTable.TryGetRow(BuiltInLanguage, lesson.Scene, out var texts);
         var canvas = world.Object("interface", Vector3.Zero);
 
@@ -70,7 +73,7 @@ public static class LessonStage
         var brakeSound = world.Object("somfreio", Vector3.Zero, player.Root).Sound("freio");
         var pointSound = world.Object("somponto", Vector3.Zero, canvas).Sound("ponto");
 
-        var buttons = StageControls.Build(world, canvas, controls ?? lesson.Controls, player, runningSound);
+        var buttons = StageControls.Build(world, canvas, controls ?? lesson.Controls, lesson.Kind, player, runningSound);
         var points = PointsDisplay.Build(world, canvas);
 
         var actions = new EndActions(world, lesson, controller);

@@ -38,11 +38,6 @@ namespace TrafficLessons.Game.Content.Scenes.Pedestrian;
 /// </remarks>
 public static class WalkingLessons
 {
-    private static readonly StreetCrossing[] AllLights = [StreetCrossing.Light, StreetCrossing.Light, StreetCrossing.Light];
-    private static readonly StreetCrossing[] AllZebras = [StreetCrossing.Zebra, StreetCrossing.Zebra, StreetCrossing.Zebra];
-    private static readonly StreetCrossing[] AllFootbridges = [StreetCrossing.Footbridge, StreetCrossing.Footbridge, StreetCrossing.Footbridge];
-    private static readonly StreetCrossing[] WayToSchool = [StreetCrossing.Light, StreetCrossing.Zebra, StreetCrossing.Footbridge];
-
     /// <summary>Seconds between the waves of cars in the look lessons, the footbridge lesson, the lesson of the cars that stop and the walk to school.</summary>
     public const float LookTrafficPeriod = 12f;
     public const float SecondLookTrafficPeriod = 9f;
@@ -56,17 +51,8 @@ public static class WalkingLessons
     /// a child who walks on from the jump gets there (5.7 s), and still reach it only after a child who
     /// stepped on in the last of that green is across.
     /// </summary>
-    private static TrafficLightTraffic LightLessonTraffic(int street) =>
+    public static TrafficLightTraffic LightLessonTraffic(int street) =>
         street == 3 ? PedestrianTraffic.Crossing(PedestrianTraffic.FastCrossingSpeed) : PedestrianTraffic.Crossing();
-
-    /// <summary>The streets of each lesson, in walking order.</summary>
-    public static IReadOnlyList<StreetCrossing> Streets(string scene) => scene switch
-    {
-        "pedestre1" or "pedestre2" or "pedestre6" => AllLights,
-        "pedestre3" or "pedestre4" or "pedestre7" => AllZebras,
-        "pedestre5" => AllFootbridges,
-        _ => WayToSchool,
-    };
 
     /// <summary>
     /// A walking lesson's scene: the child with <see cref="personagemcontroler"/> on it, the lesson
@@ -78,7 +64,7 @@ public static class WalkingLessons
         var walker = player.Walker!;
         var controller = walker.Root.Add<personagemcontroler>();
         walker.Root.Add<WalkerHalt>(h => h.personagem = walker.Walk);
-        Build(world, walker, controller);
+        Build(world, walker, controller, lesson.Town ?? throw new ArgumentException($"\"{lesson.Scene}\" has no walk", nameof(lesson)));
         var stage = LessonStage.Build(world, lesson, ads, player, controller);
         if (lesson.Controls.HasFlag(LessonControls.Looks)) LookButtons(world, stage, walker, controller, lesson);
         if (WalkingLessonTexts.Has(lesson.Scene)) OwnTexts(world, stage);
@@ -157,40 +143,23 @@ public static class WalkingLessons
         });
     }
 
-    /// <summary>Builds the lesson's walk around the walker.</summary>
-    public static void Build(World world, PlayerWalkerParts walker, personagemcontroler controller)
+    /// <summary>Builds the lesson's walk around the walker, as its plan says.</summary>
+    public static void Build(World world, PlayerWalkerParts walker, personagemcontroler controller, WalkingTownPlan plan)
     {
-        string scene = world.ActiveScene.Name;
-        var streets = Streets(scene);
-        var group = WalkingTown.Build(world, streets, scene == "pedestre1" ? LightLessonTraffic : null);
-        var traffic = PedestrianTraffic.Crossing();
+        var streets = plan.Streets;
+        var group = WalkingTown.Build(world, streets, plan.LightTraffic);
         SetOncomingCars(controller, TrafficCars.OncomingSet());
 
-        switch (scene)
+        if (plan.ParkedCars)
         {
-            case "pedestre3":
-                WalkingTown.SteadyTraffic(world, group, streets, LookTrafficPeriod, traffic);
-                break;
-            case "pedestre4":
-                WalkingTown.SteadyTraffic(world, group, streets, SecondLookTrafficPeriod, traffic);
-                break;
-            case "pedestre5":
-                WalkingTown.SteadyTraffic(world, group, streets, FootbridgeTrafficPeriod, TrafficLightTraffic.Standard());
-                break;
-            case "pedestre6":
-                WalkingTown.ParkedCars(world, group);
-                SetOncomingCars(controller, PedestrianTraffic.DrivewaySet());
-                break;
-            case "pedestre7":
-                for (int street = 1; street <= 3; street++)
-                    WalkingTown.CarThatStops(world, group, street, model: StoppingModels[street - 1], startZ: 85f, speed: PedestrianTraffic.CrossingSpeed);
-                WalkingTown.SteadyTraffic(world, group, streets, StoppingTrafficPeriod, PedestrianTraffic.UpOnly());
-                break;
-            case "pedestre8":
-                WalkingTown.SteadyTraffic(world, group, streets, SchoolTrafficPeriod, traffic);
-                School(world, group);
-                break;
+            WalkingTown.ParkedCars(world, group);
+            SetOncomingCars(controller, PedestrianTraffic.DrivewaySet());
         }
+        if (plan.StoppingCars is { } stopping)
+            for (int street = 1; street <= streets.Length; street++)
+                WalkingTown.CarThatStops(world, group, street, model: stopping.Models[street - 1], startZ: stopping.StartZ, speed: stopping.Speed);
+        if (plan.Waves is { } waves) WalkingTown.SteadyTraffic(world, group, streets, waves.Period, waves.Traffic());
+        if (plan.School) School(world, group);
         if (streets.Contains(StreetCrossing.Footbridge)) WalkingTown.FollowFootbridges(walker.Root, streets);
     }
 
@@ -198,7 +167,7 @@ public static class WalkingLessons
     /// The cars that stop short of the zebra are the short models (the mini and the hatchback): stopped at
     /// z = 20 their noses are at 5 or more, clear of a child on the zebra at z = 1.
     /// </summary>
-    private static readonly int[] StoppingModels = [8, 1, 8];
+    public static readonly CarsThatStop ShortCarsThatStop = new([8, 1, 8], StartZ: 85f, Speed: PedestrianTraffic.CrossingSpeed);
 
     private static void SetOncomingCars(personagemcontroler c, Template[] set) =>
         (c.carroia1, c.carroia2, c.carroia3, c.carroia4, c.carroia5, c.carroia6, c.carroia7, c.carroia8) =

@@ -22,8 +22,9 @@ public readonly record struct WorksSite(float LaneZ, float FromX, float ToX, flo
 /// it leaves 0.85 s (21 units of x) after the press and reaches the other lane's works band 0.58 s
 /// (15 units) after it, its nose 16 ahead of its centre; so a press is safe between 2 units past
 /// the previous site's end and 37 units before the next site's start. Each sign stands where the
-/// car's nose is when the press falls well inside that stretch (in "fase14" in its middle, at least
-/// 0.9 s from either end; in "fase13" about 4 s before the works).
+/// car's nose is when the press falls well inside that stretch (in its middle, at least 0.9 s from
+/// either end, where sites come thick; about 4 s before the works where they are few). Each lesson's
+/// sites are in its catalogue row.
 /// </summary>
 public static class WorksSites
 {
@@ -40,31 +41,6 @@ public static class WorksSites
 
     /// <summary>Where the car stands when the road-works lessons begin.</summary>
     public const float StartX = -60f;
-
-    public static readonly WorksSite[] Fase13 =
-    {
-        new(StartLaneZ, 240f, 335f, 146f, WorksFill.DiggerAndHole),
-        new(OtherLaneZ, 620f, 725f, 526f, WorksFill.DiggerAndHole),
-        new(StartLaneZ, 900f, 1005f, 806f, WorksFill.DiggerAndHole),
-    };
-
-    public static readonly WorksSite[] Fase14 =
-    {
-        new(StartLaneZ, 105f, 145f, 36f, WorksFill.Hole),
-        new(OtherLaneZ, 235f, 275f, 188f, WorksFill.Digger),
-        new(StartLaneZ, 360f, 400f, 316f, WorksFill.Hole),
-        new(OtherLaneZ, 505f, 545f, 451f, WorksFill.Digger),
-        new(StartLaneZ, 645f, 685f, 593f, WorksFill.Hole),
-        new(OtherLaneZ, 785f, 825f, 733f, WorksFill.Digger),
-        new(StartLaneZ, 935f, 975f, 878f, WorksFill.Hole),
-    };
-
-    public static IReadOnlyList<WorksSite> Of(string scene) => scene switch
-    {
-        "fase13" => Fase13,
-        "fase14" => Fase14,
-        _ => Array.Empty<WorksSite>(),
-    };
 
     /// <summary>Builds every site with its sign; sign k is named "placaobras" k, its arrow "placadesvio" k.</summary>
     public static GameObject Build(World world, GameObject parent, IReadOnlyList<WorksSite> sites)

@@ -34,10 +34,12 @@ internal sealed record StageControls(carro? Drive, buzina? Horn, Dictionary<stri
         (LessonControls.Looks, "btolharbaixo", new(-760, -90), new(240, 240), "eye-right"),
     ];
 
-    public static StageControls Build(World world, GameObject canvas, LessonControls wanted, LessonPlayer player, AudioSource runningSound)
+    /// <summary>The controls, each handed the kind of lesson it sits in.</summary>
+    public static StageControls Build(World world, GameObject canvas, LessonControls wanted, LessonKind kind, LessonPlayer player,
+        AudioSource runningSound)
     {
-        var drive = wanted.HasFlag(LessonControls.Drive) ? DriveButton(world, canvas, player, runningSound) : null;
-        var horn = wanted.HasFlag(LessonControls.Horn) ? HornButton(world, canvas, player) : null;
+        var drive = wanted.HasFlag(LessonControls.Drive) ? DriveButton(world, canvas, player, runningSound, kind) : null;
+        var horn = wanted.HasFlag(LessonControls.Horn) ? HornButton(world, canvas, player, kind) : null;
         var others = new Dictionary<string, UiButton>(StringComparer.Ordinal);
         bool mainSpotFree = !wanted.HasFlag(LessonControls.Drive);
         foreach (var (control, name, at, size, icon) in OtherControls)
@@ -60,7 +62,7 @@ internal sealed record StageControls(carro? Drive, buzina? Horn, Dictionary<stri
         return null;
     }
 
-    private static carro DriveButton(World world, GameObject canvas, LessonPlayer player, AudioSource runningSound)
+    private static carro DriveButton(World world, GameObject canvas, LessonPlayer player, AudioSource runningSound, LessonKind kind)
     {
         var button = world.Button("btandar", canvas, MainSpot, MainSize, StagePalette.Green, "arrow-up");
         button.GameObject.Get<UiImage>()!.Layer = StageLayers.Buttons;
@@ -72,13 +74,18 @@ internal sealed record StageControls(carro? Drive, buzina? Horn, Dictionary<stri
             c.freio2 = player.BrakeLight2;
             c.andando = runningSound;
             c.personagem = player.Moves;
+            c.Kind = kind;
         });
     }
 
-    private static buzina HornButton(World world, GameObject canvas, LessonPlayer player)
+    private static buzina HornButton(World world, GameObject canvas, LessonPlayer player, LessonKind kind)
     {
         var sound = world.Object("sombuzina", Vector3.Zero, player.Root).Sound("buzina");
         var button = world.Button("btbuzina", canvas, HornSpot, HornSize, StagePalette.Yellow, "horn");
-        return button.GameObject.Add<buzina>(b => b.buzinasom = sound);
+        return button.GameObject.Add<buzina>(b =>
+        {
+            b.buzinasom = sound;
+            b.InCarLesson = kind == LessonKind.Car;
+        });
     }
 }
