@@ -128,7 +128,6 @@ public class ModelFrameTests
     }
 
     [Theory]
-    [InlineData("mao_vermelha")]
     [InlineData("boneco_verde")]
     public void PedestrianLampsAreFlatFiguresInTheYZPlane(string name)
     {
@@ -190,7 +189,6 @@ public class ModelFrameTests
     }
 
     [Theory]
-    [InlineData("estrada_cruzamento", RoadModels.CrossingWidth)]
     [InlineData("estrada_cruzamento_larga", RoadModels.WideCrossingWidth)]
     public void CrossingRoadRunsAlongZ(string name, float width)
     {
@@ -212,17 +210,6 @@ public class ModelFrameTests
         Assert.True(min.Z >= RoadModels.NearEdgeZ - 0.01f && max.Z <= RoadModels.FarEdgeZ + 0.01f);
         Assert.InRange(min.Y, RoadModels.RoadTop - 0.1f, RoadModels.RoadTop);
         Assert.Equal(0f, (min.X + max.X) / 2, 3);
-    }
-
-    [Fact]
-    public void PaintedArrowPointsAlongPlusZOnTheRoad()
-    {
-        var mesh = Make("seta");
-        var (min, max) = MeshGeometry.Extent(mesh);
-        Assert.Equal(RoadModels.RoadTop, min.Y, 3);
-        Assert.True(max.Z - min.Z > max.X - min.X);
-        var tip = mesh.Positions.OrderByDescending(p => p.Z).First();
-        Assert.Equal(0f, tip.X, 3);
     }
 
     [Theory]

@@ -13,7 +13,7 @@ public static class PedestrianModels
     public static readonly Vector3 BackpackPosition = new(0, 0.6f, -1.9f);
 
     /// <summary>Where "boneco_vermelho" goes on "semaforoped_poste": the upper window, like the red hand.</summary>
-    public static readonly Vector3 RedFigurePosition = TrafficLightModels.RedHandPosition;
+    public static readonly Vector3 RedFigurePosition = TrafficLightModels.RedWindowPosition;
 
     /// <summary>Length along x of the zebra piece; scale it along x to the width of the street.</summary>
     public const float ZebraLength = 10f;

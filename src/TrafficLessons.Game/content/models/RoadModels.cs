@@ -4,11 +4,11 @@ using TrafficLessons.Engine;
 namespace TrafficLessons.Game.Content.Models;
 
 /// <summary>
-/// The road kit. Pieces of the player's road ("estrada", "estrada_juncao") and the marks laid on it
-/// ("faixa_pedestre", "linha_parada", "lombada") are modelled in the road's own frame: origin on the
+/// The road kit. Pieces of the player's road ("estrada", "estrada_juncao_larga") and the marks laid on
+/// it ("faixa_pedestre", "linha_parada", "lombada") are modelled in the road's own frame: origin on the
 /// line z = 0 of the world at ground level (y = 0), x = 0 at the middle of the piece; placed at
 /// (x, 0, 0) they fall on the player's road, which spans z = -93 to -7. Crossing-road pieces
-/// ("estrada_cruzamento") run along z with their origin on their centre line. Road surfaces are
+/// ("estrada_cruzamento_larga") run along z with their origin on their centre line. Road surfaces are
 /// slabs from the ground to y = 0.5; painted lines are thin slabs on top; pavements stand 1 high.
 /// </summary>
 public static class RoadModels
@@ -23,8 +23,7 @@ public static class RoadModels
     public const float KerbWidth = 1f;
     public const float PavementWidth = 19f;
     public const float SegmentLength = 100f;
-    /// <summary>Width of the narrow crossing road; the wide one leaves room for the crossing cars' two lanes 20 apart.</summary>
-    public const float CrossingWidth = 27f;
+    /// <summary>Width of the crossing road as modelled: room for the crossing cars' two lanes 20 apart. Scenes stretch it to each crossing's width.</summary>
     public const float WideCrossingWidth = 44f;
 
     internal const float BakedLineTop = RoadTop + 0.1f;
@@ -108,15 +107,6 @@ public static class RoadModels
             b.Add(stripe, i % 2 == 0 ? Palette.Yellow : Palette.Black);
         }
         return b.Build(name);
-    }
-
-    /// <summary>A white arrow painted on the road, 20 long, pointing along local +z (its heading is the direction it shows); origin at its middle, at ground level.</summary>
-    public static Mesh PaintedArrow(string name)
-    {
-        var arrow = Shapes.Extrude(Polygon2D.Arrow(20f, 3.2f, 7.5f, 8.5f), LaidMarkTop - RoadTop)
-            .WithAxes(Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY)
-            .At(0, (RoadTop + LaidMarkTop) / 2, 0);
-        return new MeshBuilder().Add(arrow, Palette.Line).Build(name);
     }
 
     /// <summary>An axis-aligned slab between two x, two y and two z values.</summary>
