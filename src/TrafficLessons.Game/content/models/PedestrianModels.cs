@@ -1,5 +1,6 @@
 using System.Numerics;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Lessons;
 
 namespace TrafficLessons.Game.Content.Models;
 
@@ -67,7 +68,7 @@ public static class PedestrianModels
         for (var i = 0; i < bars; i++)
         {
             var x0 = -ZebraLength / 2 + i * step + step * 0.2f;
-            b.Add(RoadModels.Slab(x0, x0 + step * 0.6f, RoadModels.RoadTop, RoadModels.LaidMarkTop, -ZebraHalfWidth, ZebraHalfWidth), Palette.Line);
+            b.Add(RoadModels.Slab(x0, x0 + step * 0.6f, WorldLayout.RoadTop, RoadModels.LaidMarkTop, -ZebraHalfWidth, ZebraHalfWidth), Palette.Line);
         }
         return b.Build(name);
     }

@@ -180,7 +180,7 @@ public static class DirectionRoads
 
     /// <summary>The finish gate across the open road: driving under it wins.</summary>
     private static void Goal(World world, GameObject parent, Vector3 at, float heading) =>
-        world.Model("chegada", "chegada", at with { Y = Models.RoadModels.RoadTop }, heading, parent).Tagged(carrovirar.GoalTag)
+        world.Model("chegada", "chegada", at with { Y = WorldLayout.RoadTop }, heading, parent).Tagged(carrovirar.GoalTag)
             .Collider(GateBox, new Vector3(0, GateBox.Y / 2, 0));
 
     /// <summary>Trees along the pavements of every road, kept out of the junctions.</summary>
