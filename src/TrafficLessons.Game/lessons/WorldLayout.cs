@@ -62,6 +62,9 @@ public static class WorldLayout
     /// street at z = 20 stops short of the child as well.
     /// </summary>
     public const float WalkerPavementZ = FarKerbZ + OncomingSide * 8f;
+    /// <summary>Signs stand on the pavements 8 from the kerb: on the player's side at z = -101, on the oncoming side at z = 1.</summary>
+    public const float NearSignZ = NearKerbZ + PlayerSide * 8f;
+    public const float FarSignZ = FarKerbZ + OncomingSide * 8f;
 
     /// <summary>Oncoming cars drive towards -x with this heading.</summary>
     public const float OncomingHeading = -90f;

@@ -24,7 +24,7 @@ public static class Roundabout
     /// </summary>
     public const float GiveWayBeforeCentre = 45f;
     private const float SignBeforeCentre = 80f;
-    private const float SignZ = -101f;
+    private const float SignZ = WorldLayout.NearSignZ;
 
     /// <summary>Where a car waiting at the give-way line of the roundabout centred at <paramref name="centreX"/> has its nose.</summary>
     public static float GiveWayNoseX(float centreX) => centreX - GiveWayBeforeCentre;
