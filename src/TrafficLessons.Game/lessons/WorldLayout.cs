@@ -22,7 +22,7 @@ public static class WorldLayout
     // ---- the player's road: its axes and its sides ----
 
     // The player's road runs along x and the player drives towards +x; crossing roads run along z.
-    // Across the player's road everything lies on one of its two sides of the road's middle: the
+    // Across the player's road everything lies on one of the two sides of the road's middle: the
     // player's side (towards -z: the player's lane, the near kerb, the near pavement) or the oncoming
     // side (towards +z: the oncoming lane, the far kerb, the far pavement). The world drives on the
     // right; a world that drives on the left is its mirror across the road's middle, with the sides
@@ -52,7 +52,7 @@ public static class WorldLayout
     public const float PlayerLaneZ = RoadMiddleZ + PlayerSide * 20f;
     /// <summary>The oncoming lane (z = -37).</summary>
     public const float OncomingLaneZ = RoadMiddleZ + OncomingSide * 13f;
-    /// <summary>The road-works lessons' second lane (z = -27), beside the oncoming lane's middle.</summary>
+    /// <summary>The road-works lessons' second lane (z = -27), on the oncoming side.</summary>
     public const float SecondLaneZ = RoadMiddleZ + OncomingSide * 23f;
     /// <summary>
     /// Where a walker of the pedestrian lessons walks along x: on the far pavement, 8 from the kerb
