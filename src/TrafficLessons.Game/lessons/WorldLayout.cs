@@ -131,8 +131,8 @@ public static class WorldLayout
     /// driving down from the far side at z = 60.4.
     /// </summary>
     public const float CrossingNearEntryZ = -117.4f;
-    public const float CrossingFarBelowEntryZ = -169f;
-    public const float CrossingFarSideEntryZ = 60.4f;
+    public const float CrossingNearFurtherEntryZ = -169f;
+    public const float CrossingFarEntryZ = 60.4f;
 
     /// <summary>A car on a crossing road or street goes once it has left it: at or below z = -170, at or above z = 90.</summary>
     public const float CrossingRemovedAtOrBelowZ = -170f;

@@ -12,7 +12,7 @@ namespace TrafficLessons.Game.Traffic;
 public sealed class respawvertical : Behaviour
 {
     public const float CarY = WorldLayout.CarHeight;
-    public const float UpFarZ = WorldLayout.CrossingFarBelowEntryZ;
+    public const float UpFarZ = WorldLayout.CrossingNearFurtherEntryZ;
     public const float UpNearZ = WorldLayout.CrossingNearEntryZ;
     /// <summary>The downward cars enter further out than those the lights send.</summary>
     public const float DownZ = 100.4f;

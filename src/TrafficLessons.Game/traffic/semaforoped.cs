@@ -28,9 +28,9 @@ public sealed class semaforoped : Behaviour
     public const float CycleLength = 28f;
 
     public const float CarY = WorldLayout.CarHeight;
-    public const float NearSideFarZ = WorldLayout.CrossingFarBelowEntryZ;
+    public const float NearSideFarZ = WorldLayout.CrossingNearFurtherEntryZ;
     public const float NearSideZ = WorldLayout.CrossingNearEntryZ;
-    public const float FarSideZ = WorldLayout.CrossingFarSideEntryZ;
+    public const float FarSideZ = WorldLayout.CrossingFarEntryZ;
 
     /// <summary>Clock of street 1.</summary>
     [ClassWide] public static float tempo;
