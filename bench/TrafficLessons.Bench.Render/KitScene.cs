@@ -38,16 +38,16 @@ internal static class KitScene
         }
         foreach (var c in crossings)
         {
-            world.Model("juncao", "estrada_juncao", new Vector3(c, 0, 0));
-            world.Model("estrada_cima", "estrada_cruzamento", new Vector3(c, 0, 63));
-            world.Model("estrada_baixo", "estrada_cruzamento", new Vector3(c, 0, -163));
+            world.Model("juncao", "estrada_juncao_larga", new Vector3(c, 0, 0));
+            world.Model("estrada_cima", "estrada_cruzamento_larga", new Vector3(c, 0, 63));
+            world.Model("estrada_baixo", "estrada_cruzamento_larga", new Vector3(c, 0, -163));
             world.Model("linha", "linha_parada", new Vector3(c - 24, 0, 0));
         }
         var sign = world.Model("placa", "placa_pare", new Vector3(170, 1, -100));
         world.Model("face", "placa_pare_face", Vector3.Zero, parent: sign, material: "parept");
         var light = world.Model("semaforo", "semaforo_poste", new Vector3(430, 1, -100));
-        string[] lamps = { "luz_apagada", "luz_apagada", "luz_verde" };
-        for (int i = 0; i < 3; i++) world.Model("lampada", "lampada", TrafficLightModels.LampPositions[i], parent: light, material: lamps[i]);
+        // only the green lamp is lit; the pole's dark lenses stand in for the two that are out, as in a lesson
+        world.Model("lampada", "lampada", TrafficLightModels.LampPositions[2], parent: light, material: "luz_verde");
         world.Model("faixa", "faixa_pedestre", new Vector3(411.5f, 0, 0));
         world.Model("lombada", "lombada", new Vector3(600, 0, 0));
 

@@ -8,7 +8,7 @@ public sealed class CameraFollow : Behaviour
 {
     public GameObject? target;
     /// <summary>The camera's position relative to the target, in world units.</summary>
-    public Vector3 offset = new(-70f, 36f, 0f);
+    public Vector3 offset = WorldLayout.CarCameraOffset;
 
     private float _shakeLeft;
     private float _shakeClock;

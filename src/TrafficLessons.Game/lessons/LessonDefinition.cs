@@ -42,9 +42,6 @@ public sealed record LessonDefinition
     /// <summary>The menu covers itself with the loading overlay while this lesson loads.</summary>
     public bool LoadingOverlay { get; init; } = true;
 
-    /// <summary>The points a careful run earns, where the plan's scoring windows do not tell (points by contact); null: one per window.</summary>
-    public int? MostPoints { get; init; }
-
     public required LessonSceneBuilder Build { get; init; }
     public LessonControls Controls { get; init; }
     public SceneTraffic Traffic { get; init; } = SceneTraffic.Plain;

@@ -1,10 +1,10 @@
 namespace TrafficLessons.Game.Lessons;
 
 /// <summary>
-/// Where things are in every lesson, the one place that the rules and the scene content share. The
-/// player advances along +x in the lane z = -70; the oncoming lane is z = -37; the road lies between
-/// its kerbs at z = -93 and z = -7, with pavements beyond. Crossing roads run along z. Cars stand at
-/// y = 9.6 above the ground, walkers at y = 12.
+/// Where things are in every lesson, the one place that the rules, the models, the traffic, the sight
+/// lines and the cameras share. The player advances along +x in the lane z = -70; the oncoming lane is
+/// z = -37; the road lies between its kerbs at z = -93 and z = -7, with pavements beyond. Crossing
+/// roads run along z. Cars stand at y = 9.6 above the ground, walkers at y = 12.
 /// </summary>
 public static class WorldLayout
 {
@@ -14,28 +14,57 @@ public static class WorldLayout
     public const float CarHeight = 9.6f;
     /// <summary>The height of a walker's origin (the soles are 11 below it).</summary>
     public const float WalkerHeight = 12f;
+    /// <summary>The top of the road's surface; marks are laid on it and road works stand on it.</summary>
+    public const float RoadTop = 0.5f;
+    /// <summary>Signs and lights stand on the pavement, whose top is this high.</summary>
+    public const float PavementTop = 1.0f;
 
-    // ---- the player's road ----
+    // ---- the player's road: its axes and its sides ----
 
-    public const float PlayerLaneZ = -70f;
-    public const float OncomingLaneZ = -37f;
-    /// <summary>The road-works lessons' second lane.</summary>
-    public const float SecondLaneZ = -27f;
-    public const float NearKerbZ = -93f;
-    public const float FarKerbZ = -7f;
-    /// <summary>The pavements end here; buildings and trees stand beyond.</summary>
-    public const float NearPavementEdgeZ = -113f;
-    public const float FarPavementEdgeZ = 13f;
+    // The player's road runs along x and the player drives towards +x; crossing roads run along z.
+    // Across the player's road everything lies on one of the two sides of the road's middle: the
+    // player's side (towards -z: the player's lane, the near kerb, the near pavement) or the oncoming
+    // side (towards +z: the oncoming lane, the far kerb, the far pavement). The world drives on the
+    // right; a world that drives on the left is its mirror across the road's middle, with the sides
+    // swapped.
+
+    /// <summary>The middle of the player's road, halfway between its kerbs.</summary>
+    public const float RoadMiddleZ = -50f;
+    /// <summary>Which way across the road, from its middle, the player's side lies (the sign of z); the oncoming side lies the other way.</summary>
+    public const float PlayerSide = -1f;
+    public const float OncomingSide = -PlayerSide;
+    /// <summary>From the road's middle to each kerb.</summary>
+    public const float RoadHalfWidth = 43f;
+    public const float KerbWidth = 1f;
+    /// <summary>From the kerb to the pavement's outer edge.</summary>
+    public const float PavementWidth = 19f;
+
+    /// <summary>The kerb of the player's side (z = -93) and of the oncoming side (z = -7).</summary>
+    public const float NearKerbZ = RoadMiddleZ + PlayerSide * RoadHalfWidth;
+    public const float FarKerbZ = RoadMiddleZ + OncomingSide * RoadHalfWidth;
+    /// <summary>The pavements end here (z = -113 and z = 13); buildings and trees stand beyond.</summary>
+    public const float NearPavementEdgeZ = NearKerbZ + PlayerSide * (KerbWidth + PavementWidth);
+    public const float FarPavementEdgeZ = FarKerbZ + OncomingSide * (KerbWidth + PavementWidth);
+    /// <summary>The dashed line between the lanes (z = -53.5), a little into the player's side.</summary>
+    public const float CentreLineZ = RoadMiddleZ + PlayerSide * 3.5f;
+
+    /// <summary>The player's lane (z = -70).</summary>
+    public const float PlayerLaneZ = RoadMiddleZ + PlayerSide * 20f;
+    /// <summary>The oncoming lane (z = -37).</summary>
+    public const float OncomingLaneZ = RoadMiddleZ + OncomingSide * 13f;
+    /// <summary>The road-works lessons' second lane (z = -27), on the oncoming side.</summary>
+    public const float SecondLaneZ = RoadMiddleZ + OncomingSide * 23f;
     /// <summary>
-    /// Where a walker of the pedestrian lessons walks along x: on the far pavement, 8 from the kerb.
-    /// The cars that the pedestrian lights and spawners send up a street enter at z = -117.4, beside
-    /// the near pavement, so a child there would be run into by a car the moment it appears; on the
-    /// far pavement every car is seen coming for at least 2 s, and a car that stops short of the
+    /// Where a walker of the pedestrian lessons walks along x: on the far pavement, 8 from the kerb
+    /// (z = 1). The cars that the pedestrian lights and spawners send up a street enter at z = -117.4,
+    /// beside the near pavement, so a child there would be run into by a car the moment it appears; on
+    /// the far pavement every car is seen coming for at least 2 s, and a car that stops short of the
     /// street at z = 20 stops short of the child as well.
     /// </summary>
-    public const float WalkerPavementZ = 1f;
-    /// <summary>Signs and lights stand on the pavement, whose top is this high.</summary>
-    public const float PavementTop = Content.Models.RoadModels.PavementTop;
+    public const float WalkerPavementZ = FarKerbZ + OncomingSide * 8f;
+    /// <summary>Signs stand on the pavements 8 from the kerb: on the player's side at z = -101, on the oncoming side at z = 1.</summary>
+    public const float NearSignZ = NearKerbZ + PlayerSide * 8f;
+    public const float FarSignZ = FarKerbZ + OncomingSide * 8f;
 
     /// <summary>Oncoming cars drive towards -x with this heading.</summary>
     public const float OncomingHeading = -90f;
@@ -96,6 +125,22 @@ public static class WorldLayout
     public const float CrossingFromAboveZ = 68f;
     public const float CrossingFromBelowZ = -168f;
 
+    /// <summary>
+    /// Where the cars that the traffic lights and the pedestrian spawners send enter a crossing road or
+    /// street: driving up from the near side at z = -117.4, or from further down it at z = -169;
+    /// driving down from the far side at z = 60.4.
+    /// </summary>
+    public const float CrossingNearEntryZ = -117.4f;
+    public const float CrossingNearFurtherEntryZ = -169f;
+    public const float CrossingFarEntryZ = 60.4f;
+
+    /// <summary>A car on a crossing road or street goes once it has left it: at or below z = -170, at or above z = 90.</summary>
+    public const float CrossingRemovedAtOrBelowZ = -170f;
+    public const float CrossingRemovedAtOrAboveZ = 90f;
+    /// <summary>The footbridge lesson's streets are longer: its crossing cars go only at or below z = -230, at or above z = 150.</summary>
+    public const float FootbridgeRemovedAtOrBelowZ = -230f;
+    public const float FootbridgeRemovedAtOrAboveZ = 150f;
+
     // Crossing cars at the stop signs drive in lanes 27 apart (x = 187 / 214, 445 / 472, 725 / 752),
     // so those crossing roads are 54 wide, one lane of 27 each way. The nose stops 3.5 before the road.
     public static readonly Crossing[] StopSignCrossings =
@@ -132,6 +177,16 @@ public static class WorldLayout
 
     /// <summary>The lane of each pedestrian street in which its cars come down (towards -z).</summary>
     public static readonly float[] WalkerStreetDownLaneX = { 180f, 460f, 738f };
+
+    /// <summary>The driveways on the oncoming side, between the streets, where the oncoming cars that a walking lesson sends at its first two lines turn off.</summary>
+    public static readonly float[] DrivewayX = { 382f, 669f };
+
+    // ---- the camera behind the player's car ----
+
+    /// <summary>The camera's place relative to the player's car: behind it and above it.</summary>
+    public static readonly System.Numerics.Vector3 CarCameraOffset = new(-70f, 36f, 0f);
+    /// <summary>How far down, in degrees, the camera behind the car looks.</summary>
+    public const float CarCameraPitch = 18f;
 
     // ---- tags ----
 

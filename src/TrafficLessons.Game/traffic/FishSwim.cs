@@ -11,7 +11,7 @@ namespace TrafficLessons.Game.Traffic;
 public sealed class FishSwim : Behaviour
 {
     /// <summary>The middle of the player's road; the fish swims away from it.</summary>
-    public const float RoadMiddleZ = (WorldLayout.NearKerbZ + WorldLayout.FarKerbZ) / 2;
+    public const float RoadMiddleZ = WorldLayout.RoadMiddleZ;
 
     /// <summary>Speed along z, away from the road, in units per second.</summary>
     public float speed = 14f;

@@ -10,10 +10,10 @@ namespace TrafficLessons.Game.Traffic;
 /// </summary>
 public sealed class carroiavertical : CrossingTraffic
 {
-    public const float RemovedAtOrBelowZ = -170f;
-    public const float RemovedAtOrAboveZ = 90f;
-    public const float FootbridgeRemovedAtOrBelowZ = -230f;
-    public const float FootbridgeRemovedAtOrAboveZ = 150f;
+    public const float RemovedAtOrBelowZ = WorldLayout.CrossingRemovedAtOrBelowZ;
+    public const float RemovedAtOrAboveZ = WorldLayout.CrossingRemovedAtOrAboveZ;
+    public const float FootbridgeRemovedAtOrBelowZ = WorldLayout.FootbridgeRemovedAtOrBelowZ;
+    public const float FootbridgeRemovedAtOrAboveZ = WorldLayout.FootbridgeRemovedAtOrAboveZ;
 
     public GameObject? farol1, farol2;
     public SceneHandle nomecena;

@@ -10,8 +10,8 @@ namespace TrafficLessons.Game.Traffic;
 public sealed class carroiaverticalpare : CrossingTraffic
 {
     public const float StopsAtOrBelowZ = 20f;
-    public const float RemovedAtOrBelowZ = -170f;
-    public const float RemovedAtOrAboveZ = 90f;
+    public const float RemovedAtOrBelowZ = WorldLayout.CrossingRemovedAtOrBelowZ;
+    public const float RemovedAtOrAboveZ = WorldLayout.CrossingRemovedAtOrAboveZ;
 
     public override void Update()
     {

@@ -9,8 +9,8 @@ namespace TrafficLessons.Game.Traffic;
 /// </summary>
 public sealed class pessoa : CrossingTraffic
 {
-    public const float RemovedAtOrBelowZ = -170f;
-    public const float RemovedAtOrAboveZ = 90f;
+    public const float RemovedAtOrBelowZ = WorldLayout.CrossingRemovedAtOrBelowZ;
+    public const float RemovedAtOrAboveZ = WorldLayout.CrossingRemovedAtOrAboveZ;
     /// <summary>Trigger of the walker's animation that stands them still.</summary>
     public const string IdleTrigger = "idle";
 

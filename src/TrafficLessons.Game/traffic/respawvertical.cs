@@ -1,5 +1,6 @@
 using System.Numerics;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Lessons;
 
 namespace TrafficLessons.Game.Traffic;
 
@@ -10,9 +11,9 @@ namespace TrafficLessons.Game.Traffic;
 /// </summary>
 public sealed class respawvertical : Behaviour
 {
-    public const float CarY = 9.6f;
-    public const float UpFarZ = -169f;
-    public const float UpNearZ = -117.4f;
+    public const float CarY = WorldLayout.CarHeight;
+    public const float UpFarZ = WorldLayout.CrossingNearFurtherEntryZ;
+    public const float UpNearZ = WorldLayout.CrossingNearEntryZ;
     /// <summary>The downward cars enter further out than those the lights send.</summary>
     public const float DownZ = 100.4f;
 

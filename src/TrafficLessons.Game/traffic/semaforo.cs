@@ -25,9 +25,9 @@ public sealed class semaforo : Behaviour
     public const float GreenUntil = 17f;
 
     public const float CarY = WorldLayout.CarHeight;
-    public const float NearSideFarZ = -169f;
-    public const float NearSideZ = -117.4f;
-    public const float FarSideZ = 60.4f;
+    public const float NearSideFarZ = WorldLayout.CrossingNearFurtherEntryZ;
+    public const float NearSideZ = WorldLayout.CrossingNearEntryZ;
+    public const float FarSideZ = WorldLayout.CrossingFarEntryZ;
 
     /// <summary>Clock of a light named "semaforo1".</summary>
     public float tempo;

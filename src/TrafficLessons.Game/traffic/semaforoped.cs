@@ -27,10 +27,10 @@ public sealed class semaforoped : Behaviour
     public const float GreenUntilStreet3 = 27f;
     public const float CycleLength = 28f;
 
-    public const float CarY = 9.6f;
-    public const float NearSideFarZ = -169f;
-    public const float NearSideZ = -117.4f;
-    public const float FarSideZ = 60.4f;
+    public const float CarY = WorldLayout.CarHeight;
+    public const float NearSideFarZ = WorldLayout.CrossingNearFurtherEntryZ;
+    public const float NearSideZ = WorldLayout.CrossingNearEntryZ;
+    public const float FarSideZ = WorldLayout.CrossingFarEntryZ;
 
     /// <summary>Clock of street 1.</summary>
     [ClassWide] public static float tempo;

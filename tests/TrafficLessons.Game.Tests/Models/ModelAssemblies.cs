@@ -27,9 +27,8 @@ internal static class ModelAssemblies
     {
         var light = new Assembly("semaforo_lit" + lit).Add("semaforo_poste");
         string[] materials = ["luz_vermelha", "luz_amarela", "luz_verde"];
-        for (var i = 0; i < 3; i++)
-            light.Add("lampada", TrafficLightModels.LampPositions[i], material: i == lit ? materials[i] : "luz_apagada");
-        return light;
+        // the lamps that are out are left out, as in a scene: the pole's dark lens shows in their place
+        return light.Add("lampada", TrafficLightModels.LampPositions[lit], material: materials[lit]);
     }
 
     public static Assembly LitCar(string name)
@@ -44,11 +43,11 @@ internal static class ModelAssemblies
         RacingCar(), RacingCar("carrocorrida3"),
         Walker("", "pessoa_perna"), Walker("2", "pessoa_perna"), Walker("3", "pessoa_perna3"),
         TrafficLight(0), TrafficLight(2),
-        new Assembly("semaforoped_red").Add("semaforoped_poste").Add("mao_vermelha", TrafficLightModels.RedHandPosition),
+        new Assembly("semaforoped_red").Add("semaforoped_poste").Add("boneco_vermelho", PedestrianModels.RedFigurePosition),
         new Assembly("semaforoped_green").Add("semaforoped_poste").Add("boneco_verde", TrafficLightModels.GreenWalkerPosition),
         new Assembly("placa_pare_pt").Add("placa_pare").Add("placa_pare_face", material: "parept"),
         LitCar("ambulancia").Add("ambulancia_luz", OncomingCarModels.AmbulanceLightBarPosition),
         LitCar("carro_ia7"), LitCar("carro_ia8"),
-        new Assembly("fumaca_grey").Add("fumaca", material: "luz_apagada"),
+        new Assembly("fumaca_white").Add("fumaca", material: "fumaca"),
     ];
 }

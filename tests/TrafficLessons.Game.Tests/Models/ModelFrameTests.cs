@@ -1,6 +1,7 @@
 using System.Numerics;
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Content.Models;
+using TrafficLessons.Game.Lessons;
 
 namespace TrafficLessons.Game.Tests.Models;
 
@@ -128,7 +129,6 @@ public class ModelFrameTests
     }
 
     [Theory]
-    [InlineData("mao_vermelha")]
     [InlineData("boneco_verde")]
     public void PedestrianLampsAreFlatFiguresInTheYZPlane(string name)
     {
@@ -179,18 +179,17 @@ public class ModelFrameTests
         Assert.Equal(0f, min.Y, 3);
         Assert.True(min.Z <= -110 && max.Z >= 10);
         var asphalt = mesh.Positions.Zip(mesh.Colors).Where(pc => pc.Second == Palette.Asphalt).Select(pc => pc.First).ToList();
-        Assert.Equal(RoadModels.RoadTop, asphalt.Max(p => p.Y), 3);
+        Assert.Equal(WorldLayout.RoadTop, asphalt.Max(p => p.Y), 3);
         Assert.Equal(-93f, asphalt.Min(p => p.Z), 3);
         Assert.Equal(-7f, asphalt.Max(p => p.Z), 3);
         var pavement = mesh.Positions.Zip(mesh.Colors).Where(pc => pc.Second == Palette.Pavement).Select(pc => pc.First).ToList();
-        Assert.Equal(RoadModels.PavementTop, pavement.Max(p => p.Y), 3);
+        Assert.Equal(WorldLayout.PavementTop, pavement.Max(p => p.Y), 3);
         Assert.Contains(pavement, p => p.Z < -93);
         Assert.Contains(pavement, p => p.Z > -7);
         Assert.True(max.Y < 1.5f);
     }
 
     [Theory]
-    [InlineData("estrada_cruzamento", RoadModels.CrossingWidth)]
     [InlineData("estrada_cruzamento_larga", RoadModels.WideCrossingWidth)]
     public void CrossingRoadRunsAlongZ(string name, float width)
     {
@@ -198,7 +197,7 @@ public class ModelFrameTests
         var asphalt = mesh.Positions.Zip(mesh.Colors).Where(pc => pc.Second == Palette.Asphalt).Select(pc => pc.First).ToList();
         Assert.Equal(width, asphalt.Max(p => p.X) - asphalt.Min(p => p.X), 3);
         Assert.Equal(RoadModels.SegmentLength, asphalt.Max(p => p.Z) - asphalt.Min(p => p.Z), 3);
-        Assert.Equal(RoadModels.RoadTop, asphalt.Max(p => p.Y), 3);
+        Assert.Equal(WorldLayout.RoadTop, asphalt.Max(p => p.Y), 3);
     }
 
     [Theory]
@@ -209,20 +208,9 @@ public class ModelFrameTests
     public void MarksLieOnThePlayersRoad(string name)
     {
         var (min, max) = Extent(name);
-        Assert.True(min.Z >= RoadModels.NearEdgeZ - 0.01f && max.Z <= RoadModels.FarEdgeZ + 0.01f);
-        Assert.InRange(min.Y, RoadModels.RoadTop - 0.1f, RoadModels.RoadTop);
+        Assert.True(min.Z >= WorldLayout.NearKerbZ - 0.01f && max.Z <= WorldLayout.FarKerbZ + 0.01f);
+        Assert.InRange(min.Y, WorldLayout.RoadTop - 0.1f, WorldLayout.RoadTop);
         Assert.Equal(0f, (min.X + max.X) / 2, 3);
-    }
-
-    [Fact]
-    public void PaintedArrowPointsAlongPlusZOnTheRoad()
-    {
-        var mesh = Make("seta");
-        var (min, max) = MeshGeometry.Extent(mesh);
-        Assert.Equal(RoadModels.RoadTop, min.Y, 3);
-        Assert.True(max.Z - min.Z > max.X - min.X);
-        var tip = mesh.Positions.OrderByDescending(p => p.Z).First();
-        Assert.Equal(0f, tip.X, 3);
     }
 
     [Theory]
@@ -265,7 +253,7 @@ public class ModelFrameTests
         var mesh = Make("rio");
         var bridge = mesh.Positions.Zip(mesh.Colors).Where(pc => pc.Second == Palette.Asphalt).Select(pc => pc.First).ToList();
         Assert.True(bridge.Max(p => p.Z) < 11 && bridge.Min(p => p.Z) > -105);
-        Assert.Equal(RoadModels.RoadTop, bridge.Max(p => p.Y), 3);
+        Assert.Equal(WorldLayout.RoadTop, bridge.Max(p => p.Y), 3);
         var water = mesh.Positions.Zip(mesh.Colors).Where(pc => pc.Second == Palette.Water).Select(pc => pc.First).ToList();
         Assert.True(water.Min(p => p.Z) < -105 && water.Max(p => p.Z) > 11);
     }

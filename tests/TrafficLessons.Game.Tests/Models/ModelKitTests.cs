@@ -5,23 +5,6 @@ namespace TrafficLessons.Game.Tests.Models;
 
 public class ModelKitTests
 {
-    public static readonly string[] MeshNamesTheScenesUse =
-    [
-        "carrocorrida", "carrocorrida2", "carrocorrida3", "carrocorrida5", "roda", "farolfreio", "farol",
-        "carro_ia1", "carro_ia2", "carro_ia3", "carro_ia4", "carro_ia5", "carro_ia6", "carro_ia7", "carro_ia8",
-        "ambulancia", "ambulancia_luz",
-        "pessoa_tronco", "pessoa_cabeca", "pessoa_braco", "pessoa_perna", "pessoa_tronco2", "pessoa_tronco3",
-        "semaforo_poste", "lampada", "semaforoped_poste", "mao_vermelha", "boneco_verde",
-        "placa_pare", "placa_pare_face", "placa_velocidade", "placa_direcao", "placa_rotatoria", "placa_preferencia",
-        "estrada", "estrada_cruzamento", "faixa_pedestre", "linha_parada", "linha_preferencia", "lombada", "cone", "barreira", "seta",
-        "luz_obra", "cancela", "escavadeira", "buraco", "chegada", "estrela_ponto", "placa_obras", "placa_direcao_zmais", "placa_direcao_zmenos",
-        "rotatoria", "passarela", "predio1", "predio2", "predio3", "predio4", "arvore1", "arvore2",
-        "rio", "peixe", "fumaca", "grama",
-    ];
-
-    public static readonly string[] MaterialNamesTheScenesUse =
-        ["luz_vermelha", "luz_amarela", "luz_verde", "luz_apagada", "parept", "pareen", "fumaca"];
-
     public static TheoryData<string> EveryMesh() => new(ModelKit.Meshes.Select(m => m.Name));
 
     private static Mesh Make(string name)
@@ -29,15 +12,6 @@ public class ModelKitTests
         var library = new AssetLibrary();
         ModelKit.Register(library);
         return library.Mesh(name) ?? throw new InvalidOperationException($"no mesh {name}");
-    }
-
-    [Fact]
-    public void EveryNameTheScenesUseIsRegistered()
-    {
-        var library = new AssetLibrary();
-        ModelKit.Register(library);
-        Assert.Empty(MeshNamesTheScenesUse.Except(library.MeshNames));
-        Assert.Empty(MaterialNamesTheScenesUse.Except(library.MaterialNames));
     }
 
     [Fact]
@@ -135,13 +109,12 @@ public class ModelKitTests
     }
 
     [Fact]
-    public void LampMaterialsAreBrightAndTheDarkOneIsDark()
+    public void LampMaterialsAreBright()
     {
         var library = new AssetLibrary();
         ModelKit.Register(library);
         static float Brightest(Color c) => MathF.Max(c.R, MathF.Max(c.G, c.B));
         Assert.All(new[] { "luz_vermelha", "luz_amarela", "luz_verde" }, n => Assert.True(Brightest(library.Material(n)!.Color) > 0.85f));
-        Assert.True(Brightest(library.Material("luz_apagada")!.Color) < 0.3f);
         Assert.True(library.Material("luz_vermelha")!.Color.R > 0.9f);
         Assert.True(library.Material("luz_verde")!.Color.G > 0.8f);
     }

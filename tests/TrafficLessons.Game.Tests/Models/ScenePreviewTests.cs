@@ -33,23 +33,22 @@ public class ScenePreviewTests
         return new Vector3(parts[0], parts[1], parts[2]);
     }
 
-    /// <summary>The first crossing of a lesson: road, junction at x = 187–214, a crosswalk, signs, lights, traffic and scenery.</summary>
+    /// <summary>The first crossing of a lesson: road, junction at x = 178.5–222.5, a crosswalk, signs, lights, traffic and scenery.</summary>
     private static Assembly SampleStretch()
     {
         var s = new Assembly("stretch");
         for (var x = -150f; x <= 650; x += 400)
         for (var z = -250f; z <= 150; z += 400)
             s.Add("grama", x, 0, z);
-        foreach (var x in new[] { 50f, 137f }) s.Add("estrada", x, 0, 0);
-        s.Add("estrada_juncao", 200.5f, 0, 0);
-        s.Add("estrada", 264f, 0, 0);
-        s.Add("estrada", 364f, 0, 0);
-        s.Add("estrada_cruzamento", 200.5f, 0, 63);
-        s.Add("estrada_cruzamento", 200.5f, 0, -163);
+        foreach (var x in new[] { 28.5f, 128.5f }) s.Add("estrada", x, 0, 0);
+        s.Add("estrada_juncao_larga", 200.5f, 0, 0);
+        s.Add("estrada", 272.5f, 0, 0);
+        s.Add("estrada", 372.5f, 0, 0);
+        s.Add("estrada_cruzamento_larga", 200.5f, 0, 63);
+        s.Add("estrada_cruzamento_larga", 200.5f, 0, -163);
         s.Add("faixa_pedestre", 300, 0, 0);
-        s.Add("linha_parada", 180, 0, 0);
+        s.Add("linha_parada", 175, 0, 0);
         s.Add("lombada", 120, 0, 0);
-        s.Add("seta", 160, 0, -70, 90);
         s.Add("placa_pare", 178, 1, -100);
         s.Add("placa_pare_face", 178, 1, -100, material: "parept");
         s.Add("placa_velocidade", 95, 1, -100);

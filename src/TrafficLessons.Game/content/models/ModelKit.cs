@@ -47,7 +47,6 @@ public static class ModelKit
         ("semaforo_poste", TrafficLightModels.TrafficLightPole),
         ("lampada", TrafficLightModels.Lamp),
         ("semaforoped_poste", TrafficLightModels.PedestrianLightPole),
-        ("mao_vermelha", TrafficLightModels.RedHand),
         ("boneco_verde", TrafficLightModels.GreenWalker),
         ("boneco_vermelho", PedestrianModels.RedFigure),
         ("mochila", PedestrianModels.Backpack),
@@ -67,15 +66,12 @@ public static class ModelKit
         ("placa_preferencia", RoundaboutModels.GiveWaySign),
 
         ("estrada", RoadModels.Road),
-        ("estrada_juncao", n => RoadModels.Junction(n, RoadModels.CrossingWidth)),
         ("estrada_juncao_larga", n => RoadModels.Junction(n, RoadModels.WideCrossingWidth)),
-        ("estrada_cruzamento", n => RoadModels.CrossingRoad(n, RoadModels.CrossingWidth)),
         ("estrada_cruzamento_larga", n => RoadModels.CrossingRoad(n, RoadModels.WideCrossingWidth)),
         ("faixa_pedestre", RoadModels.Crosswalk),
         ("linha_parada", RoadModels.StopLine),
         ("linha_preferencia", RoundaboutModels.GiveWayLine),
         ("lombada", RoadModels.SpeedBump),
-        ("seta", RoadModels.PaintedArrow),
         ("cone", RoadWorksModels.Cone),
         ("brilho", TrafficLightModels.Glow),
         ("brilho_janela", TrafficLightModels.WindowGlow),
@@ -108,11 +104,10 @@ public static class ModelKit
     /// <summary>Every material of the kit by name, with its maker.</summary>
     public static IReadOnlyList<(string Name, Func<string, Material> Make)> Materials { get; } =
     [
-        // lamps of the traffic light, lit and dark
+        // the lit lamps of the traffic light (a dark lamp is its lens, left behind when the lamp goes out)
         ("luz_vermelha", n => new Material(n, Color.Hex(0xFF2A2A))),
         ("luz_amarela", n => new Material(n, Color.Hex(0xFFC400))),
         ("luz_verde", n => new Material(n, Color.Hex(0x2EE65A))),
-        ("luz_apagada", n => new Material(n, Color.Hex(0x3A3A3A))),
         // the glow round a lit lamp: its colour, paler
         ("brilho_vermelho", n => new Material(n, Color.Hex(0xFF9C9C))),
         ("brilho_amarelo", n => new Material(n, Color.Hex(0xFFE48A))),

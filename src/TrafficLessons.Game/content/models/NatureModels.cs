@@ -1,5 +1,6 @@
 using System.Numerics;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Lessons;
 
 namespace TrafficLessons.Game.Content.Models;
 
@@ -66,22 +67,22 @@ public static class NatureModels
             b.Add(RoadModels.Slab(side < 0 ? -half - 3 : half, side < 0 ? -half : half + 3, 0, 0.9f, -300, 200), Palette.Stone);
 
         // the bridge: deck, a beam under each edge, rails with posts
-        b.Add(RoadModels.Slab(-half - 4, half + 4, -0.6f, RoadModels.RoadTop, -98, -2), Palette.Asphalt);
-        b.Add(RoadModels.Slab(-half - 4, half + 4, RoadModels.RoadTop, RoadModels.BakedLineTop, CentreMinus(0.5f), CentrePlus(0.5f)), Palette.LineYellow);
-        b.Add(RoadModels.Slab(-half - 4, half + 4, RoadModels.RoadTop, RoadModels.PavementTop, -98, -93.5f), Palette.Pavement);
-        b.Add(RoadModels.Slab(-half - 4, half + 4, RoadModels.RoadTop, RoadModels.PavementTop, -6.5f, -2), Palette.Pavement);
+        b.Add(RoadModels.Slab(-half - 4, half + 4, -0.6f, WorldLayout.RoadTop, -98, -2), Palette.Asphalt);
+        b.Add(RoadModels.Slab(-half - 4, half + 4, WorldLayout.RoadTop, RoadModels.BakedLineTop, CentreMinus(0.5f), CentrePlus(0.5f)), Palette.LineYellow);
+        b.Add(RoadModels.Slab(-half - 4, half + 4, WorldLayout.RoadTop, WorldLayout.PavementTop, -98, -93.5f), Palette.Pavement);
+        b.Add(RoadModels.Slab(-half - 4, half + 4, WorldLayout.RoadTop, WorldLayout.PavementTop, -6.5f, -2), Palette.Pavement);
         foreach (var z in new[] { -97f, -3f })
         {
             b.Add(RoadModels.Slab(-half - 4, half + 4, -1.6f, 0.2f, z - 1, z + 1), Palette.SoftWhite);
             b.Add(RoadModels.Slab(-half - 4, half + 4, 4.6f, 5.6f, z - 0.6f, z + 0.6f), Palette.Red);
             for (var x = -half - 3.5f; x <= half + 3.6f; x += 6.25f)
-                b.Add(RoadModels.Slab(x - 0.5f, x + 0.5f, RoadModels.RoadTop, 4.7f, z - 0.5f, z + 0.5f), Palette.White);
+                b.Add(RoadModels.Slab(x - 0.5f, x + 0.5f, WorldLayout.RoadTop, 4.7f, z - 0.5f, z + 0.5f), Palette.White);
         }
         return b.Build(name);
     }
 
-    private static float CentreMinus(float d) => RoadModels.CentreLineZ - d;
-    private static float CentrePlus(float d) => RoadModels.CentreLineZ + d;
+    private static float CentreMinus(float d) => WorldLayout.CentreLineZ - d;
+    private static float CentrePlus(float d) => WorldLayout.CentreLineZ + d;
 
     /// <summary>A cheerful orange fish about 10 long, facing local +z, origin at its middle.</summary>
     public static Mesh Fish(string name)

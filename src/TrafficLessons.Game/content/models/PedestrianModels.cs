@@ -1,5 +1,6 @@
 using System.Numerics;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Lessons;
 
 namespace TrafficLessons.Game.Content.Models;
 
@@ -13,7 +14,7 @@ public static class PedestrianModels
     public static readonly Vector3 BackpackPosition = new(0, 0.6f, -1.9f);
 
     /// <summary>Where "boneco_vermelho" goes on "semaforoped_poste": the upper window, like the red hand.</summary>
-    public static readonly Vector3 RedFigurePosition = TrafficLightModels.RedHandPosition;
+    public static readonly Vector3 RedFigurePosition = TrafficLightModels.RedWindowPosition;
 
     /// <summary>Length along x of the zebra piece; scale it along x to the width of the street.</summary>
     public const float ZebraLength = 10f;
@@ -67,7 +68,7 @@ public static class PedestrianModels
         for (var i = 0; i < bars; i++)
         {
             var x0 = -ZebraLength / 2 + i * step + step * 0.2f;
-            b.Add(RoadModels.Slab(x0, x0 + step * 0.6f, RoadModels.RoadTop, RoadModels.LaidMarkTop, -ZebraHalfWidth, ZebraHalfWidth), Palette.Line);
+            b.Add(RoadModels.Slab(x0, x0 + step * 0.6f, WorldLayout.RoadTop, RoadModels.LaidMarkTop, -ZebraHalfWidth, ZebraHalfWidth), Palette.Line);
         }
         return b.Build(name);
     }

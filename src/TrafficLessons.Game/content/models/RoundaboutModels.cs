@@ -1,5 +1,6 @@
 using System.Numerics;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Lessons;
 
 namespace TrafficLessons.Game.Content.Models;
 
@@ -52,19 +53,19 @@ public static class RoundaboutModels
     public static Mesh GiveWayLine(string name)
     {
         var b = new MeshBuilder();
-        float from = RoadModels.NearEdgeZ + 0.5f;
-        float to = RoadModels.CentreLineZ - 0.5f;
+        float from = WorldLayout.NearKerbZ + 0.5f;
+        float to = WorldLayout.CentreLineZ - 0.5f;
         const float dash = 3f, gap = 2f;
         for (var z = from; z + dash <= to + 0.01f; z += dash + gap)
-            b.Add(RoadModels.Slab(1.0f, 2.5f, RoadModels.RoadTop, RoadModels.LaidMarkTop, z, z + dash), Palette.Line);
+            b.Add(RoadModels.Slab(1.0f, 2.5f, WorldLayout.RoadTop, RoadModels.LaidMarkTop, z, z + dash), Palette.Line);
         const float tooth = 3.2f, toothGap = 1.6f;
         for (var z = from; z + tooth <= to + 0.01f; z += tooth + toothGap)
         {
             // drawn in x–y, laid on the road: drawn x along the road (x), drawn y across it (z)
             Vector2[] outline = [new(0.5f, z), new(0.5f, z + tooth), new(-2.5f, z + tooth / 2)];
-            var flat = Shapes.Extrude(outline, RoadModels.LaidMarkTop - RoadModels.RoadTop)
+            var flat = Shapes.Extrude(outline, RoadModels.LaidMarkTop - WorldLayout.RoadTop)
                 .WithAxes(Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY)
-                .At(0, (RoadModels.RoadTop + RoadModels.LaidMarkTop) / 2, 0);
+                .At(0, (WorldLayout.RoadTop + RoadModels.LaidMarkTop) / 2, 0);
             b.Add(flat, Palette.Line);
         }
         return b.Build(name);

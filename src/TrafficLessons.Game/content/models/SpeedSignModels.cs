@@ -1,5 +1,6 @@
 using System.Numerics;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Lessons;
 
 namespace TrafficLessons.Game.Content.Models;
 
@@ -65,7 +66,7 @@ public static class SpeedSignModels
     {
         var b = new MeshBuilder();
         const float width = 7f, gap = 2.6f;
-        float firstLeft = -70f + (width * 2 + gap) / 2;   // the reader's left is +z
+        float firstLeft = WorldLayout.PlayerLaneZ + (width * 2 + gap) / 2;   // the reader's left is +z
         Digit(b, Two, firstLeft);
         Digit(b, Zero, firstLeft - width - gap);
         return b.Build(name);
@@ -81,9 +82,9 @@ public static class SpeedSignModels
         const float w = 7f, h = 16f, s = 1.7f;
         float right = left - w;
         float bottom = -h / 2, middle = 0f, top = h / 2;
-        void Across(float at) => b.Add(RoadModels.Slab(at - s / 2, at + s / 2, RoadModels.RoadTop, RoadModels.LaidMarkTop, right, left), Palette.Line);
+        void Across(float at) => b.Add(RoadModels.Slab(at - s / 2, at + s / 2, WorldLayout.RoadTop, RoadModels.LaidMarkTop, right, left), Palette.Line);
         void Along(float z, float from, float to) =>
-            b.Add(RoadModels.Slab(from, to, RoadModels.RoadTop, RoadModels.LaidMarkTop, z - s, z), Palette.Line);
+            b.Add(RoadModels.Slab(from, to, WorldLayout.RoadTop, RoadModels.LaidMarkTop, z - s, z), Palette.Line);
         if (segments[0]) Across(top - s / 2);
         if (segments[1]) Along(left, middle, top);
         if (segments[2]) Along(right + s, middle, top);

@@ -14,8 +14,8 @@ public static class TrafficLightModels
     /// <summary>Where the three "lampada" objects go on "semaforo_poste": red (top), yellow, green.</summary>
     public static readonly Vector3[] LampPositions = [new(-1.7f, 33.6f, 0), new(-1.7f, 29.5f, 0), new(-1.7f, 25.4f, 0)];
 
-    /// <summary>Where "mao_vermelha" (top) and "boneco_verde" go on "semaforoped_poste".</summary>
-    public static readonly Vector3 RedHandPosition = new(-1.75f, 24.3f, 0);
+    /// <summary>The red window (top), where "boneco_vermelho" stands, and where "boneco_verde" goes on "semaforoped_poste".</summary>
+    public static readonly Vector3 RedWindowPosition = new(-1.75f, 24.3f, 0);
     public static readonly Vector3 GreenWalkerPosition = new(-1.75f, 17.9f, 0);
 
     private static readonly Color Backboard = Color.Hex(0xFFC61A);
@@ -67,27 +67,12 @@ public static class TrafficLightModels
         var b = new MeshBuilder();
         Pole(b, 15.2f, 0.6f);
         b.Add(Shapes.BevelBox(3.0f, 13.4f, 6.8f, 0.8f).At(0, 21.1f, 0), Palette.Housing);
-        foreach (var window in new[] { RedHandPosition, GreenWalkerPosition })
+        foreach (var window in new[] { RedWindowPosition, GreenWalkerPosition })
         {
             b.Add(Shapes.Box(0.3f, 5.6f, 5.6f).At(-1.55f, window.Y, 0), Palette.LensOff);
             Visor(b, window.Y + 3.0f, 2.9f, 1.4f);
         }
         return b.Build(name);
-    }
-
-    /// <summary>The red hand, 5 tall, flat in the y–z plane, 0.3 thick, origin at its centre.</summary>
-    public static Mesh RedHand(string name)
-    {
-        Vector2[] hand =
-        [
-            new(-1.2f, -2.0f), new(1.0f, -2.0f), new(1.25f, -0.7f), new(2.1f, 0.1f), new(2.25f, 0.55f), new(1.95f, 0.75f),
-            new(1.25f, 0.3f), new(1.25f, 1.85f), new(0.95f, 2.05f), new(0.7f, 1.85f), new(0.7f, 0.9f), new(0.6f, 0.9f),
-            new(0.6f, 2.1f), new(0.33f, 2.3f), new(0.06f, 2.1f), new(0.06f, 0.9f), new(-0.04f, 0.9f), new(-0.04f, 2.0f),
-            new(-0.32f, 2.2f), new(-0.6f, 2.0f), new(-0.6f, 0.9f), new(-0.7f, 0.9f), new(-0.7f, 1.55f), new(-0.95f, 1.75f),
-            new(-1.2f, 1.55f),
-        ];
-        var shape = Shapes.Extrude(hand.Select(p => (p - new Vector2(0.5f, 0.15f)) * 1.2f).ToArray(), 0.3f);
-        return new MeshBuilder().Add(FacingMinusX(shape), Palette.BrakeGlow).Build(name);
     }
 
     /// <summary>The green walking figure, about 5 tall, flat in the y–z plane, 0.3 thick, origin at its centre, striding towards +z.</summary>

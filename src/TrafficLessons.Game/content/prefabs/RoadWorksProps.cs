@@ -15,7 +15,7 @@ namespace TrafficLessons.Game.Content.Prefabs;
 public static class RoadWorksProps
 {
     public const string ObstacleTag = carrodesviar.ObstacleTag;
-    public const float OnRoad = RoadModels.RoadTop;
+    public const float OnRoad = WorldLayout.RoadTop;
 
     public static readonly Vector3 ConeBox = new(7.2f, 9.6f, 7.2f);
     /// <summary>A barrier across a lane: thin along x, 24 across.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Content.Models;
+using TrafficLessons.Game.Lessons;
 
 namespace TrafficLessons.Game.Content.Prefabs;
 
@@ -35,7 +36,6 @@ public static class RoundaboutTraffic
     public const float LapSeconds = 2f * MathF.PI * RingRadius / CarSpeed;
     /// <summary>Keys per lap: every 10 degrees, so the straight steps between keys stay within 0.15 of the circle.</summary>
     private const int KeysPerLap = 36;
-    private const float CarHeight = 9.6f;
 
     /// <summary>
     /// The circling traffic of the roundabout whose island is centred at x = <paramref name="centreX"/>,
@@ -74,7 +74,7 @@ public static class RoundaboutTraffic
     public static Vector3 OnRing(float degrees)
     {
         float a = degrees * MathF.PI / 180f;
-        return new Vector3(RingRadius * MathF.Cos(a), CarHeight, RingRadius * MathF.Sin(a));
+        return new Vector3(RingRadius * MathF.Cos(a), WorldLayout.CarHeight, RingRadius * MathF.Sin(a));
     }
 
     /// <summary>

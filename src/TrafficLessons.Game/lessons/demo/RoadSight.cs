@@ -9,12 +9,10 @@ public static class RoadSight
     public const string WalkerDown = "personagemdescer(Clone)";
     public const string WalkerUp = "personagemsubir(Clone)";
 
-    /// <summary>The player's road between its kerbs, and the player's lane.</summary>
-    private const float NearKerbZ = -93f;
-    private const float FarKerbZ = -7f;
     /// <summary>A car has passed the player's lane once it is this far beyond it (a car is about 32 long).</summary>
-    private const float PastLaneBelowZ = -100f;
-    private const float PastLaneAboveZ = -40f;
+    private const float PastLaneBy = 30f;
+    private const float PastLaneBelowZ = WorldLayout.PlayerLaneZ - PastLaneBy;
+    private const float PastLaneAboveZ = WorldLayout.PlayerLaneZ + PastLaneBy;
 
     /// <summary>
     /// Whether a car on the crossing road near <paramref name="x"/> is still coming towards the
@@ -74,7 +72,7 @@ public static class RoadSight
         var walker = world.Find(name);
         if (walker is null) return false;
         float z = walker.Transform.Position.Z;
-        return walker.Transform.Forward.Z < 0 ? z > NearKerbZ : z < FarKerbZ;
+        return walker.Transform.Forward.Z < 0 ? z > WorldLayout.NearKerbZ : z < WorldLayout.FarKerbZ;
     }
 
     /// <summary>Whether the named traffic light shows green.</summary>

@@ -120,7 +120,7 @@ public readonly record struct LaneShift(ScoringWindow Stretch, bool Down)
 {
     public const float Step = 0.5f;
     public const float LowestZ = -85f;
-    public const float HighestZ = -70f;
+    public const float HighestZ = WorldLayout.PlayerLaneZ;
 }
 
 /// <summary>In the stretch, the traffic of roundabout 1, 2 or 3 (<c>rotatoria1</c> to <c>rotatoria3</c>) starts and keeps going.</summary>

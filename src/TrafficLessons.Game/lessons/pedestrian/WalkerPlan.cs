@@ -17,7 +17,8 @@ public sealed record WalkerPlan
     /// <summary>A point just behind each of the three streets.</summary>
     public static readonly ScoringWindow[] StreetWindows = [new(240, 245), new(525, 530), new(785, 790)];
 
-    public static readonly CarSpawn[] StreetSpawns = [new(240, 382), new(525, 669), new(785, 931)];
+    /// <summary>The cars sent at the first two lines turn off into the driveways; the third drives on past the goal.</summary>
+    public static readonly CarSpawn[] StreetSpawns = [new(240, WorldLayout.DrivewayX[0]), new(525, WorldLayout.DrivewayX[1]), new(785, 931)];
 
     /// <summary>The pedestrian lights: each clock is set as the walker nears its street; the street is closed while it is red.</summary>
     public static readonly PedestrianLightCheck[] StreetLights =

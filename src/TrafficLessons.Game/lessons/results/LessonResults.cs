@@ -17,9 +17,9 @@ public static class LessonResults
     /// <summary>The key of the lesson's best stars, the one the parents' page shows; made once per lesson.</summary>
     public static string BestKey(LessonDefinition lesson) => Records.LessonRecords.BestStarsKey(lesson);
 
-    /// <summary>The points a careful run can earn: its row's own figure, or one per scoring window of its plan.</summary>
+    /// <summary>The points a careful run can earn: one per scoring window of its plan.</summary>
     public static int MostPoints(LessonDefinition lesson) =>
-        lesson.MostPoints ?? lesson.Driving?.Windows.Length ?? lesson.RoadWorks?.Windows.Length ?? lesson.Walker?.Windows.Length ?? 0;
+        lesson.Driving?.Windows.Length ?? lesson.RoadWorks?.Windows.Length ?? lesson.Walker?.Windows.Length ?? 0;
 
     public static int Best(ISettingsStore settings, LessonDefinition lesson) =>
         Math.Clamp(settings.GetInt(BestKey(lesson)), 0, MostPoints(lesson));

@@ -45,7 +45,7 @@ public sealed record LessonPlayer(GameObject Root, LessonKind Kind, Vector3 Came
 
     /// <summary>The stage's view of a car already built.</summary>
     public static LessonPlayer OfCar(PlayerCarParts car, float speed = DriveSpeed) =>
-        new LessonPlayer(car.Root, LessonKind.Car, new Vector3(-70f, 36f, 0f), 18f)
+        new LessonPlayer(car.Root, LessonKind.Car, WorldLayout.CarCameraOffset, WorldLayout.CarCameraPitch)
         {
             BrakeLight1 = car.BrakeLight1,
             BrakeLight2 = car.BrakeLight2,

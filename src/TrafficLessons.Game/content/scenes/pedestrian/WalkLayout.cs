@@ -26,8 +26,7 @@ public static class WalkLayout
     /// <summary>The footbridge button shows this far before the foot of the stairs.</summary>
     public const float FootbridgeChoiceAhead = 40f;
 
-    /// <summary>Where the oncoming cars that the walking lesson sends at its first two lines turn off into a driveway.</summary>
-    public static readonly float[] DrivewayX = { 382f, 669f };
+    public static IReadOnlyList<float> DrivewayX => WorldLayout.DrivewayX;
     /// <summary>Parked cars along the far kerb of the road, in the oncoming direction's half.</summary>
     public const float ParkedZ = -18f;
     public const float DrivewayGap = 26f;

@@ -62,7 +62,7 @@ public static class DirectionRoads
         if (secondJunction && first != Turn.TowardsMinusZ) throw new ArgumentException("the second junction is on the way towards -z", nameof(secondJunction));
         CrossRoad(world, town, upTo: 413f, downTo: secondJunction ? SecondRoadZ + SecondRoadWidth / 2 + CrossingPavement : -513f);
         DirectionSign(world, marks, "placadirecao1", new Vector3(250f, 0f, -50f), first);
-        DirectionSign(world, marks, "placadirecao1b", new Vector3(112f, WorldLayout.PavementTop, -101f), first);
+        DirectionSign(world, marks, "placadirecao1b", new Vector3(112f, WorldLayout.PavementTop, WorldLayout.NearSignZ), first);
 
         var way = world.Object("caminho", Vector3.Zero, town);
         if (first == Turn.TowardsPlusZ)
@@ -180,7 +180,7 @@ public static class DirectionRoads
 
     /// <summary>The finish gate across the open road: driving under it wins.</summary>
     private static void Goal(World world, GameObject parent, Vector3 at, float heading) =>
-        world.Model("chegada", "chegada", at with { Y = Models.RoadModels.RoadTop }, heading, parent).Tagged(carrovirar.GoalTag)
+        world.Model("chegada", "chegada", at with { Y = WorldLayout.RoadTop }, heading, parent).Tagged(carrovirar.GoalTag)
             .Collider(GateBox, new Vector3(0, GateBox.Y / 2, 0));
 
     /// <summary>Trees along the pavements of every road, kept out of the junctions.</summary>

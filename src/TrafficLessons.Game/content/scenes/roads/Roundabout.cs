@@ -24,7 +24,7 @@ public static class Roundabout
     /// </summary>
     public const float GiveWayBeforeCentre = 45f;
     private const float SignBeforeCentre = 80f;
-    private const float SignZ = -101f;
+    private const float SignZ = WorldLayout.NearSignZ;
 
     /// <summary>Where a car waiting at the give-way line of the roundabout centred at <paramref name="centreX"/> has its nose.</summary>
     public static float GiveWayNoseX(float centreX) => centreX - GiveWayBeforeCentre;
@@ -38,7 +38,7 @@ public static class Roundabout
     {
         // children are placed in world coordinates: the group stands at the origin
         var root = world.Object($"rotatoria{number}lugar", Vector3.Zero, parent);
-        world.Model($"ilha{number}", Island, new Vector3(centreX, RoadModels.RoadTop, RoundaboutTraffic.CentreZ), parent: root);
+        world.Model($"ilha{number}", Island, new Vector3(centreX, WorldLayout.RoadTop, RoundaboutTraffic.CentreZ), parent: root);
         float line = GiveWayNoseX(centreX);
         world.Model($"linhapreferencia{number}", GiveWayLine, new Vector3(line + RoundaboutModels.GiveWayDepth / 2, 0, 0), parent: root);
         world.Model($"placapreferencia{number}", GiveWaySign, new Vector3(line + 2f, WorldLayout.PavementTop, SignZ), parent: root);

@@ -16,8 +16,8 @@ public sealed record StopSign(GameObject Root, MeshHolder Face, Text3D? Word);
 public static class StopSigns
 {
     /// <summary>Where the sign stands on each pavement, clear of the kerb.</summary>
-    private const float NearPavementZ = -101f;
-    private const float FarPavementZ = 1f;
+    private const float NearPavementZ = WorldLayout.NearSignZ;
+    private const float FarPavementZ = WorldLayout.FarSignZ;
     private const float BeforeLine = 3f;
     private const float AfterCrossing = 7f;
     /// <summary>The face's material until the lesson texts give it the chosen language's.</summary>
