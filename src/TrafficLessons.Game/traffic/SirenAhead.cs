@@ -11,26 +11,26 @@ namespace TrafficLessons.Game.Traffic;
 public sealed class SirenAhead : Behaviour
 {
     /// <summary>The looping siren, on an object down the crossing road.</summary>
-    public AudioSource? sirene;
+    public AudioSource? Siren;
     /// <summary>The light that sends the ambulance when it turns green.</summary>
-    public semaforo? luz;
-    public float lead = 2f;
-    public float quiet = 0.08f;
+    public semaforo? Light;
+    public float Lead = 2f;
+    public float Quiet = 0.08f;
     /// <summary>About the ambulance's own siren as it appears, so the one goes on into the other.</summary>
-    public float loud = 0.8f;
+    public float Loud = 0.8f;
 
     public override void Update()
     {
-        if (sirene is null || luz is null) return;
-        float untilGreen = semaforo.GreenFrom - ClockOf(luz);
-        bool heard = untilGreen > 0f && untilGreen <= lead;
+        if (Siren is null || Light is null) return;
+        float untilGreen = semaforo.GreenFrom - ClockOf(Light);
+        bool heard = untilGreen > 0f && untilGreen <= Lead;
         if (!heard)
         {
-            if (sirene.IsPlaying) sirene.Stop();
+            if (Siren.IsPlaying) Siren.Stop();
             return;
         }
-        sirene.Volume = quiet + (loud - quiet) * (1f - untilGreen / lead);
-        if (!sirene.IsPlaying) sirene.Play();
+        Siren.Volume = Quiet + (Loud - Quiet) * (1f - untilGreen / Lead);
+        if (!Siren.IsPlaying) Siren.Play();
     }
 
     /// <summary>The light's own clock: light 2 shares one clock for the class.</summary>

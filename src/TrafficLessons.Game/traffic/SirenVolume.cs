@@ -12,11 +12,11 @@ public sealed class SirenVolume : Behaviour
     public const string PlayerTag = "player";
 
     /// <summary>The looping siren on the vehicle.</summary>
-    public AudioSource? sirene;
-    public float near = 60f;
-    public float far = 250f;
-    public float quiet = 0.08f;
-    public float loud = 1f;
+    public AudioSource? Siren;
+    public float Near = 60f;
+    public float Far = 250f;
+    public float Quiet = 0.08f;
+    public float Loud = 1f;
 
     private GameObject? _player;
 
@@ -27,7 +27,7 @@ public sealed class SirenVolume : Behaviour
     public override void Start()
     {
         Listen();
-        sirene?.Play();
+        Siren?.Play();
     }
 
     public override void Update() => Listen();
@@ -35,15 +35,15 @@ public sealed class SirenVolume : Behaviour
     /// <summary>Sets the siren's volume for the vehicle's distance from the player.</summary>
     private void Listen()
     {
-        if (sirene is null) return;
+        if (Siren is null) return;
         if (_player is null || _player.IsRemoved) _player = World.FindWithTag(PlayerTag);
         if (_player is null)
         {
-            sirene.Volume = quiet;
+            Siren.Volume = Quiet;
             return;
         }
         float distance = (_player.Transform.Position - Transform.Position).Length();
-        float nearness = far > near ? Math.Clamp((far - distance) / (far - near), 0f, 1f) : distance <= near ? 1f : 0f;
-        sirene.Volume = quiet + (loud - quiet) * nearness;
+        float nearness = Far > Near ? Math.Clamp((Far - distance) / (Far - Near), 0f, 1f) : distance <= Near ? 1f : 0f;
+        Siren.Volume = Quiet + (Loud - Quiet) * nearness;
     }
 }

@@ -75,7 +75,7 @@ internal sealed class PedestrianGame
         var controller = walker.Root.Add<personagemcontroler>();
         controller.Lesson = LessonCatalogue.Find(world.ActiveScene.Name);
         if (controller.Lesson is { } row) LessonTraffic.Place(world, row.Traffic);
-        walker.Root.Add<WalkerHalt>(h => h.personagem = walker.Walk);
+        walker.Root.Add<WalkerHalt>(h => h.Walker = walker.Walk);
         (controller.carroia1, controller.carroia2, controller.carroia3, controller.carroia4) =
             (Marker("carroia1"), Marker("carroia2"), Marker("carroia3"), Marker("carroia4"));
         (controller.carroia5, controller.carroia6, controller.carroia7, controller.carroia8) =

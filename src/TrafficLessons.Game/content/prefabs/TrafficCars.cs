@@ -104,7 +104,7 @@ public static class TrafficCars
             var bar = root.World.Model("ambulancia_luz", "ambulancia_luz", CarModelLayout.AmbulanceLightBar, parent: root);
             bar.Add<Animator>(a => a.Controller = FlashingLightBar);
             var siren = root.World.Object(SirenName, Vector3.Zero, root).Sound(SirenName, loop: true);
-            root.Add<SirenVolume>(s => s.sirene = siren);
+            root.Add<SirenVolume>(s => s.Siren = siren);
             root.Add<carroiavertical>(c =>
             {
                 c.speed = MathF.Abs(speed);

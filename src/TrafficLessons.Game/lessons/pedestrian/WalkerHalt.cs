@@ -9,12 +9,12 @@ namespace TrafficLessons.Game.Lessons.Pedestrian;
 /// </summary>
 public sealed class WalkerHalt : Behaviour
 {
-    public Animator? personagem;
+    public Animator? Walker;
 
     public override void Update()
     {
-        if (!personagemcontroler.acabou || personagem is null) return;
-        personagem.ResetTrigger(carro.WalkTrigger);
-        personagem.SetTrigger(carro.StandTrigger);
+        if (!personagemcontroler.acabou || Walker is null) return;
+        Walker.ResetTrigger(carro.WalkTrigger);
+        Walker.SetTrigger(carro.StandTrigger);
     }
 }

@@ -61,9 +61,9 @@ public static class FaseEmergency
         var siren = ahead.Sound(TrafficCars.SirenName, loop: true);
         ahead.Add<SirenAhead>(s =>
         {
-            s.sirene = siren;
-            s.luz = sender;
-            s.lead = SirenLead;
+            s.Siren = siren;
+            s.Light = sender;
+            s.Lead = SirenLead;
         });
     }
 }

@@ -63,7 +63,7 @@ public static class WalkingLessons
         var player = LessonPlayer.NewWalker(world);
         var walker = player.Walker!;
         var controller = walker.Root.Add<personagemcontroler>();
-        walker.Root.Add<WalkerHalt>(h => h.personagem = walker.Walk);
+        walker.Root.Add<WalkerHalt>(h => h.Walker = walker.Walk);
         Build(world, walker, controller, lesson.Town ?? throw new ArgumentException($"\"{lesson.Scene}\" has no walk", nameof(lesson)));
         var stage = LessonStage.Build(world, lesson, ads, player, controller);
         if (lesson.Controls.HasFlag(LessonControls.Looks)) LookButtons(world, stage, walker, controller, lesson);
