@@ -50,9 +50,11 @@ internal sealed class PointerRouting
         return false;
     }
 
-    /// <summary>The top-most pointer target under a point of the canvas.</summary>
+    /// <summary>The top-most pointer target under a point of the canvas; nothing off the screen (a panel waiting outside it).</summary>
     public GameObject? ElementAt(Vector2 canvasPoint)
     {
+        var half = _world.InterfaceView.Extent / 2;
+        if (MathF.Abs(canvasPoint.X) > half.X || MathF.Abs(canvasPoint.Y) > half.Y) return null;
         var items = _world.Interface.Items;
         GameObject? hit = null;
         long hitDepth = long.MinValue;

@@ -52,6 +52,27 @@ public class LockedTileScriptTests
         Assert.Equal("menu", game.World.ActiveScene.Name);
     }
 
+    /// <summary>A panel waiting outside the screen is out of a finger's reach: its open tiles get nothing until it has slid in.</summary>
+    [Theory]
+    [InlineData("0 click btfase1")]
+    [InlineData("0 press btfase1\n0.1 release btfase1")]
+    public void A_tap_on_a_tile_of_a_panel_waiting_off_the_screen_is_missed(string script)
+    {
+        var game = MenuGame.Open(("primeira", 1), ("lingua", 2), ("fase1", 1));
+        game.Host.Run(2);
+
+        var input = Play(game, script, 0.5);
+
+        Assert.NotEmpty(input.Missed);
+        Assert.Equal("menu", game.World.ActiveScene.Name);
+
+        game.OpenPanel("btcarros", game.Menu.carrocanvaanim);
+        input = Play(game, "0 click btfase1", 0.5);
+        Assert.Empty(input.Missed);
+        game.Host.Run(2);
+        Assert.Equal("fase1", game.World.ActiveScene.Name);
+    }
+
     private static void ShowHouseCard(MenuGame game)
     {
         var ads = game.World.Services.Advertising;
