@@ -13,8 +13,9 @@ public static class GamepadBindings
     private static KeyTarget Hold(string element) => new(element, KeyRole.Hold);
     private static KeyTarget Click(string element) => new(element, KeyRole.Click);
 
-    /// <summary>Pause, or resume when paused.</summary>
-    public static readonly KeyTarget[] PauseOrResume = [Click("btcontinuar"), Click("btpausa")];
+    /// <summary>Pause, or resume when paused; on a lesson's start card, where there is nothing to pause yet, back to the menu (as Esc).</summary>
+    public static readonly KeyTarget[] PauseOrResume =
+        [Click("btcontinuar"), Click("btpausa"), Click(Game.Content.Scenes.Lessons.LessonStage.StartCardHome)];
 
     /// <summary>The buttons of a lesson being played.</summary>
     public static readonly string[] PlayControls =

@@ -62,6 +62,7 @@ public class GamepadMapperTests
     [InlineData("btcima2,btbaixo2", PadButtons.Up, "btcima2:pressed|released|clicked")]
     [InlineData("btcima2,btbaixo2", PadButtons.Down, "btbaixo2:pressed|released|clicked")]
     [InlineData("btcontinuar,btpausa", PadButtons.Start, "btcontinuar:pressed|released|clicked")]
+    [InlineData("btmenucomeco", PadButtons.Start, "btmenucomeco:pressed|released|clicked")]
     // nothing there to work
     [InlineData("btfreiar", PadButtons.South, "")]
     [InlineData("btandar", PadButtons.West, "")]
