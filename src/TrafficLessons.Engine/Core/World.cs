@@ -48,6 +48,8 @@ public sealed class World
     /// <summary>How a window shows the interface; the host fits it to the window's size.</summary>
     public InterfaceView InterfaceView { get; } = new();
     public SceneHandle ActiveScene { get; private set; } = new("");
+    /// <summary>The side traffic keeps in the picture; the game sets it as a lesson loads.</summary>
+    public TrafficSide TrafficSide { get; set; } = TrafficSide.Right;
     /// <summary>Counts scene loads, so a front end can tell that everything was replaced.</summary>
     public int SceneGeneration { get; private set; }
 
