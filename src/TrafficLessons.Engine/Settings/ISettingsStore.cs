@@ -4,6 +4,8 @@ namespace TrafficLessons.Engine;
 public interface ISettingsStore
 {
     int GetInt(string key);
+    /// <summary>The stored value, or false when the key was never written (a value read with a default other than 0).</summary>
+    bool TryGetInt(string key, out int value);
     void SetInt(string key, int value);
     /// <summary>Forgets the key, so that it reads 0 and is no longer stored.</summary>
     void Remove(string key);

@@ -20,6 +20,8 @@ public class MemorySettingsStore : ISettingsStore
 
     public int GetInt(string key) => _values.TryGetValue(key, out var v) ? v : 0;
 
+    public bool TryGetInt(string key, out int value) => _values.TryGetValue(key, out value);
+
     public void SetInt(string key, int value)
     {
         if (_values.TryGetValue(key, out var old) && old == value) return;
