@@ -82,9 +82,9 @@ public class CalmPacePlaythroughTests
         var normal = Run(calm: false);
         var calm = Run(calm: true);
 
-        Assert.True(Math.Abs(calm.Real - normal.Real * 4 / 3) <= 0.05 * normal.Real,
+        Assert.True(Math.Abs(calm.Real - normal.Real * 4 / 3) <= 0.01 * normal.Real,
             $"the calm run should take about {normal.Real * 4 / 3:0.0} s on the clock, took {calm.Real:0.0} s (normal {normal.Real:0.0} s)");
-        Assert.True(Math.Abs(calm.Game - normal.Game) <= 0.05 * normal.Game, $"in game time the runs should match ({normal.Game:0.0} s and {calm.Game:0.0} s)");
+        Assert.True(Math.Abs(calm.Game - normal.Game) <= 0.01 * normal.Game, $"in game time the runs should match ({normal.Game:0.0} s and {calm.Game:0.0} s)");
         Assert.Equal(normal.Points, calm.Points);
         Assert.Equal(normal.Stars, calm.Stars);
         Assert.True(calm.Stars > 0, "a careful run earns stars");
