@@ -115,4 +115,30 @@ public class TapToMovePlaythroughTests
         Assert.Equal(at, d.X);
         Assert.False(carro.pertou);
     }
+
+    /// <summary>A button left on when the child leaves through the pause panel is not on in the lesson that opens next: nothing there has been tapped yet.</summary>
+    [Theory]
+    [InlineData("fase1", LessonDriver.DriveButton, "btreset")]
+    [InlineData("fase10", LessonDriver.BrakeButton, "btreset")]
+    [InlineData("fase10", LessonDriver.BrakeButton, "btmenu")]
+    public void A_button_left_on_is_off_in_the_next_lesson(string scene, string button, string leaveBy)
+    {
+        var d = LessonDriver.Open(scene, stored: (SettingsKeys.TapToMove, 1));
+        d.ClickStart();
+        Assert.True(d.Host.Click(button));
+        d.Host.Run(3);
+        Assert.True(carro.pertou || freiar.pertou);
+        Assert.True(d.Host.ClickNow("btpausa"));
+        Assert.True(d.Host.ClickNow(leaveBy));
+        d.Host.Run(3);
+        if (leaveBy == "btmenu")
+        {
+            Assert.True(d.RunUntil(() => d.World.ActiveScene.Name == "menu", 5));
+            d.World.LoadScene(scene);
+            d.Host.Run(3);
+        }
+        Assert.Equal(scene, d.World.ActiveScene.Name);
+        Assert.False(carro.pertou, "the drive button of the new lesson is not on");
+        Assert.False(freiar.pertou, "nor its brake, so the speed rule sees no brake held");
+    }
 }

@@ -42,6 +42,8 @@ public sealed class carro : Behaviour
 
     public override void Start()
     {
+        // Nothing is held in a lesson that has just opened, though the last one was left with its button on.
+        pertou = false;
         cena = ActiveScene;
         nomecena = cena.Name;
         if (GameObject.Get<UiButton>() is { } button) _look = new DimmedLook(button);

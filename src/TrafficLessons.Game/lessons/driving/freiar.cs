@@ -41,7 +41,12 @@ public sealed class freiar : Behaviour
     /// <summary>How many of the bumps, counted from <see cref="lombada"/>, the brake arms and disarms: the lesson's, handed in by its builder (none outside the speed lessons).</summary>
     public int ArmedBumps;
 
-    public override void Start() => cena = ActiveScene;
+    public override void Start()
+    {
+        // Nothing is held in a lesson that has just opened, though the last one was left with its brake on.
+        pertou = false;
+        cena = ActiveScene;
+    }
 
     private readonly TapOrHold _tap = new();
 
