@@ -22,7 +22,7 @@ internal static class LoseCard
         {
             c.Controller = controller;
             c.Picture = panel.Transform.Children[0].GameObject.Child("perdeufigura")?.Get<UiImage>();
-            c.PromptAgain = world.Object("instrucaoperdeu", Vector3.Zero, panel).Add<AudioSource>();
+            c.PromptAgain = VoiceClips.PromptSource(world.Object("instrucaoperdeu", Vector3.Zero, panel));
         });
         behaviour.somcarro = runningSound;
         behaviour.somperdeu = panel.Sound("perdeu");
