@@ -77,7 +77,7 @@ internal static class ButtonLook
     /// </summary>
     public static void FocusRing(Rectangle rect, float radius, float canvasScale)
     {
-        float gap = MathF.Max(4, 12 * canvasScale), thick = MathF.Max(4, 12 * canvasScale), edge = MathF.Max(2, 5 * canvasScale), lip = Lip(canvasScale);
+        float gap = MathF.Max(4, 12 * canvasScale), thick = MathF.Max(6, 18 * canvasScale), edge = MathF.Max(2, 6 * canvasScale), lip = Lip(canvasScale);
         var ring = new Rectangle(rect.X - gap, rect.Y - gap, rect.Width + 2 * gap, rect.Height + 2 * gap + lip);
         Band(ring, radius + gap, thick + 2 * edge, FocusDark);
         var white = new Rectangle(ring.X - edge, ring.Y - edge, ring.Width + 2 * edge, ring.Height + 2 * edge);

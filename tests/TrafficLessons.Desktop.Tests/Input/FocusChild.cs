@@ -1,0 +1,113 @@
+using TrafficLessons.Desktop.Input;
+using TrafficLessons.Engine;
+using KeyboardKey = Raylib_cs.KeyboardKey;
+
+namespace TrafficLessons.Desktop.Tests.Input;
+
+/// <summary>What a child without a pointer does: push a way, press, go back, pause, drive.</summary>
+public enum ChildMove { Up, Down, Left, Right, Press, Back, Pause, Drive }
+
+/// <summary>
+/// A child at the keyboard or the gamepad, through the same input layer the window uses: one frame of
+/// the world a call, the key or button down for a frame and let go the next.
+/// </summary>
+public abstract class FocusChild
+{
+    protected FocusChild(World world) => World = world;
+
+    public World World { get; }
+    public abstract GameObject? Focused { get; }
+
+    public static FocusChild Keyboard(World world) => new KeyboardChild(world);
+    public static FocusChild Pad(World world) => new PadChild(world);
+
+    public static FocusChild For(string device, World world) => device == "keyboard" ? Keyboard(world) : Pad(world);
+
+    /// <summary>One frame with <paramref name="held"/> down (nothing when null).</summary>
+    public abstract void Frame(ChildMove? held);
+
+    public void Tap(ChildMove move)
+    {
+        Frame(move);
+        Frame(null);
+    }
+
+    /// <summary>Holds the move for that many seconds of frames, then lets go.</summary>
+    public void Hold(ChildMove move, double seconds)
+    {
+        int frames = (int)Math.Round(seconds * 60);
+        for (int i = 0; i < frames; i++) Frame(move);
+        Frame(null);
+    }
+
+    /// <summary>Waits, touching nothing, until the condition holds; false if it did not within the time.</summary>
+    public bool WaitUntil(Func<bool> condition, double seconds)
+    {
+        for (int i = 0; i < seconds * 60; i++)
+        {
+            if (condition()) return true;
+            Frame(null);
+        }
+        return condition();
+    }
+
+    /// <summary>Walks the focus that way until it is on the named button, at most a few steps.</summary>
+    public bool WalkTo(string name, ChildMove way)
+    {
+        for (int i = 0; i < 4 && Focused?.Name != name; i++) Tap(way);
+        return Focused?.Name == name;
+    }
+
+    private sealed class KeyboardChild(World world) : FocusChild(world)
+    {
+        private readonly KeyboardControl _keys = new(world, new MenuFocus(world));
+        private KeyboardKey? _down;
+
+        public override GameObject? Focused => _keys.Focused;
+
+        private static KeyboardKey Key(ChildMove move) => move switch
+        {
+            ChildMove.Up or ChildMove.Drive => KeyboardKey.Up,
+            ChildMove.Down => KeyboardKey.Down,
+            ChildMove.Left => KeyboardKey.Left,
+            ChildMove.Right => KeyboardKey.Right,
+            ChildMove.Press => KeyboardKey.Enter,
+            ChildMove.Back => KeyboardKey.Escape,
+            _ => KeyboardKey.P,
+        };
+
+        public override void Frame(ChildMove? held)
+        {
+            _keys.BeginFrame();
+            KeyboardKey? now = held is ChildMove move ? Key(move) : null;
+            if (_down is KeyboardKey was && was != now) _keys.KeyUp(was);
+            if (now is KeyboardKey key && key != _down) _keys.KeyDown(key);
+            _down = now;
+            World.Step(1f / 60);
+        }
+    }
+
+    private sealed class PadChild(World world) : FocusChild(world)
+    {
+        private readonly GamepadMapper _pad = new(world);
+
+        public override GameObject? Focused => _pad.Focused;
+
+        private static PadButtons Button(ChildMove move) => move switch
+        {
+            ChildMove.Up => PadButtons.Up,
+            ChildMove.Down => PadButtons.Down,
+            ChildMove.Left => PadButtons.Left,
+            ChildMove.Right => PadButtons.Right,
+            ChildMove.Press or ChildMove.Drive => PadButtons.South,
+            ChildMove.Back => PadButtons.East,
+            _ => PadButtons.Start,
+        };
+
+        public override void Frame(ChildMove? held)
+        {
+            _pad.Update(held is ChildMove move ? Button(move) : PadButtons.None);
+            World.Step(1f / 60);
+        }
+    }
+}
