@@ -18,10 +18,14 @@ public abstract class FocusChild
     public World World { get; }
     public abstract GameObject? Focused { get; }
 
-    public static FocusChild Keyboard(World world) => new KeyboardChild(world);
-    public static FocusChild Pad(World world) => new PadChild(world);
-
-    public static FocusChild For(string device, World world) => device == "keyboard" ? Keyboard(world) : Pad(world);
+    /// <summary>"keyboard" (Enter presses), "keyboard-space" (Space presses) or "pad".</summary>
+    public static FocusChild For(string device, World world) => device switch
+    {
+        "keyboard" => new KeyboardChild(world, KeyboardKey.Enter),
+        "keyboard-space" => new KeyboardChild(world, KeyboardKey.Space),
+        "pad" => new PadChild(world),
+        _ => throw new ArgumentException($"no such device: {device}"),
+    };
 
     /// <summary>One frame with <paramref name="held"/> down (nothing when null).</summary>
     public abstract void Frame(ChildMove? held);
@@ -58,20 +62,20 @@ public abstract class FocusChild
         return Focused?.Name == name;
     }
 
-    private sealed class KeyboardChild(World world) : FocusChild(world)
+    private sealed class KeyboardChild(World world, KeyboardKey press) : FocusChild(world)
     {
         private readonly KeyboardControl _keys = new(world, new MenuFocus(world));
         private KeyboardKey? _down;
 
         public override GameObject? Focused => _keys.Focused;
 
-        private static KeyboardKey Key(ChildMove move) => move switch
+        private KeyboardKey Key(ChildMove move) => move switch
         {
             ChildMove.Up or ChildMove.Drive => KeyboardKey.Up,
             ChildMove.Down => KeyboardKey.Down,
             ChildMove.Left => KeyboardKey.Left,
             ChildMove.Right => KeyboardKey.Right,
-            ChildMove.Press => KeyboardKey.Enter,
+            ChildMove.Press => press,
             ChildMove.Back => KeyboardKey.Escape,
             _ => KeyboardKey.P,
         };
