@@ -62,6 +62,48 @@ public abstract class FocusChild
         return Focused?.Name == name;
     }
 
+    /// <summary>
+    /// Every button the focus can reach on the screen under the object <paramref name="root"/>, with the
+    /// moves that reach it: each way out of each button found, every walk begun afresh by
+    /// <paramref name="open"/>, which brings a child to the screen with the focus showing. The focus
+    /// must never leave the screen.
+    /// </summary>
+    public static Dictionary<string, ChildMove[]> Explore(Func<FocusChild> open, string root)
+    {
+        ChildMove[] ways = [ChildMove.Up, ChildMove.Down, ChildMove.Left, ChildMove.Right];
+        var start = open();
+        var first = start.Focused?.Name ?? throw new InvalidOperationException("the screen opened with no focus");
+        var reached = new Dictionary<string, ChildMove[]> { [first] = [] };
+        var queue = new Queue<ChildMove[]>([[]]);
+        while (queue.Count > 0)
+        {
+            var path = queue.Dequeue();
+            foreach (var way in ways)
+            {
+                var child = open();
+                foreach (var step in path) child.Tap(step);
+                child.Tap(way);
+                var name = child.Focused?.Name;
+                var screen = child.World.Find(root);
+                if (name is null || screen is null || !IsUnder(child.Focused, screen))
+                    throw new InvalidOperationException($"the focus left the screen for {name} after {string.Join(' ', path.Append(way))}");
+                if (reached.ContainsKey(name)) continue;
+                reached[name] = [.. path, way];
+                queue.Enqueue(reached[name]);
+            }
+        }
+        return reached;
+    }
+
+    /// <summary>The buttons under <paramref name="root"/> that a finger could press now.</summary>
+    public List<string> PressableUnder(string rootName) => PressableUnder(World.Find(rootName)!);
+
+    public List<string> PressableUnder(GameObject root) =>
+        World.AllInterfaceElements.OfType<UiButton>().Select(b => b.GameObject)
+            .Where(o => o.ActiveInHierarchy && IsUnder(o, root) && World.IsReachable(o)).Select(o => o.Name).OrderBy(n => n, StringComparer.Ordinal).ToList();
+
+    public static bool IsUnder(GameObject? o, GameObject root) => o is not null && (ReferenceEquals(o, root) || IsUnder(o.Parent, root));
+
     private sealed class KeyboardChild(World world, KeyboardKey press) : FocusChild(world)
     {
         private readonly KeyboardControl _keys = new(world, new MenuFocus(world));

@@ -56,29 +56,10 @@ public sealed class ParentPagesFocusTests
         child.Tap(ChildMove.Press);
         Assert.True(child.WaitUntil(() => child.Focused?.Name == ParentChoicesScene.CloseButton, 0.5), $"the page opens with the focus on its close button (on {child.Focused?.Name})");
 
-        // Every way out of every button reached so far, each walk started afresh from the close button.
-        var page = world.Find(ParentChoicesScene.PageName)!;
-        var ways = new[] { ChildMove.Up, ChildMove.Down, ChildMove.Left, ChildMove.Right };
-        var reached = new Dictionary<string, ChildMove[]> { [ParentChoicesScene.CloseButton] = [] };
-        var queue = new Queue<ChildMove[]>([[]]);
-        while (queue.Count > 0)
-        {
-            var path = queue.Dequeue();
-            foreach (var way in ways)
-            {
-                Reopen(world, child);
-                foreach (var step in path) child.Tap(step);
-                child.Tap(way);
-                var name = child.Focused?.Name;
-                Assert.True(name is not null && Under(child.Focused, page), $"the focus should stay on the page (went to {name})");
-                if (reached.ContainsKey(name!)) continue;
-                reached[name!] = [.. path, way];
-                queue.Enqueue(reached[name!]);
-            }
-        }
-        var buttons = world.AllInterfaceElements.OfType<UiButton>().Where(b => b.GameObject.ActiveInHierarchy && Under(b.GameObject, page))
-            .Select(b => b.GameObject.Name).OrderBy(n => n).ToList();
-        Assert.Equal(buttons, reached.Keys.OrderBy(n => n).ToList());
+        var reached = FocusChild.Explore(() => { Reopen(world, child); return child; }, ParentChoicesScene.PageName);
+        Assert.Equal(child.PressableUnder(ParentChoicesScene.PageName), reached.Keys.OrderBy(n => n, StringComparer.Ordinal).ToList());
+        // close, six volume steps, four switches, two sides
+        Assert.Equal(13, reached.Count);
 
         // And Enter or south presses the one under the focus: two steps down from full music.
         Reopen(world, child);
@@ -103,6 +84,4 @@ public sealed class ParentPagesFocusTests
         child.Tap(ChildMove.Press);
         Assert.True(child.WaitUntil(() => child.Focused?.Name == ParentChoicesScene.CloseButton, 0.2), $"the page opens again with the focus on its close button (on {child.Focused?.Name})");
     }
-
-    private static bool Under(GameObject? o, GameObject page) => o is not null && (ReferenceEquals(o, page) || Under(o.Parent, page));
 }
