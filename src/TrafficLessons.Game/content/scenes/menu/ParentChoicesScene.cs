@@ -46,7 +46,7 @@ public static class ParentChoicesScene
     private static readonly Color SoundInk = Color.Hex(0x5E35B1);
 
     // Rows, from the card's centre (the card is 1000 high).
-    private const float VolumePictureY = 330, VolumeWordY = 252, VolumeControlsY = 165;
+    private const float VolumePictureY = 350, VolumeWordY = 255, VolumeControlsY = 160;
     private const float SwitchY = -40, SwitchWordY = -172;
     private const float SideY = -305, SideWordY = -428;
     private static readonly float[] VolumeX = [-600, 0, 600];
@@ -60,7 +60,7 @@ public static class ParentChoicesScene
     private static readonly Vector2 Track = new(110, 48);
     private const float KnobTravel = 30;
     // Word boxes: as wide as their column leaves room for, one line high.
-    private static readonly Vector2 VolumeWord = new(500, 64), SwitchWord = new(420, 64), SideWord = new(420, 64);
+    private static readonly Vector2 VolumeWord = new(500, 56), SwitchWord = new(420, 60), SideWord = new(420, 60);
 
     public static ParentChoices Build(World world, AudioSource? click)
     {
@@ -96,7 +96,7 @@ public static class ParentChoicesScene
         (string Key, string Less, string More, string Icon, ParentChoiceWord Word, string Name) row, float x, List<ParentChoiceLabel> labels)
     {
         var column = world.Object("volume" + row.Name, new Vector3(x, 0, 0), card);
-        world.Picture("figura", column, new Vector2(0, VolumePictureY), new Vector2(120, 120), row.Icon, SoundInk);
+        world.Picture("figura", column, new Vector2(0, VolumePictureY), new Vector2(110, 110), row.Icon, SoundInk);
         labels.Add(new(Word(world, column, new Vector2(0, VolumeWordY), VolumeWord, row.Word), row.Word));
         float barWidth = Steps * SegmentWidth + (Steps - 1) * SegmentGap;
         world.Button(row.Less, column, new Vector2(-barWidth / 2 - StepButtonGap - StepButton.X / 2, VolumeControlsY), StepButton, Step, "minus", () => choices.ChangeVolume(row.Key, -1))
