@@ -210,6 +210,8 @@ public sealed class CardTextsFitTests
             foreach (var image in images)
             {
                 var rect = OnScreen(image, mapping);
+                // What the text sits on (a tile whose word is written on it) is its background, not a neighbour.
+                if (IsWithin(text.GameObject, image.GameObject)) continue;
                 // A plain panel under the text's middle is its background (a row's stripe, a badge's pill), not a neighbour.
                 bool plain = image.Icon is null && image.GameObject.Get<UiButton>() is null;
                 var middle = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);

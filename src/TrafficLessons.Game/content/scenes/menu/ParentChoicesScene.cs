@@ -10,8 +10,11 @@ namespace TrafficLessons.Game.Content.Scenes;
 /// The parents' choices page, over the parents' page: a card whose top row holds the three volumes
 /// (music, voice, sound effects: a picture each, its word, a minus button, a bar of ten steps and a
 /// plus button), whose middle row holds the four switches (tap to move, calm pace, less motion,
-/// large text) and whose bottom row holds the two sides of the road, the chosen one starred. Pictures
-/// first, a word under each; every word shrinks to fit its box in every language.
+/// large text: a tile each with its picture, its switch and its word) and whose bottom row holds the
+/// two sides of the road (a tile each with its picture and word), the chosen one starred. Pictures
+/// first, a word under each; every word shrinks to fit its box in every language. The words of the
+/// tiles are written on them, and the rows stand apart, so the focus ring round a button (which
+/// reaches about 45 units out) covers no word and no other button.
 /// </summary>
 public static class ParentChoicesScene
 {
@@ -46,21 +49,22 @@ public static class ParentChoicesScene
     private static readonly Color SoundInk = Color.Hex(0x5E35B1);
 
     // Rows, from the card's centre (the card is 1000 high).
-    private const float VolumePictureY = 350, VolumeWordY = 255, VolumeControlsY = 160;
-    private const float SwitchY = -40, SwitchWordY = -172;
-    private const float SideY = -305, SideWordY = -428;
+    private const float VolumePictureY = 365, VolumeWordY = 272, VolumeControlsY = 150;
+    private const float SwitchY = -75;
+    private const float SideY = -355;
     private static readonly float[] VolumeX = [-600, 0, 600];
     private static readonly float[] SwitchX = [-660, -220, 220, 660];
     private static readonly float[] SideX = [-220, 220];
 
     private static readonly Vector2 StepButton = new(110, 110);
     private const int Steps = ParentChoiceSettings.FullVolume / ParentChoices.VolumeStep;
-    private const float SegmentWidth = 20, SegmentGap = 5, SegmentHeight = 64, StepButtonGap = 22;
-    private static readonly Vector2 SwitchButton = new(300, 190), SideButton = new(340, 150);
+    private const float SegmentWidth = 20, SegmentGap = 5, SegmentHeight = 64, StepButtonGap = 45;
+    private static readonly Vector2 SwitchButton = new(320, 210), SideButton = new(400, 190);
     private static readonly Vector2 Track = new(110, 48);
     private const float KnobTravel = 30;
-    // Word boxes: as wide as their column leaves room for, one line high.
-    private static readonly Vector2 VolumeWord = new(500, 56), SwitchWord = new(420, 60), SideWord = new(420, 60);
+    // Word boxes: as wide as their column or tile leaves room for, one line high.
+    private static readonly Vector2 VolumeWord = new(500, 56), TileWord = new(296, 60);
+    private const float TileWordY = -62;
 
     public static ParentChoices Build(World world, AudioSource? click)
     {
@@ -96,7 +100,7 @@ public static class ParentChoicesScene
         (string Key, string Less, string More, string Icon, ParentChoiceWord Word, string Name) row, float x, List<ParentChoiceLabel> labels)
     {
         var column = world.Object("volume" + row.Name, new Vector3(x, 0, 0), card);
-        world.Picture("figura", column, new Vector2(0, VolumePictureY), new Vector2(110, 110), row.Icon, SoundInk);
+        world.Picture("figura", column, new Vector2(0, VolumePictureY), new Vector2(100, 100), row.Icon, SoundInk);
         labels.Add(new(Word(world, column, new Vector2(0, VolumeWordY), VolumeWord, row.Word), row.Word));
         float barWidth = Steps * SegmentWidth + (Steps - 1) * SegmentGap;
         world.Button(row.Less, column, new Vector2(-barWidth / 2 - StepButtonGap - StepButton.X / 2, VolumeControlsY), StepButton, Step, "minus", () => choices.ChangeVolume(row.Key, -1))
@@ -121,13 +125,13 @@ public static class ParentChoicesScene
         (string Key, string Button, string Icon, ParentChoiceWord Word) row, float x, List<ParentChoiceLabel> labels)
     {
         var button = world.Button(row.Button, card, new Vector2(x, SwitchY), SwitchButton, MenuColors.ChoiceButton, onClick: () => choices.Toggle(row.Key));
-        world.Picture("figura", button.GameObject, new Vector2(0, 28), new Vector2(110, 110), row.Icon, Ink);
-        var track = world.Panel("interruptor", button.GameObject, new Vector2(0, -58), Track, ParentChoices.SwitchOff, radius: Track.Y / 2);
+        world.Picture("figura", button.GameObject, new Vector2(-62, 30), new Vector2(110, 110), row.Icon, Ink);
+        var track = world.Panel("interruptor", button.GameObject, new Vector2(78, 30), Track, ParentChoices.SwitchOff, radius: Track.Y / 2);
         track.Get<UiImage>()!.RaycastTarget = false;
         var knob = world.Panel("botao", track, new Vector2(-KnobTravel, 0), new Vector2(Track.Y - 8, Track.Y - 8), Color.White, radius: (Track.Y - 8) / 2);
         knob.Get<UiImage>()!.RaycastTarget = false;
         var tick = world.Picture("ligado", knob, Vector2.Zero, new Vector2(Track.Y - 14, Track.Y - 14), "check", ParentChoices.SwitchOn);
-        labels.Add(new(Word(world, card, new Vector2(x, SwitchWordY), SwitchWord, row.Word), row.Word));
+        labels.Add(new(Word(world, button.GameObject, new Vector2(0, TileWordY), TileWord, row.Word), row.Word));
         return new SwitchControl { Key = row.Key, Track = track.Get<UiImage>()!, Knob = knob, Tick = tick, KnobTravel = KnobTravel };
     }
 
@@ -136,12 +140,12 @@ public static class ParentChoicesScene
         ParentChoiceWord word, float x, List<ParentChoiceLabel> labels)
     {
         var button = world.Button(name, card, new Vector2(x, SideY), SideButton, MenuColors.ChoiceButton, onClick: () => choices.ChooseSide(side));
-        world.Picture("estrada", button.GameObject, Vector2.Zero, new Vector2(150, 140), icon, MenuColors.CarLessons);
-        var mark = world.Picture("escolhido", button.GameObject, new Vector2(SideButton.X / 2 - 30, SideButton.Y / 2 - 24), new Vector2(76, 76), "star", MenuColors.ChosenStar);
-        labels.Add(new(Word(world, card, new Vector2(x, SideWordY), SideWord, word), word));
+        world.Picture("estrada", button.GameObject, new Vector2(0, 28), new Vector2(130, 120), icon, MenuColors.CarLessons);
+        var mark = world.Picture("escolhido", button.GameObject, new Vector2(SideButton.X / 2 - 44, SideButton.Y / 2 - 40), new Vector2(70, 70), "star", MenuColors.ChosenStar);
+        labels.Add(new(Word(world, button.GameObject, new Vector2(0, TileWordY), new Vector2(SideButton.X - 24, 60), word), word));
         return mark;
     }
 
     private static UiText Word(World world, GameObject parent, Vector2 at, Vector2 box, ParentChoiceWord word) =>
-        world.Label("palavra", parent, at, box, ParentChoiceWords.For(word, Languages.English), 44, Ink, shrinksToFit: true);
+        world.Label("palavra", parent, at, box, ParentChoiceWords.For(word, Languages.English), 40, Ink, shrinksToFit: true);
 }
