@@ -24,7 +24,7 @@ public static class GamepadBindings
         "btpassarela",
     ];
 
-    /// <summary>The close buttons that east reaches outside a lesson being played, first reachable first.</summary>
+    /// <summary>The close buttons that east (and Esc) reach outside a lesson being played, first reachable first: the top-most page's first.</summary>
     public static readonly KeyTarget[] Back =
     [
         Click("btcancelarapagar"), Click(ParentChoicesClose), Click("btpaissair"),
