@@ -11,6 +11,7 @@ public sealed class DesktopInput
     private readonly World _world;
     private readonly WorldPointerTargets _targets;
     private readonly KeyboardControl _keys;
+    private readonly QuickKeyTaps _taps = new();
     private readonly GamepadReader _pad = new();
     private readonly GamepadMapper _padButtons;
     private readonly PointerTracker _pointers = new();
@@ -31,6 +32,8 @@ public sealed class DesktopInput
     public void Poll()
     {
         _keys.BeginFrame();
+        _taps.ReleaseLastFrames(_keys);
+        ReadQuickTaps();
         var bindings = KeyBindings.All;
         for (int i = 0; i < bindings.Count; i++)
         {
@@ -44,6 +47,17 @@ public sealed class DesktopInput
         _padButtons.Update(_pad.Read());
 
         ReadPointers();
+    }
+
+    /// <summary>Bound keys in raylib's queue of presses that are neither down nor newly pressed now: pressed and let go since the last frame.</summary>
+    private void ReadQuickTaps()
+    {
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            var key = (KeyboardKey)code;
+            if (KeyBindings.For(key) is null || Raylib.IsKeyDown(key) || Raylib.IsKeyPressed(key)) continue;
+            _taps.Tapped(key, _keys);
+        }
     }
 
     /// <summary>The gamepad's start button clicks the first of pause and resume that is on screen.</summary>

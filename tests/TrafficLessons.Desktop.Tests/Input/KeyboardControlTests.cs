@@ -62,4 +62,26 @@ public sealed class KeyboardControlTests
         // the music switch was clicked, not the language button now under the focus
         Assert.Equal(1, world.Settings.GetInt(SettingsKeys.MusicMuted));
     }
+
+    [Fact]
+    public void A_key_pressed_and_let_go_between_two_frames_presses_in_one_and_clicks_in_the_next()
+    {
+        PointerRecorder? start = null;
+        var world = FixtureWorld.Create(w => start = w.RecordedButton("btcomecar", System.Numerics.Vector2.Zero, new System.Numerics.Vector2(300, 150)));
+        var keys = new KeyboardControl(world, new MenuFocus(world));
+        var taps = new QuickKeyTaps();
+        void Frame(params KeyboardKey[] tapped)
+        {
+            keys.BeginFrame();
+            taps.ReleaseLastFrames(keys);
+            foreach (var key in tapped) taps.Tapped(key, keys);
+            world.Step(1f / 60);
+        }
+        Frame(KeyboardKey.Enter, KeyboardKey.Enter);
+        Assert.Equal(new[] { "pressed" }, start!.Events);
+        Frame();
+        Assert.Equal(new[] { "pressed", "released", "clicked" }, start.Events);
+        Frame();
+        Assert.Equal(new[] { "pressed", "released", "clicked" }, start.Events);
+    }
 }
