@@ -91,6 +91,23 @@ public sealed class CardTextsFitTests
         Assert.True(faults.Count == 0, "the parents' page:\n" + string.Join("\n", faults));
     }
 
+    public static TheoryData<int> EveryLanguage() => new(Languages.All.Select(l => l.Index));
+
+    [SkippableTheory]
+    [MemberData(nameof(EveryLanguage))]
+    public void The_parents_choices_words_fit_their_boxes_and_meet_nothing_else(int lingua)
+    {
+        Skip.If(_window.Unavailable is not null, _window.Unavailable);
+        var faults = _window.Run(() => AtEveryWindowSize(() =>
+        {
+            var world = OpenGame("menu", ("lingua", lingua));
+            world.Step(1f / 60);
+            world.FindIncludingInactive("escolhas")!.Get<ParentChoices>()!.Open();
+            return (world, "paginaescolhascartao", ["palavra"]);
+        }));
+        Assert.True(faults.Count == 0, $"the choices page in language {lingua}:\n" + string.Join("\n", faults));
+    }
+
     /// <summary>The text layer, counting what it is asked to do.</summary>
     private sealed class CountingTexts(ITextRasterizer inner) : ITextRasterizer
     {
@@ -193,6 +210,8 @@ public sealed class CardTextsFitTests
             foreach (var image in images)
             {
                 var rect = OnScreen(image, mapping);
+                // What the text sits on (a tile whose word is written on it) is its background, not a neighbour.
+                if (IsWithin(text.GameObject, image.GameObject)) continue;
                 // A plain panel under the text's middle is its background (a row's stripe, a badge's pill), not a neighbour.
                 bool plain = image.Icon is null && image.GameObject.Get<UiButton>() is null;
                 var middle = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);

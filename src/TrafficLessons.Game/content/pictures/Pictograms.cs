@@ -65,7 +65,18 @@ public static partial class Pictograms
         ("clock", Clock),
         ("trophy", Trophy),
         ("trash", Trash),
-        ("check", Check));
+        ("check", Check),
+        // the parents' choices page
+        ("choices", Choices),
+        ("voice", Voice),
+        ("tap", Tap),
+        ("calm-pace", CalmPace),
+        ("less-motion", LessMotion),
+        ("large-text", LargeText),
+        ("minus", Minus),
+        ("plus", Plus),
+        ("road-right", b => RoadSide(b, 1)),
+        ("road-left", b => RoadSide(b, -1)));
 
     public static IReadOnlyCollection<string> Names => ByName.Keys;
 

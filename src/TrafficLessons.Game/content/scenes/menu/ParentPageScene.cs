@@ -65,6 +65,7 @@ internal static class ParentPageScene
         var card = world.Panel("paginapaiscartao", backdrop, Vector2.Zero, MenuScene.CardSize, MenuColors.PanelCard, radius: 48);
         world.Picture("icone", card, new Vector2(-800, 420), new Vector2(130, 120), "family", Ink);
         world.Button("btapagar", card, new Vector2(640, 420), new Vector2(120, 120), Reset, "trash", page.AskReset);
+        world.Button(ParentChoicesScene.OpenButton, card, new Vector2(460, 420), new Vector2(120, 120), MenuColors.LanguageChoice, "choices", ParentChoicesScene.Build(world, page.ClickSound).Open);
         world.Button("btpaissair", card, new Vector2(820, 420), new Vector2(120, 120), MenuColors.Close, "close", page.Close);
 
         foreach (float x in ColumnX)
