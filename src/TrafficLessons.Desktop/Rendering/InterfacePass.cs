@@ -85,7 +85,7 @@ internal sealed class InterfacePass
         pressed = false;
         if (button is null) return color;
         // A press marks the first element of the object as held, which is usually the image.
-        pressed = button.Interactable && (button.IsHeld || image.IsHeld);
+        pressed = button.Interactable && (button.IsHeld || image.IsHeld || button.SwitchedOn);
         var tint = !button.Interactable ? button.DisabledTint : pressed ? button.PressedTint : button.NormalTint;
         iconColor = iconColor.Times(tint);
         return color.Times(tint);

@@ -1,3 +1,4 @@
+using TrafficLessons.Engine;
 using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Lessons.Driving;
 using TrafficLessons.Game.Shell;
@@ -87,12 +88,14 @@ public class TapToMovePlaythroughTests
         var d = LessonDriver.Open(scene, stored: (SettingsKeys.TapToMove, 1));
         d.ClickStart();
         Func<bool> on = button == LessonDriver.DriveButton ? () => carro.pertou : () => freiar.pertou;
+        var look = d.Host.World.Find(button)!.Get<UiButton>()!;
 
         Assert.True(d.Host.Press(button));
         d.Host.Run(framesHeld);
         d.Host.Release(button);
         d.Host.Run(3);
         Assert.True(on(), "after a tap the button stays on");
+        Assert.True(look.SwitchedOn, "and looks pushed in, though no finger is on it");
 
         Assert.True(d.Host.Press(button));
         d.Host.Step();
@@ -101,6 +104,7 @@ public class TapToMovePlaythroughTests
         d.Host.Release(button);
         d.Host.Run(3);
         Assert.False(on(), "and its release does not start it again");
+        Assert.False(look.SwitchedOn, "nor does it look pushed in");
     }
 
     [Fact]

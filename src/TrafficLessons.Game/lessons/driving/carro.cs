@@ -45,11 +45,13 @@ public sealed class carro : Behaviour
         // Nothing is held in a lesson that has just opened, though the last one was left with its button on.
         pertou = false;
         cena = ActiveScene;
+        _button = GameObject.Get<UiButton>();
         nomecena = cena.Name;
         if (GameObject.Get<UiButton>() is { } button) _look = new DimmedLook(button);
     }
 
     private readonly TapOrHold _tap = new();
+    private UiButton? _button;
 
     public override void OnPointerPressed()
     {
@@ -111,6 +113,7 @@ public sealed class carro : Behaviour
     public override void Update()
     {
         if (_tap.StopsWhen(LessonOver)) Lift();
+        if (_button is not null) _button.SwitchedOn = _tap.IsOn;
         _look?.Show(LessonOver);
         if (andarpersonagem && !personagemcontroler.acabou)
         {

@@ -46,9 +46,11 @@ public sealed class freiar : Behaviour
         // Nothing is held in a lesson that has just opened, though the last one was left with its brake on.
         pertou = false;
         cena = ActiveScene;
+        _button = GameObject.Get<UiButton>();
     }
 
     private readonly TapOrHold _tap = new();
+    private UiButton? _button;
 
     public override void OnPointerPressed()
     {
@@ -91,6 +93,7 @@ public sealed class freiar : Behaviour
     public override void Update()
     {
         if (_tap.StopsWhen(controlecarro.acabou)) Lift();
+        if (_button is not null) _button.SwitchedOn = _tap.IsOn;
         bool startPanelUp = Find(StartPanel) is not null;
         if (controlecarro.acabou) SetRunningSound(false);
         if (startPanelUp) SetRunningSound(false);
