@@ -65,7 +65,16 @@ public static partial class Pictograms
         ("clock", Clock),
         ("trophy", Trophy),
         ("trash", Trash),
-        ("check", Check));
+        ("check", Check),
+        // The children's profiles and the parents' page of progress.
+        ("profile-cat", ProfileCat),
+        ("profile-dog", ProfileDog),
+        ("profile-rabbit", ProfileRabbit),
+        ("profile-bear", ProfileBear),
+        ("profile-add", ProfileAdd),
+        ("undo", Undo),
+        ("table", Table),
+        ("day-bars", DayBars));
 
     public static IReadOnlyCollection<string> Names => ByName.Keys;
 
