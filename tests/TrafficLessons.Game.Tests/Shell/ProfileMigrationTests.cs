@@ -1,6 +1,7 @@
 using System.Text.Json;
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Lessons;
+using TrafficLessons.Game.Lessons.Records;
 using TrafficLessons.Game.Shell;
 using Xunit.Abstractions;
 
@@ -129,7 +130,12 @@ public sealed class ProfileMigrationTests : IDisposable
         for (int p = 1; p <= ProfileSettingsStore.MaximumProfiles; p++)
         {
             ProfileRoster.AddAt(file, p);
-            foreach (var key in everyKey) profiles.ViewOf(p).SetInt(key, int.MinValue);
+            var child = profiles.ViewOf(p);
+            foreach (var key in everyKey) child.SetInt(key, int.MinValue);
+            // every lesson lost in every way there is
+            foreach (var lesson in LessonCatalogue.All)
+                foreach (var cause in LessonLosses.Causes) LessonLosses.Count(child, lesson, cause);
+            foreach (var (key, _) in child.Snapshot()) child.SetInt(key, int.MinValue);
         }
         file.Flush(closing: true);
         long bytes = new FileInfo(FilePath).Length;
@@ -142,10 +148,10 @@ public sealed class ProfileMigrationTests : IDisposable
 
     /// <summary>Every key a child's play can write, taken from the lists the game keeps of them.</summary>
     internal static IReadOnlyList<string> AllGameKeys() =>
-        LessonCatalogue.All.SelectMany(Lessons.Records.ProgressKeys.Of)
+        LessonCatalogue.All.SelectMany(ProgressKeys.Of).Where(k => !k.StartsWith(LessonLosses.Prefix, StringComparison.Ordinal))
             .Concat(LessonCatalogue.All.Where(l => l.UnlockKey is not null).Select(l => l.UnlockKey!))
-            .Concat(Lessons.Records.PlayDays.Keys)
-            .Concat(Lessons.Records.ProgressKeys.FamilyChoices)
+            .Concat(PlayDays.Keys)
+            .Concat(ProgressKeys.FamilyChoices)
             .Concat([SettingsKeys.CarLessonsInitialised, SettingsKeys.PedestrianLessonsInitialised, SettingsKeys.TapToMove, SettingsKeys.CalmPace,
                 SettingsKeys.ReducedMotion, SettingsKeys.LargeText])
             .Distinct().ToArray();

@@ -121,6 +121,7 @@ public class ProfilePlayTests
             d.Host.RunSeconds(0.2);
             clock.NextDay();
         }
+        Assert.True(file.GetInt("segundosfase1") > 0, string.Join(",", file.Snapshot().Select(k => k.Key + "=" + k.Value)));
         int today = PlayDays.Today(clock) - 1;
         Assert.Equal(firstDay + 89, today);
         var dayKeys = file.Snapshot().Where(k => k.Key.StartsWith(PlayDays.DayPrefix, StringComparison.Ordinal)).ToArray();
@@ -130,7 +131,7 @@ public class ProfilePlayTests
         for (int i = 0; i < PlayDays.Days; i++)
         {
             int day = 90 - PlayDays.Days + i;
-            Assert.InRange(chart[i], 5 + day % 7 - 1, 5 + day % 7 + 1);
+            Assert.True(chart[i] >= 5 + day % 7 - 1 && chart[i] <= 5 + day % 7 + 1, $"day {day}: {chart[i]} s; chart {string.Join(",", chart)}");
         }
         // a day out of the last four weeks reads nothing, though its place holds a later one
         Assert.Equal(0, PlayDays.SecondsOn(file, today - PlayDays.Days));

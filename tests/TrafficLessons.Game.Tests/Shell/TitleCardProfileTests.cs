@@ -63,7 +63,7 @@ public class TitleCardProfileTests
     [Fact]
     public void A_run_for_a_child_not_there_yet_makes_that_child_with_a_picture_of_its_own()
     {
-        var file = Family(("perfil2", 1));
+        var file = Family(("perfil2", 2));
         var (world, _) = Open(file, profile: 3);
         Assert.Equal(3, ProfileChoice.Store(world.Settings)!.Current);
         Assert.True(ProfileRoster.IsPresent(file, 3));

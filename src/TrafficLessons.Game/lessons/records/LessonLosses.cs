@@ -4,13 +4,17 @@ using TrafficLessons.Game.Lessons.Losing;
 namespace TrafficLessons.Game.Lessons.Records;
 
 /// <summary>
-/// How often each lesson was lost, by why: one count per lesson and cause, under keys of our own
-/// such as "perdeusinalfase3" (lost "fase3" on a red light), written only once it happens, read
-/// with a default of 0. The parents' page marks the lessons lost most often with their main cause.
+/// How often each lesson was lost, by why: a count per lesson and cause, under keys of our own such
+/// as "perdeusinalfase3" (lost "fase3" on a red light), written only once it happens, read with a
+/// default of 0. A lesson keeps at most <see cref="MostCausesKept"/> causes, so that four children's
+/// files stay small: a loss to yet another cause takes the place of the cause counted least, with
+/// that count plus one (the counts still add up to every loss, and a cause that keeps coming back
+/// climbs to the top). The parents' page marks the lessons lost most often with their main cause.
 /// </summary>
 public static class LessonLosses
 {
     public const string Prefix = "perdeu";
+    public const int MostCausesKept = 3;
 
     /// <summary>Each cause's word in the key; none of these is the start of another's, so a key names one cause.</summary>
     private static readonly (LoseCause Cause, string Word)[] Words =
@@ -50,8 +54,28 @@ public static class LessonLosses
     public static void Count(ISettingsStore settings, LessonDefinition lesson, LoseCause cause)
     {
         string key = Key(lesson, cause);
-        long sum = (long)Math.Max(0, settings.GetInt(key)) + 1;
-        settings.SetInt(key, (int)Math.Min(int.MaxValue, sum));
+        if (settings.TryGetInt(key, out int before))
+        {
+            settings.SetInt(key, (int)Math.Min(int.MaxValue, (long)Math.Max(0, before) + 1));
+            return;
+        }
+        int kept = 0;
+        string? least = null;
+        int leastCount = int.MaxValue;
+        foreach (var (other, _) in Words)
+        {
+            string otherKey = Key(lesson, other);
+            if (!settings.TryGetInt(otherKey, out int count)) continue;
+            kept++;
+            if (Math.Max(0, count) < leastCount) { leastCount = Math.Max(0, count); least = otherKey; }
+        }
+        int start = 1;
+        if (kept >= MostCausesKept && least is not null)
+        {
+            settings.Remove(least);
+            start = (int)Math.Min(int.MaxValue, (long)leastCount + 1);
+        }
+        settings.SetInt(key, start);
     }
 
     public static int Read(ISettingsStore settings, LessonDefinition lesson, LoseCause cause) => Math.Max(0, settings.GetInt(Key(lesson, cause)));

@@ -23,6 +23,12 @@ public sealed class LessonRecorder : Behaviour
     private bool _over;
     private float _unwritten;
 
+    /// <summary>
+    /// Watches in a paused frame too, so that leaving for the menu from the pause card still writes
+    /// the try's seconds; the paused frames themselves add nothing, their frame time being 0.
+    /// </summary>
+    public override bool RunsWhilePaused => true;
+
     /// <summary>The lesson's keys are made with the scene, not in the frame the lesson begins.</summary>
     public override void Created()
     {
