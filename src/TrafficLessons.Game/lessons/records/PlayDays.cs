@@ -6,7 +6,8 @@ namespace TrafficLessons.Game.Lessons.Records;
 /// The seconds played on each of the last <see cref="Days"/> calendar days, for the parents' page's
 /// chart: a ring of that many places, place i holding the day it counts ("dia3", a day number) and
 /// its seconds ("diasegundos3"), so the keys stay a fixed few however long the game is played. A
-/// day that comes round to a place holding an older day starts it again from 0.
+/// day that comes round to a place holding an older day starts it again from 0; a day older than
+/// the one its place holds (a clock put back) is not counted, so it never wipes a later day.
 /// </summary>
 public static class PlayDays
 {
@@ -29,7 +30,9 @@ public static class PlayDays
     {
         if (seconds <= 0 || day < 0) return;
         int place = Place(day);
-        long before = settings.GetInt(DayKeys[place]) == day ? Math.Max(0, settings.GetInt(SecondsKeys[place])) : 0;
+        int held = settings.GetInt(DayKeys[place]);
+        if (held > day) return;
+        long before = held == day ? Math.Max(0, settings.GetInt(SecondsKeys[place])) : 0;
         settings.SetInt(DayKeys[place], day);
         settings.SetInt(SecondsKeys[place], (int)Math.Min(int.MaxValue, before + seconds));
     }
