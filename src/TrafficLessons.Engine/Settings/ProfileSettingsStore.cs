@@ -60,6 +60,13 @@ public sealed class ProfileSettingsStore : ISettingsStore
         return (FirstProfile, fileKey);
     }
 
+    /// <summary>Names the keys in every profile now, so that a frame that first reads or writes one of them (a loss, a win) allocates nothing.</summary>
+    public void Prepare(IEnumerable<string> keys)
+    {
+        foreach (var key in keys)
+            for (int p = FirstProfile + 1; p <= MaximumProfiles; p++) _ = FileKey(p, key);
+    }
+
     /// <summary>The key's name in the file for that profile.</summary>
     public string FileKey(int profile, string key)
     {

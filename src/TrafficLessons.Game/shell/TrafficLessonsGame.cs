@@ -16,6 +16,7 @@ public static class TrafficLessonsGame
         var file = options.Settings ?? new FileSettingsStore(options.SettingsPath ?? FileSettingsStore.DefaultPath(), log,
             ProfileSettingsStore.KnownInAnyProfile(Lessons.Records.ProgressKeys.IsKnown));
         var settings = new ProfileSettingsStore(file, ProfileRoster.IsShared);
+        settings.Prepare(Lessons.Records.ProgressKeys.All);
         if (options.Profile is int profile) ProfileChoice.ChooseForRun(settings, profile);
         var advertising = new HouseAdvertising();
         var services = new GameServices(advertising, options.Analytics ?? new OfflineAnalytics(), new DeviceLanguage(options.Language), options.Clock);

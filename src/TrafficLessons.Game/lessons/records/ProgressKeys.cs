@@ -35,6 +35,9 @@ public static class ProgressKeys
 
     public static bool IsProgress(string key) => Progress.Contains(key);
 
+    /// <summary>Every key the game writes itself (progress and the family's choices).</summary>
+    public static IEnumerable<string> All => Progress.Concat(Choices);
+
     /// <summary>A key the game writes; any other in the file was left by something else.</summary>
     public static bool IsKnown(string key) => Progress.Contains(key) || Choices.Contains(key) || IsRosterKey(key);
 
