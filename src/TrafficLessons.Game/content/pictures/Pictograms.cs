@@ -72,6 +72,7 @@ public static partial class Pictograms
         ("profile-rabbit", ProfileRabbit),
         ("profile-bear", ProfileBear),
         ("profile-add", ProfileAdd),
+        ("profile-remove", ProfileRemove),
         ("undo", Undo),
         ("table", Table),
         ("day-bars", DayBars));

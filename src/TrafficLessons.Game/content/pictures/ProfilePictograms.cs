@@ -82,6 +82,14 @@ public static partial class Pictograms
         b.Box(0.28f, 0.16f, 0.08f, 0.3f, Ink.Main, 0.03f);
     }
 
+    /// <summary>A child's head and shoulders with a minus: remove this child.</summary>
+    private static void ProfileRemove(Pictogram b)
+    {
+        b.Circle(-0.1f, 0.14f, 0.15f, Ink.Main);
+        b.Ellipse(-0.1f, -0.3f, 0.27f, 0.2f, Ink.Main);
+        b.Box(0.28f, 0.16f, 0.3f, 0.08f, Ink.Main, 0.03f);
+    }
+
     /// <summary>An arrow going round back to where it began: take back what was just done.</summary>
     private static void Undo(Pictogram b)
     {

@@ -128,7 +128,7 @@ internal static class ParentPageScene
         page.ChildPicture = world.Picture("crianca", parent, new Vector2(ChildPictureX, ChildRowY), new Vector2(120, 120), "profile-cat", Ink).Get<UiImage>();
         world.Button("btpaistrocar", parent, new Vector2(NextPictureX, ChildRowY), ChildButton, ParentPageLook.OtherTab, "palette", page.NextPicture)
             .GameObject.Get<UiImage>()!.IconColor = MenuColors.ColourChoice;
-        page.RemoveButton = world.Button("btpaisremover", parent, new Vector2(RemoveX, ChildRowY), ChildButton, Reset, "close", page.AskRemove);
+        page.RemoveButton = world.Button("btpaisremover", parent, new Vector2(RemoveX, ChildRowY), ChildButton, Reset, "profile-remove", page.AskRemove);
         page.UndoButton = world.Button("btpaisdesfazer", parent, new Vector2(UndoX, ChildRowY), ChildButton, MenuColors.PedestrianLessons, "undo", page.UndoRemove)
             .GameObject.Inactive();
     }

@@ -22,7 +22,7 @@ internal static class ParentProgressScene
     // Within a tile, from its centre.
     private static readonly Vector2 TopicAt = new(0, 28), TopicSize = new(72, 72);
     private const float StarsY = -52, StarStep = 32, StarSize = 30;
-    private static readonly Vector2 MarkAt = new(38, 58), MarkSize = new(58, 58);
+    private static readonly Vector2 MarkAt = new(30, 56), MarkSize = new(70, 70);
 
     // The chart of days.
     private const float BarBase = -410, FirstBarX = -650, BarStep = 52, BarWidth = 38;
@@ -76,7 +76,7 @@ internal static class ParentProgressScene
                 new Vector2((s - 1) * StarStep, StarsY), new Vector2(StarSize, StarSize), "star", ParentProgressPicture.DimStar).Get<UiImage>()!;
         var mark = world.Panel("perdeumuito", tile, MarkAt, MarkSize, Loss, radius: MarkSize.X / 2);
         mark.Get<UiImage>()!.RaycastTarget = false;
-        var why = world.Picture("porque", mark, Vector2.Zero, MarkSize * 0.8f, "stop-sign", Color.White).Get<UiImage>()!;
+        var why = world.Picture("porque", mark, Vector2.Zero, MarkSize * 0.86f, "stop-sign", Color.White).Get<UiImage>()!;
         mark.Inactive();
         return new ParentProgressTile { Lesson = lesson, Background = background, Stars = stars, Mark = mark, MarkPicture = why };
     }
