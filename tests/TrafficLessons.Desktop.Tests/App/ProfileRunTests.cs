@@ -40,9 +40,11 @@ public class ProfileRunTests
         var second = Run("2");
         // the report's settings are the child's own, under the names the game reads
         Assert.Equal(1, second.GetProperty("settings").GetProperty("tentativasfase1").GetInt32());
+        Assert.Equal(2, second.GetProperty("profile").GetInt32());
         Run("2");
         var first = Run("1");
         Assert.Equal(5, first.GetProperty("settings").GetProperty("tentativasfase1").GetInt32());
+        Assert.Equal(1, first.GetProperty("profile").GetInt32());
 
         var file = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(settings))!;
         Assert.Equal(5, file["tentativasfase1"]);
