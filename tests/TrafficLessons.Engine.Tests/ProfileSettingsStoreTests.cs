@@ -77,8 +77,6 @@ public sealed class ProfileSettingsStoreTests : IDisposable
         var removed = profiles.RemoveProfile(3);
         Assert.Equal(new[] { "fase1=1", "fase2=1", "tentativasfase1=4" }, Show(removed));
         Assert.Equal(new[] { "fase1=2", "volumevoz=40" }, Show(file.Snapshot()));
-        profiles.RestoreProfile(3, removed);
-        Assert.Equal(new[] { "fase1=2", "p3.fase1=1", "p3.fase2=1", "p3.tentativasfase1=4", "volumevoz=40" }, Show(file.Snapshot()));
     }
 
     [Theory]

@@ -126,7 +126,7 @@ public sealed class ProfileSettingsStore : ISettingsStore
         public void Flush(bool closing = false) => store._file.Flush(closing);
     }
 
-    /// <summary>Forgets every key of the profile that is its own (the shared ones stay); returns what was forgotten, to give back.</summary>
+    /// <summary>Forgets every key of the profile that is its own (the shared ones stay); returns what was forgotten.</summary>
     public IReadOnlyList<KeyValuePair<string, int>> RemoveProfile(int profile)
     {
         var own = new List<KeyValuePair<string, int>>();
@@ -134,12 +134,6 @@ public sealed class ProfileSettingsStore : ISettingsStore
             if (!_isShared(key)) own.Add(new KeyValuePair<string, int>(key, value));
         foreach (var (key, _) in own) _file.Remove(FileKey(profile, key));
         return own;
-    }
-
-    /// <summary>Writes back a profile's keys as <see cref="RemoveProfile"/> returned them.</summary>
-    public void RestoreProfile(int profile, IEnumerable<KeyValuePair<string, int>> keys)
-    {
-        foreach (var (key, value) in keys) _file.SetInt(FileKey(profile, key), value);
     }
 
     public void Flush(bool closing = false) => _file.Flush(closing);

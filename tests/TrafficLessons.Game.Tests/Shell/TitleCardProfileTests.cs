@@ -70,4 +70,19 @@ public class TitleCardProfileTests
         var pictures = new[] { 1, 2, 3 }.Select(p => ProfileRoster.PictureOf(file, p)).ToArray();
         Assert.Equal(pictures.Length, pictures.Distinct().Count());
     }
+
+    [Fact]
+    public void The_music_follows_the_picked_childs_own_switch()
+    {
+        var file = Family(("musicafundo", 0), ("perfil2", 2), ("p2.musicafundo", 1));
+        var (world, host) = Open(file);
+        host.RunSeconds(1);
+        Assert.Equal(MusicPlayer.PlayingVolume, MusicPlayer.Instance!.som!.Volume);
+        Assert.True(host.ClickNow("btperfil2"));
+        host.RunSeconds(0.5);
+        Assert.Equal(SceneNames.Menu, world.ActiveScene.Name);
+        Assert.Equal(MusicPlayer.MutedVolume, MusicPlayer.Instance!.som!.Volume);
+        // the first child's switch is as it was
+        Assert.Equal(0, file.GetInt("musicafundo"));
+    }
 }
