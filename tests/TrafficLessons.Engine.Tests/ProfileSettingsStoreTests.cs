@@ -74,9 +74,19 @@ public sealed class ProfileSettingsStoreTests : IDisposable
         Assert.Equal(1, file.GetInt("p3.fase2"));
         Assert.Equal(0, profiles.GetInt("fase2"));
 
-        var removed = profiles.RemoveProfile(3);
+        var removed = profiles.RemoveProfile(3, key => key != "tentativasfase1");
+        // a later child's keys are all the game's, known today or not
         Assert.Equal(new[] { "fase1=1", "fase2=1", "tentativasfase1=4" }, Show(removed));
         Assert.Equal(new[] { "fase1=2", "volumevoz=40" }, Show(file.Snapshot()));
+    }
+
+    [Fact]
+    public void Removing_the_first_child_leaves_the_plain_keys_of_other_programs_and_the_family_alone()
+    {
+        var (file, profiles) = Make(("fase1", 2), ("estrelasfase1", 3), ("outroprograma", 9), ("volumevoz", 40), ("perfil2", 1), ("p2.fase1", 1));
+        var removed = profiles.RemoveProfile(1, key => key.Contains("fase", StringComparison.Ordinal));
+        Assert.Equal(new[] { "estrelasfase1=3", "fase1=2" }, Show(removed));
+        Assert.Equal(new[] { "outroprograma=9", "p2.fase1=1", "perfil2=1", "volumevoz=40" }, Show(file.Snapshot()));
     }
 
     [Theory]

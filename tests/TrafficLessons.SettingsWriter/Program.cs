@@ -18,7 +18,7 @@ if (args.Length > 1 && args[1] == "profiles")
         for (int lesson = 1; lesson <= 20; lesson++) second.SetInt("fase" + lesson, i);
         profiles.Flush();
         if (i == 1) Console.WriteLine("ready");
-        profiles.RemoveProfile(2);
+        profiles.RemoveProfile(2, _ => true);
         second.Remove("perfil2");
         profiles.Flush();
     }

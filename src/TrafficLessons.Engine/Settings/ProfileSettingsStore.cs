@@ -40,11 +40,12 @@ public sealed class ProfileSettingsStore : ISettingsStore
     public bool Chosen { get; private set; }
 
     /// <summary>Reads and writes go to this profile from now on; a number out of range is refused.</summary>
-    public void Select(int profile)
+    /// <param name="chosen">Picked for this run (by the title card or the command line), rather than where the game starts.</param>
+    public void Select(int profile, bool chosen = true)
     {
         if (!IsProfileNumber(profile)) throw new ArgumentOutOfRangeException(nameof(profile), profile, $"a profile is 1 to {MaximumProfiles}");
         Current = profile;
-        Chosen = true;
+        Chosen |= chosen;
     }
 
     public static bool IsProfileNumber(int profile) => profile is >= FirstProfile and <= MaximumProfiles;
@@ -126,12 +127,16 @@ public sealed class ProfileSettingsStore : ISettingsStore
         public void Flush(bool closing = false) => store._file.Flush(closing);
     }
 
-    /// <summary>Forgets every key of the profile that is its own (the shared ones stay); returns what was forgotten.</summary>
-    public IReadOnlyList<KeyValuePair<string, int>> RemoveProfile(int profile)
+    /// <summary>
+    /// Forgets every key of the profile that is its own (the shared ones stay); returns what was
+    /// forgotten. The first profile's keys are the file's plain ones, where other programs may keep
+    /// theirs too: of those, only the keys the game knows go.
+    /// </summary>
+    public IReadOnlyList<KeyValuePair<string, int>> RemoveProfile(int profile, Func<string, bool> isKnownKey)
     {
         var own = new List<KeyValuePair<string, int>>();
         foreach (var (key, value) in SnapshotOf(profile))
-            if (!_isShared(key)) own.Add(new KeyValuePair<string, int>(key, value));
+            if (!_isShared(key) && (profile != FirstProfile || isKnownKey(key))) own.Add(new KeyValuePair<string, int>(key, value));
         foreach (var (key, _) in own) _file.Remove(FileKey(profile, key));
         return own;
     }

@@ -213,7 +213,7 @@ public sealed class ParentPage : Behaviour
         foreach (int profile in _removing)
         {
             if (!ProfileRoster.MarkRemoved(store.File, profile)) continue;
-            store.RemoveProfile(profile);
+            store.RemoveProfile(profile, ProgressKeys.IsKnown);
             if (profile == store.Current) playingGone = true;
         }
         _removing.Clear();

@@ -12,6 +12,13 @@ public static class ProfileChoice
     public static bool TitleCardAsks(ISettingsStore settings) =>
         Store(settings) is { Chosen: false } store && ProfileRoster.Count(store.File) > 1;
 
+    /// <summary>
+    /// Where a game starts before anyone is picked: the first child there is (the first profile,
+    /// unless the family removed that child).
+    /// </summary>
+    public static void StartWithFirstChild(ProfileSettingsStore store) =>
+        store.Select(ProfileRoster.Present(store.File)[0], chosen: false);
+
     /// <summary>Plays this run as the profile; one not there yet is made with a picture of its own.</summary>
     public static void ChooseForRun(ProfileSettingsStore store, int profile)
     {

@@ -18,6 +18,7 @@ public static class TrafficLessonsGame
         var settings = new ProfileSettingsStore(file, ProfileRoster.IsShared);
         settings.Prepare(Lessons.Records.ProgressKeys.All);
         if (options.Profile is int profile) ProfileChoice.ChooseForRun(settings, profile);
+        else ProfileChoice.StartWithFirstChild(settings);
         var advertising = new HouseAdvertising();
         var services = new GameServices(advertising, options.Analytics ?? new OfflineAnalytics(), new DeviceLanguage(options.Language), options.Clock);
         var assets = new AssetLibrary { Log = log };

@@ -102,6 +102,30 @@ public class ParentPageChildrenTests
     }
 
     [Fact]
+    public void With_the_first_child_removed_the_next_one_plays_from_then_on_and_other_programs_keys_stay()
+    {
+        var file = File(("fase1", 2), ("lingua", 3), ("outroprograma", 9), ("volumevoz", 40), ("perfil2", 2), ("p2.lingua", 6), ("p2.fase1", 1));
+        var game = OpenPage(file);
+        Assert.Equal(1, Page(game).Shown);
+        Assert.True(game.Host.ClickNow("btpaisremover"));
+        Assert.True(game.Host.ClickNow("btconfirmarremover"));
+        Assert.True(game.Host.ClickNow("btpaissair"));
+        game.Host.Step();
+        Assert.Equal(2, ProfileChoice.Store(game.World.Settings)!.Current);
+        // the first child's keys are gone; another program's, the family's and the second child's stay
+        Assert.Equal(new[] { "outroprograma=9", "perfil1=0", "perfil2=2", "volumevoz=40" },
+            file.Snapshot().Where(k => !k.Key.StartsWith("p2.", StringComparison.Ordinal)).Select(k => $"{k.Key}={k.Value}"));
+        Assert.Equal((1, 6), (file.GetInt("p2.fase1"), file.GetInt("p2.lingua")));
+
+        // the next start: the one child left plays, with no question on the title card
+        var world = TrafficLessonsGame.Create(new GameOptions { Settings = file, Log = new ErrorLog { EchoToConsole = false } });
+        var host = new HeadlessHost(world, 1f / 60f);
+        Assert.Null(world.FindIncludingInactive("perfis"));
+        Assert.True(host.RunUntil(() => world.ActiveScene.Name == SceneNames.Menu, 10));
+        Assert.Equal(6, world.Settings.GetInt("lingua"));
+    }
+
+    [Fact]
     public void Children_are_added_up_to_four_each_with_a_picture_of_its_own_and_a_tap_gives_one_another()
     {
         var file = File(("fase1", 2));
