@@ -16,7 +16,7 @@ public static class TrafficLessonsGame
         var file = options.Settings ?? new FileSettingsStore(options.SettingsPath ?? FileSettingsStore.DefaultPath(), log,
             ProfileSettingsStore.KnownInAnyProfile(Lessons.Records.ProgressKeys.IsKnown));
         var settings = new ProfileSettingsStore(file, ProfileRoster.IsShared);
-        settings.Prepare(Lessons.Records.ProgressKeys.All);
+        settings.Prepare(GameKeys.All);
         if (options.Profile is int profile) ProfileChoice.ChooseForRun(settings, profile);
         else ProfileChoice.StartWithFirstChild(settings);
         var advertising = new HouseAdvertising();
