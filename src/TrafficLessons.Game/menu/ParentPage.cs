@@ -256,10 +256,3 @@ public sealed class ParentPage : Behaviour
         Progress?.Show(child, PlayDays.Today(Services.Clock));
     }
 }
-
-/// <summary>The page's colours that its behaviour sets.</summary>
-public static class ParentPageLook
-{
-    public static readonly Color ShownTab = Color.Hex(0xFFD54F);
-    public static readonly Color OtherTab = Color.Hex(0xFFFFFF);
-}
