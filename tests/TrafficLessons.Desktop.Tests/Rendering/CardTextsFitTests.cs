@@ -85,7 +85,10 @@ public sealed class CardTextsFitTests
             }).ToArray();
             var world = OpenGame("menu", most);
             world.Step(1f / 60);
-            world.FindIncludingInactive("pais")!.Get<ParentPage>()!.Open();
+            var page = world.FindIncludingInactive("pais")!.Get<ParentPage>()!;
+            page.Open();
+            // the table of figures is one tap away from the picture of progress
+            page.ToggleTable();
             return (world, "paginapaiscartao", ["tentativas", "tempo", "vitorias", "melhor", "numero"]);
         }));
         Assert.True(faults.Count == 0, "the parents' page:\n" + string.Join("\n", faults));

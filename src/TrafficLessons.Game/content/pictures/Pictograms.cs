@@ -76,7 +76,17 @@ public static partial class Pictograms
         ("minus", Minus),
         ("plus", Plus),
         ("road-right", b => RoadSide(b, 1)),
-        ("road-left", b => RoadSide(b, -1)));
+        ("road-left", b => RoadSide(b, -1)),
+        // The children's profiles and the parents' page of progress.
+        ("profile-cat", ProfileCat),
+        ("profile-dog", ProfileDog),
+        ("profile-rabbit", ProfileRabbit),
+        ("profile-bear", ProfileBear),
+        ("profile-add", ProfileAdd),
+        ("profile-remove", ProfileRemove),
+        ("undo", Undo),
+        ("table", Table),
+        ("day-bars", DayBars));
 
     public static IReadOnlyCollection<string> Names => ByName.Keys;
 
