@@ -65,7 +65,11 @@ public static partial class Pictograms
         ("clock", Clock),
         ("trophy", Trophy),
         ("trash", Trash),
-        ("check", Check));
+        ("check", Check),
+        // sounds shown as pictures, for a child who cannot hear them
+        ("siren", Siren),
+        ("sound-rings", SoundRings),
+        ("burst", Burst));
 
     public static IReadOnlyCollection<string> Names => ByName.Keys;
 
