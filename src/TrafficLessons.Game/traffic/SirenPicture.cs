@@ -1,6 +1,6 @@
 using System.Numerics;
 using TrafficLessons.Engine;
-using TrafficLessons.Game.Content.Prefabs;
+using TrafficLessons.Game.Lessons.Demo;
 using TrafficLessons.Game.Shell;
 
 namespace TrafficLessons.Game.Traffic;
@@ -78,7 +78,7 @@ public sealed class SirenPicture : Behaviour
     private GameObject? Ambulance()
     {
         if (_ambulance is { IsRemoved: false, ActiveInHierarchy: true }) return _ambulance;
-        _ambulance = Find(TrafficCars.AmbulanceName);
+        _ambulance = Find(RoadSight.Ambulance);
         return _ambulance;
     }
 

@@ -24,14 +24,15 @@ internal static class SoundPictures
     public static void HornRings(World world, GameObject canvas, AudioSource? horn)
     {
         if (horn is null) return;
-        var rings = world.Picture("anelbuzina", canvas, HornRingsSpot, HornRingsSize, "sound-rings", Rings);
+        var rings = world.Picture("anelbuzina", canvas, HornRingsSpot, HornRingsSize, "sound-rings", Rings).Inactive();
         Shows(world, canvas, "somvisivelbuzina", horn, rings);
     }
 
     /// <summary>The burst round the win card, under it and over the lesson's buttons, at the card's scale within the growing panel.</summary>
     public static void WinBurst(World world, GameObject panel, GameObject card, AudioSource winSound)
     {
-        var burst = world.Picture("explosaoganhou", panel, Vector2.Zero, BurstSize, "burst", BurstColour).Scaled(card.Transform.LocalScale);
+        var burst = world.Picture("explosaoganhou", panel, Vector2.Zero, BurstSize, "burst", BurstColour).Scaled(card.Transform.LocalScale)
+            .Inactive();
         burst.Get<UiImage>()!.Layer = StageLayers.EndPanel - 1;
         Shows(world, panel, "somvisivelganhou", winSound, burst);
     }
