@@ -33,13 +33,13 @@ internal static class StartCard
         world.Picture("temafigura", card, new Vector2(-430, 20), new Vector2(380, 380), lesson.Icon, StagePalette.Ink);
         if (NumberInTopic(lesson) is { } number)
         {
-            var pill = world.Panel("numerotema", card, new Vector2(-430, 300), new Vector2(200, 96), StagePalette.Orange, radius: 48);
+            var pill = world.Panel("numerotema", card, new Vector2(-430, 300), new Vector2(200, 96), StagePalette.TitleInk, radius: 48);
             pill.Get<UiImage>()!.RaycastTarget = false;
             LargerText.On(world.Label("numerotematxt", pill, Vector2.Zero, new Vector2(190, 90), number, 60, Color.White, shrinksToFit: true));
         }
         var hear = world.Button("btouvir", card, new Vector2(-430, ButtonRow), new Vector2(200, 150), StagePalette.Blue, "ear");
         // Title y 190 to 390, instruction -190 to 180, buttons from -225 down.
-        var title = LargerText.On(world.Label("titulo", card, new Vector2(230, 290), new Vector2(840, 200), titleText, 80, Color.Hex(0xE2572B),
+        var title = LargerText.On(world.Label("titulo", card, new Vector2(230, 290), new Vector2(840, 200), titleText, 80, StagePalette.TitleInk,
             shrinksToFit: true));
         var instruction = LargerText.On(world.Label("descricao", card, new Vector2(230, -5), new Vector2(840, 370), instructionText, 50, StagePalette.Ink,
             shrinksToFit: true));

@@ -21,7 +21,7 @@ internal static class WinCard
     public static (GameObject Panel, UiText Text) Build(World world, GameObject canvas, LessonDefinition lesson, string text,
         LessonController? controller, EndActions actions, AudioSource runningSound)
     {
-        var (panel, card, label) = EndCard.Build(world, canvas, "ganhou", text, StagePalette.Green, EndKind.Win, actions);
+        var (panel, card, label) = EndCard.Build(world, canvas, "ganhou", text, StagePalette.WinInk, EndKind.Win, actions);
         var behaviour = panel.Add<ganhou>();
         Results(world, canvas, panel, card, lesson, controller);
         behaviour.somcarro = runningSound;
