@@ -20,11 +20,18 @@ public sealed class SoundPicture : Behaviour
     public GameObject? Picture;
 
     private float _shown = -1;
+    /// <summary>The picture's own scale, as its builder gave it; the growing is a share of it.</summary>
+    private Vector3 _rest = Vector3.One;
 
     /// <summary>The picture shows this frame.</summary>
     public bool Showing => Picture is { ActiveSelf: true };
 
-    public override void Start() => Picture?.SetActive(false);
+    public override void Start()
+    {
+        if (Picture is null) return;
+        _rest = Picture.Transform.LocalScale;
+        Picture.SetActive(false);
+    }
 
     public override void Update()
     {
@@ -45,6 +52,6 @@ public sealed class SoundPicture : Behaviour
         bool still = ParentChoiceSettings.IsOn(Settings, SettingsKeys.ReducedMotion);
         float t = still ? 1 : MathF.Min(1, _shown / GrowSeconds);
         float size = GrowFrom + (1 - GrowFrom) * (1 - (1 - t) * (1 - t));
-        Picture.Transform.LocalScale = new Vector3(size, size, 1);
+        Picture.Transform.LocalScale = new Vector3(_rest.X * size, _rest.Y * size, _rest.Z);
     }
 }

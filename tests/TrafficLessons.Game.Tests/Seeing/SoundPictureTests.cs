@@ -135,6 +135,10 @@ public class SoundPictureTests
         Assert.True(d.RunUntil(() => fanfare.IsPlaying, 3), "the win sounds");
         d.Host.Step();
         Assert.True(burst.ActiveInHierarchy, "the burst shows with the win's sound");
+        // round the card, at the card's size within the panel: larger than the card, smaller than the screen's height twice over
+        var card = d.World.Find("ganhoufundo")!.Get<UiImage>()!.CanvasRect().Size;
+        Assert.True(d.RunUntil(() => burst.Get<UiImage>()!.CanvasRect().Size.X > card.X, 1), "the burst reaches out beyond the card");
+        Assert.InRange(burst.Get<UiImage>()!.CanvasRect().Size.Y, card.Y, 2 * UiElement.CanvasHeight);
         Assert.True(d.RunUntil(() => !fanfare.IsPlaying, 10));
         d.Host.Step();
         Assert.False(burst.ActiveInHierarchy, "and goes with it");

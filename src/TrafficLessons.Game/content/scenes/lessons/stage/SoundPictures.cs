@@ -16,7 +16,7 @@ internal static class SoundPictures
     private static readonly Vector2 HornRingsSpot = new(-520, -330);
     private static readonly Vector2 HornRingsSize = new(180, 180);
     /// <summary>Round the win card (1200 × 760), behind it: only the rays' tips show, past its edges.</summary>
-    private static readonly Vector2 BurstSize = new(1800, 1800);
+    private static readonly Vector2 BurstSize = new(1600, 1600);
     private static readonly Vector2 SirenSize = new(200, 200);
     private static readonly Color Rings = Color.Hex(0xFFC107);
     private static readonly Color BurstColour = Color.Hex(0xFFD54F);
