@@ -130,4 +130,23 @@ public class LessMotionTests
         Assert.False(follow.Shaking);
         Assert.Equal(follow.offset, view.Transform.Position - d.Player.Transform.Position);
     }
+
+    /// <summary>Front wheels on the top of a bump: the body rises with them; with less motion it does not tip as well.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Over_a_bump_the_car_tips_or_rises_level(bool lessMotion)
+    {
+        var d = LessonDriver.Open("fase8", 1, LessonDriver.SixtyFrames, (SettingsKeys.ReducedMotion, lessMotion ? 1 : 0));
+        d.Host.Step();
+        var body = d.World.FindIncludingInactive("carroceria")!.Transform;
+        var (restTurn, restY) = (body.LocalRotation, body.LocalPosition.Y);
+        // the start panel is up, so the car stays where it is put: its front axle, 10 ahead of its middle, over the bump
+        var bump = d.World.Find("lombada")!.Transform.Position;
+        var at = d.Player.Transform.Position;
+        d.Player.Transform.Position = new Vector3(bump.X - 10, at.Y, at.Z);
+        d.Host.Step();
+        Assert.True(body.LocalPosition.Y > restY + 0.3f, "the body rises over the bump");
+        Assert.Equal(!lessMotion, Quaternion.Dot(body.LocalRotation, restTurn) < 0.9999f);
+    }
 }
