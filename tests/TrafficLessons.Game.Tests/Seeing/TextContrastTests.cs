@@ -49,6 +49,17 @@ public class TextContrastTests
         Assert.True(faults.Count == 0, $"{scene}:\n" + string.Join("\n", faults.Distinct()));
     }
 
+    [Fact]
+    public void Every_text_of_the_parents_page_stands_out()
+    {
+        var game = MenuGame.Open(("primeira", 1), ("fase1", 2), ("estrelasfase1", 2), ("tentativasfase1", 4), ("vitoriasfase1", 1), ("segundosfase1", 95));
+        game.Host.Run(2);
+        game.World.FindIncludingInactive("pais")!.Get<TrafficLessons.Game.Menu.ParentPage>()!.Open();
+        game.Host.Run(30);
+        var faults = Check(game.World, "the parents' page").ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>The guidelines' table of known pairs, so the measure itself is right.</summary>
     [Theory]
     [InlineData(0x000000u, 0xFFFFFFu, 21.0)]
