@@ -44,7 +44,12 @@ public class LessMotionTests
         var after = confetti.Pieces.Select(p => p.Transform.Position).ToArray();
         Assert.Equal(still, before.SequenceEqual(after));
         if (still)
-            Assert.All(after, p => Assert.InRange(p.Y, Confetti.StillTop - 3 * Confetti.StillRowGap, UiElement.CanvasHeight / 2f));
+            Assert.All(after, p =>
+            {
+                // along the top, between the points display (to x -630) and the pause button (from 770), above the card
+                Assert.InRange(p.Y, Confetti.StillTop - 3 * Confetti.StillRowGap, UiElement.CanvasHeight / 2f);
+                Assert.InRange(p.X, -615f, 615f);
+            });
     }
 
     [Fact]
