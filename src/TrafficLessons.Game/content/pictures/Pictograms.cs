@@ -86,7 +86,11 @@ public static partial class Pictograms
         ("profile-remove", ProfileRemove),
         ("undo", Undo),
         ("table", Table),
-        ("day-bars", DayBars));
+        ("day-bars", DayBars),
+        // sounds shown as pictures, for a child who cannot hear them
+        ("siren", Siren),
+        ("sound-rings", SoundRings),
+        ("burst", Burst));
 
     public static IReadOnlyCollection<string> Names => ByName.Keys;
 

@@ -141,7 +141,7 @@ internal static class ParentPageScene
         bool car = lesson.Kind == LessonKind.Car;
         var kindColor = car ? MenuColors.CarLessons : MenuColors.PedestrianLessons;
         world.Picture("tipo", row, new Vector2(KindX, 0), new Vector2(46, 40), car ? "car" : "walker", kindColor);
-        world.Label("numero", row, new Vector2(NumberX, 0), new Vector2(60, 50), lesson.Number.ToString(System.Globalization.CultureInfo.InvariantCulture), 36, kindColor,
+        world.Label("numero", row, new Vector2(NumberX, 0), new Vector2(60, 50), lesson.Number.ToString(System.Globalization.CultureInfo.InvariantCulture), 36, car ? MenuColors.CarLessonsText : MenuColors.PedestrianLessonsText,
             shrinksToFit: true);
         world.Picture("tema", row, new Vector2(TopicX, 0), new Vector2(42, 42), lesson.Icon, Ink);
         world.Picture("estrela", row, new Vector2(BestStarX, 0), new Vector2(38, 38), "star", MenuColors.ChosenStar);

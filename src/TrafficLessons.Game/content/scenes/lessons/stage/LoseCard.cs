@@ -15,7 +15,7 @@ internal static class LoseCard
     public static (GameObject Panel, UiText Text, LoseCausePanel Cause) Build(World world, GameObject canvas, string text,
         LessonController? controller, EndActions actions, AudioSource runningSound)
     {
-        var (panel, _, label) = EndCard.Build(world, canvas, "perdeu", text, StagePalette.Red,
+        var (panel, _, label) = EndCard.Build(world, canvas, "perdeu", text, StagePalette.LoseInk,
             controller is null ? EndKind.Lose : EndKind.LoseWithReplay, actions);
         var behaviour = panel.Add<perdeu>();
         var cause = panel.Add<LoseCausePanel>(c =>
