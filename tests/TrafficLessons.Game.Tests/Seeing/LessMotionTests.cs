@@ -1,6 +1,7 @@
 using System.Numerics;
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Lessons;
+using TrafficLessons.Game.Lessons.Hints;
 using TrafficLessons.Game.Lessons.Losing;
 using TrafficLessons.Game.Lessons.Results;
 using TrafficLessons.Game.Menu;
@@ -153,5 +154,24 @@ public class LessMotionTests
         d.Host.Step();
         Assert.True(body.LocalPosition.Y > restY + 0.3f, "the body rises over the bump");
         Assert.Equal(!lessMotion, Quaternion.Dot(body.LocalRotation, restTurn) < 0.9999f);
+    }
+
+    /// <summary>The first-play hand over the drive button pulses, or stands still over it with less motion.</summary>
+    [Theory]
+    [MemberData(nameof(Stored))]
+    public void The_first_play_hand_pulses_or_stands_still_over_its_button(int? stored, bool still)
+    {
+        var d = LessonDriver.Open("fase1", 1, LessonDriver.SixtyFrames, Store(stored));
+        d.ClickStart();
+        var hint = d.World.FindIncludingInactive("interface")!.Get<HandHint>()!;
+        Assert.True(d.RunUntil(() => hint.Showing, 2));
+        var hand = hint.Hand!.Transform;
+        var places = new HashSet<Vector3>();
+        for (int i = 0; i < 30; i++)
+        {
+            d.Host.Step();
+            places.Add(hand.Position);
+        }
+        Assert.Equal(still, places.Count == 1);
     }
 }
