@@ -6,6 +6,7 @@ namespace TrafficLessons.Desktop.Rendering;
 /// <summary>
 /// The light of the scene: a warm sun from one direction, a sky-to-ground hemisphere fill so that no
 /// face goes dark, vertex colour × material tint, and a touch of haze towards the horizon colour.
+/// A surface that glows (a lit lamp) skips the light and shows its colour as it is.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -42,6 +43,7 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 viewPosition;
         uniform vec3 hazeColor;
         uniform vec2 hazeRange;
+        uniform float glow;
         out vec4 finalColor;
         void main()
         {
@@ -49,14 +51,15 @@ internal sealed unsafe class LitShader : IDisposable
             float sun = max(dot(n, sunDirection), 0.0);
             vec3 light = mix(groundLight, skyLight, n.y * 0.5 + 0.5) + sunColor * sun;
             vec4 base = fragColor * colDiffuse;
-            vec3 color = base.rgb * light;
+            vec3 color = mix(base.rgb * light, base.rgb, glow);
             float d = distance(fragPosition, viewPosition);
             float haze = clamp((d - hazeRange.x) / (hazeRange.y - hazeRange.x), 0.0, 1.0);
             finalColor = vec4(mix(color, hazeColor, haze * haze * 0.85), base.a);
         }
         """;
 
-    private readonly int _sunDirection, _sunColor, _skyLight, _groundLight, _viewPosition, _hazeColor, _hazeRange;
+    private readonly int _sunDirection, _sunColor, _skyLight, _groundLight, _viewPosition, _hazeColor, _hazeRange, _glow;
+    private bool _glowing;
 
     public LitShader()
     {
@@ -69,6 +72,7 @@ internal sealed unsafe class LitShader : IDisposable
         _viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
         _hazeColor = Raylib.GetShaderLocation(Shader, "hazeColor");
         _hazeRange = Raylib.GetShaderLocation(Shader, "hazeRange");
+        _glow = Raylib.GetShaderLocation(Shader, "glow");
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
     }
@@ -89,6 +93,20 @@ internal sealed unsafe class LitShader : IDisposable
         SetVec3(_hazeColor, new Vector3(haze.R, haze.G, haze.B));
         var range = new Vector2(hazeStart, hazeEnd);
         Raylib.SetShaderValue(Shader, _hazeRange, &range, ShaderUniformDataType.Vec2);
+        WriteGlowing(false);
+    }
+
+    /// <summary>Whether the next meshes drawn glow (shown in their own colour, unshaded); written only when it changes.</summary>
+    public void SetGlowing(bool glowing)
+    {
+        if (glowing != _glowing) WriteGlowing(glowing);
+    }
+
+    private void WriteGlowing(bool glowing)
+    {
+        _glowing = glowing;
+        float value = glowing ? 1f : 0f;
+        Raylib.SetShaderValue(Shader, _glow, &value, ShaderUniformDataType.Float);
     }
 
     /// <summary>The tint multiplied into the vertex colours of the next mesh drawn.</summary>

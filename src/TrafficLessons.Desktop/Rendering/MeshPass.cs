@@ -20,6 +20,8 @@ internal sealed class MeshPass
         public Matrix4x4 Model;
         public Raylib_cs.Color Tint;
         public bool InsideOut;
+        /// <summary>A lamp that gives light: drawn in its own colour, not shaded by the sun.</summary>
+        public bool Glows;
     }
 
     /// <summary>
@@ -91,6 +93,7 @@ internal sealed class MeshPass
                 Model = Handedness.ModelMatrix(gameWorld),
                 Tint = tint.ToRaylib(),
                 InsideOut = Handedness.TurnsInsideOut(gameWorld),
+                Glows = material?.Glows ?? false,
             };
             float distance = Vector3.DistanceSquared(center, eye);
             if (gpu.IsTranslucent || tint.A < 0.999f) _translucent.Add(entry, -distance);
@@ -144,6 +147,7 @@ internal sealed class MeshPass
     private static void Submit(in Queued entry, LitShader shader)
     {
         shader.SetTint(entry.Tint);
+        shader.SetGlowing(entry.Glows);
         if (entry.InsideOut) Rlgl.SetCullFace(0);
         Raylib.DrawMesh(entry.Mesh.Mesh, shader.Material, entry.Model);
         if (entry.InsideOut) Rlgl.SetCullFace(1);
