@@ -81,6 +81,7 @@ public static class LaunchOptionsParser
                 ReportPath = NonEmpty(given[CommandLine.Report], "--report"),
                 ScreenshotPath = screenshot,
                 WindowSize = windowSize,
+                TrafficSide = Side(given[CommandLine.TrafficSide]),
             });
         }
         catch (UsageException e)
@@ -153,6 +154,14 @@ public static class LaunchOptionsParser
             throw new UsageException($"--language needs a language code such as pt-BR or de, not \"{Shown(code)}\"");
         return code;
     }
+
+    private static TrafficSide? Side(string? text) => text?.ToLowerInvariant() switch
+    {
+        null => null,
+        "left" => TrafficLessons.Engine.TrafficSide.Left,
+        "right" => TrafficLessons.Engine.TrafficSide.Right,
+        _ => throw new UsageException($"--traffic-side needs left or right, not \"{Shown(text)}\""),
+    };
 
     /// <summary>"WIDTHxHEIGHT" in pixels, each from the window's smallest size up to 16384.</summary>
     private static (int Width, int Height)? WindowSize(string? text)

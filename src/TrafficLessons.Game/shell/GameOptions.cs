@@ -18,4 +18,7 @@ public sealed record GameOptions
     public ErrorLog? Log { get; init; }
     /// <summary>The scene to open in place of the title card.</summary>
     public string? StartScene { get; init; }
+
+    /// <summary>The side traffic keeps in this run, in place of the stored one; not stored. Null: the stored side.</summary>
+    public TrafficSide? TrafficSide { get; init; }
 }
