@@ -39,7 +39,7 @@ public sealed class DesktopInput
         for (int i = 0; i < bindings.Count; i++)
         {
             var key = bindings[i].Key;
-            if (Raylib.IsKeyPressed(key)) _keys.KeyDown(key, _targets);
+            if (Raylib.IsKeyPressed(key)) _keys.KeyDown(key, _targets, _world.TrafficSide);
             if (Raylib.IsKeyReleased(key)) _keys.KeyUp(key, _targets);
         }
         if (Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonPressed(0, GamepadButton.MiddleRight)) PauseOrResume();

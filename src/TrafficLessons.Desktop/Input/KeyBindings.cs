@@ -67,6 +67,19 @@ public static class KeyBindings
         new(KeyboardKey.Escape, PauseResumeOrLeave),
     };
 
+    /// <summary>
+    /// The key whose binding a key works on this side of traffic: Left and Right work the buttons on
+    /// that side of the screen, and on the left side of traffic the look and footbridge buttons have
+    /// changed sides (the world is shown mirrored), so the two arrows change bindings with them.
+    /// </summary>
+    public static KeyboardKey OnScreen(KeyboardKey key, Engine.TrafficSide side) =>
+        side != Engine.TrafficSide.Left ? key : key switch
+        {
+            KeyboardKey.Left => KeyboardKey.Right,
+            KeyboardKey.Right => KeyboardKey.Left,
+            _ => key,
+        };
+
     public static KeyBinding? For(KeyboardKey key)
     {
         foreach (var binding in All)

@@ -65,7 +65,13 @@ public static partial class Pictograms
         ("clock", Clock),
         ("trophy", Trophy),
         ("trash", Trash),
-        ("check", Check));
+        ("check", Check),
+        // Turned round for the left side of traffic (see SidePictures).
+        ("turn-up-mirrored", TurnUpMirrored),
+        ("turn-down-mirrored", TurnDownMirrored),
+        ("roundabout-clockwise", RoundaboutClockwise),
+        ("car-mirrored", CarMirrored),
+        ("racing-car-mirrored", RacingCarMirrored));
 
     public static IReadOnlyCollection<string> Names => ByName.Keys;
 

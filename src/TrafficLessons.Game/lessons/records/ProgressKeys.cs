@@ -5,14 +5,16 @@ namespace TrafficLessons.Game.Lessons.Records;
 
 /// <summary>
 /// Every key the game keeps in its settings, in two kinds: the family's choices (language, car
-/// colour, music switch), and progress, which a reset forgets: each lesson's unlock key, best stars,
+/// colour, music switch, traffic side), and progress, which a reset forgets: each lesson's unlock key, best stars,
 /// tries, wins, seconds played and the first press that sends the pointing hand away, and the marks
 /// that the first lessons were opened. The keys are taken from the code that writes them.
 /// </summary>
 public static class ProgressKeys
 {
     public static readonly IReadOnlyList<string> FamilyChoices =
-        [SettingsKeys.Language, SettingsKeys.CarColour, SettingsKeys.MusicMuted];
+        [SettingsKeys.Language, SettingsKeys.CarColour, SettingsKeys.MusicMuted,
+            // the side of the road traffic keeps
+            SettingsKeys.TrafficSide];
 
     private static readonly HashSet<string> Progress = Build();
     private static readonly HashSet<string> Choices = new(FamilyChoices, StringComparer.Ordinal);
