@@ -35,8 +35,9 @@ internal sealed record StageControls(carro? Drive, buzina? Horn, Dictionary<stri
         // back towards the camera (btbaixo2). On the left side of traffic all of it is the other way round.
         (LessonControls.Turns, "btcima", new(-400, 40), new(400, 40), new(300, 300), "turn-left"),
         (LessonControls.Turns, "btbaixo", new(400, 40), new(-400, 40), new(300, 300), "turn-right"),
-        (LessonControls.SecondTurns, "btcima2", new(740, 265), new(-740, 265), new(270, 270), "turn-up"),
-        (LessonControls.SecondTurns, "btbaixo2", new(740, -5), new(-740, -5), new(260, 260), "turn-down"),
+        // (on the left edge a little lower, clear of the points under the top left corner)
+        (LessonControls.SecondTurns, "btcima2", new(740, 265), new(-740, 235), new(270, 270), "turn-up"),
+        (LessonControls.SecondTurns, "btbaixo2", new(740, -5), new(-740, -35), new(260, 260), "turn-down"),
         (LessonControls.Looks, "btolharcima", new(-760, 170), new(760, 170), new(240, 240), "eye-left"),
         (LessonControls.Looks, "btolharbaixo", new(-760, -90), new(-760, -90), new(240, 240), "eye-right"),
     ];
