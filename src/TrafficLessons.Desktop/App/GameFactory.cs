@@ -18,6 +18,7 @@ public static class GameFactory
         Seed = options.EffectiveSeed,
         Log = log,
         StartScene = options.Scene,
+        Profile = options.Profile,
         TrafficSide = options.TrafficSide,
     });
 }

@@ -63,6 +63,10 @@ public static class LaunchOptionsParser
             if (headless && windowSize is not null)
                 throw new UsageException("--window-size needs a window; it cannot be used with --headless");
 
+            var profile = OptionalInt(given[CommandLine.Profile], "--profile");
+            if (profile is int child && !ProfileSettingsStore.IsProfileNumber(child))
+                throw new UsageException($"--profile must be 1 to {ProfileSettingsStore.MaximumProfiles}, not {child}");
+
             var scriptPath = NonEmpty(given[CommandLine.Script], "--script");
             string? scriptText = scriptPath is null ? null : ReadScript(scriptPath, readFile);
 
@@ -81,6 +85,7 @@ public static class LaunchOptionsParser
                 ReportPath = NonEmpty(given[CommandLine.Report], "--report"),
                 ScreenshotPath = screenshot,
                 WindowSize = windowSize,
+                Profile = profile,
                 TrafficSide = Side(given[CommandLine.TrafficSide]),
             });
         }
