@@ -30,8 +30,8 @@ public sealed class Mesh
     public int TriangleCount => Indices.Length / 3;
 
     /// <summary>
-    /// The mesh is writing (a number painted on the road): where the picture is mirrored for the left
-    /// side of traffic, it is drawn turned round so that it still reads.
+    /// The mesh is writing laid flat (a number painted on the road): where the picture is mirrored for
+    /// the left side of traffic, it is drawn turned half round so that it still reads.
     /// </summary>
     public bool HoldsWriting { get; init; }
 }

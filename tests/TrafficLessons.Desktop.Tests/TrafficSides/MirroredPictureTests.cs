@@ -102,6 +102,8 @@ public sealed class MirroredPictureTests
         { "fase17", 2.5, "centre line", -1, null },
         { "fase13", 2.5, "centre line", -1, null },
         { "fase16", 2.0, "centre line", -1, "arrow" },
+        // a speed lesson: the number painted on the lane
+        { "fase11", 2.5, "centre line", -1, "painted" },
         { "pedestre3", 2.5, "asphalt", 1, null },
     };
 
@@ -122,7 +124,12 @@ public sealed class MirroredPictureTests
             (double, double) signAgreement = (double.NaN, double.NaN);
             if (sign is not null)
             {
-                var at = sign == "arrow" ? SignFace(rightWorld) : rightWorld.AllTexts3D.First(t => t.Text == sign && t.GameObject.ActiveInHierarchy).Transform.Position;
+                var at = sign switch
+                {
+                    "arrow" => SignFace(rightWorld),
+                    "painted" => PaintedNumber(rightWorld),
+                    _ => rightWorld.AllTexts3D.First(t => t.Text == sign && t.GameObject.ActiveInHierarchy).Transform.Position,
+                };
                 var onRight = OnScreen(rightWorld, at);
                 var onLeft = OnScreen(leftWorld, at);
                 Assert.Equal(W - onRight.X, onLeft.X, 1);
@@ -149,6 +156,15 @@ public sealed class MirroredPictureTests
     {
         var sign = world.AllMeshes.First(m => m.Mesh?.Name.StartsWith("placa_direcao") == true && m.GameObject.ActiveInHierarchy);
         return Vector3.Transform(new Vector3(-1.5f, 19f, 0), sign.Transform.WorldMatrix);
+    }
+
+    /// <summary>The middle of the nearest number painted on the lane ahead of the car.</summary>
+    private static Vector3 PaintedNumber(World world)
+    {
+        float x = world.FindWithTag("player")!.Transform.Position.X;
+        return world.AllMeshes.Where(m => m.Mesh?.Name == "faixa_20" && m.GameObject.ActiveInHierarchy)
+            .Select(m => Vector3.Transform(m.Mesh!.Bounds.Center, m.Transform.WorldMatrix))
+            .Where(p => p.X > x + 60).OrderBy(p => p.X).First();
     }
 
     /// <summary>How alike the small squares of the two pictures round the sign are, the right side's read mirrored or not.</summary>
