@@ -9,6 +9,7 @@ using TrafficLessons.Game.Shell;
 //   figure [--scene NAME|demo] [--frames N] [--size WxH] [--msaa on|off]
 //   lessons [--scene all|NAME,NAME] [--frames N] [--size WxH] [--msaa on|off]
 //   icon    --out FOLDER   (the icon set, one folder per size)
+//   sides   [--scene all|NAME,NAME] [--frames N] [--size WxH]   (the left side of traffic against the right)
 //   meshes                 (no window: the cost of making every mesh of the kit)
 if (args.Length > 0 && args[0] == "meshes") { KitBuild.Run(); return 0; }
 var options = BenchOptions.Parse(args);
@@ -24,8 +25,9 @@ if (!Raylib.IsWindowReady())
 }
 using (var renderer = new SceneRenderer(log))
 {
-    var world = options.Command == "lessons" ? null! : options.MakeWorld(log);
+    var world = options.Command is "lessons" or "sides" ? null! : options.MakeWorld(log);
     if (options.Command == "lessons") LessonRun.Run(renderer, options, log);
+    else if (options.Command == "sides") MirrorFigure.Run(renderer, options);
     else if (options.Command == "icon")
     {
         // The desktop icon set: packaging/linux/icons/hicolor/NxN/apps/trafficlessons.png
@@ -66,7 +68,7 @@ internal sealed record BenchOptions(string Command, string Scene, string Out, in
     {
         string command = args.Length > 0 && !args[0].StartsWith("--") ? args[0] : "shot";
         string scene = command == "lessons" ? "all" : "demo", output = "/tmp/render.png";
-        int frames = command switch { "figure" => 600, "lessons" => 600, _ => 90 }, width = 1280, height = 720;
+        int frames = command switch { "figure" => 600, "lessons" => 600, "sides" => 1200, _ => 90 }, width = 1280, height = 720;
         bool multisampling = TrafficLessons.Desktop.App.WindowRun.Multisampling;
         string? hold = null;
         for (int i = 0; i < args.Length - 1; i++)

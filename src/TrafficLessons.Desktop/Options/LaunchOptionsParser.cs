@@ -86,6 +86,7 @@ public static class LaunchOptionsParser
                 ScreenshotPath = screenshot,
                 WindowSize = windowSize,
                 Profile = profile,
+                TrafficSide = Side(given[CommandLine.TrafficSide]),
             });
         }
         catch (UsageException e)
@@ -158,6 +159,14 @@ public static class LaunchOptionsParser
             throw new UsageException($"--language needs a language code such as pt-BR or de, not \"{Shown(code)}\"");
         return code;
     }
+
+    private static TrafficSide? Side(string? text) => text?.ToLowerInvariant() switch
+    {
+        null => null,
+        "left" => TrafficLessons.Engine.TrafficSide.Left,
+        "right" => TrafficLessons.Engine.TrafficSide.Right,
+        _ => throw new UsageException($"--traffic-side needs left or right, not \"{Shown(text)}\""),
+    };
 
     /// <summary>"WIDTHxHEIGHT" in pixels, each from the window's smallest size up to 16384.</summary>
     private static (int Width, int Height)? WindowSize(string? text)

@@ -58,10 +58,16 @@ internal sealed class MeshPass
 
     public int DrawnLastFrame { get; private set; }
 
+    /// <summary>This frame's picture is mirrored left-right (the left side of traffic).</summary>
+    private bool _mirrored;
+
     /// <summary>Finds this frame's visible meshes and sorts them; nothing is drawn yet.</summary>
     /// <param name="panels">The opaque panels the interface paints over the scene: what lies wholly under one is not drawn.</param>
-    public void Gather(World world, Vector3 eye, in Frustum frustum, in ScreenBounds screen, Occluders panels, long frame, GpuMeshCache meshes, WorldTexts texts)
+    /// <param name="projection">The frame's projection: in a mirrored picture, a mesh that holds writing is turned round to read.</param>
+    public void Gather(World world, Vector3 eye, in Frustum frustum, in ScreenBounds screen, Occluders panels, long frame, GpuMeshCache meshes, WorldTexts texts,
+        in ScreenProjection projection = default)
     {
+        _mirrored = projection.Mirrored;
         // Kept from the last frame until now, for benches that draw the same set bare.
         _solid.Clear();
         _translucent.Clear();
@@ -75,6 +81,7 @@ internal sealed class MeshPass
             var gpu = meshes.Get(holder.Mesh!, frame);
             if (!gpu.IsDrawable) continue;
             var gameWorld = holder.Transform.WorldMatrix;
+            if (_mirrored && holder.Mesh!.HoldsWriting) gameWorld = MirrorWriting.Readable(gameWorld, gpu.Bounds.Center, projection.Right);
             float scale = LargestScale(gameWorld);
             // Shrunk to nothing (popping in or out): nothing to see, and no normal matrix to be had.
             if (!(scale > 1e-5f)) continue;
@@ -141,12 +148,12 @@ internal sealed class MeshPass
     public static bool IsShown(MeshHolder holder) =>
         holder.Visible && holder.Mesh is not null && holder.IsAttached && !holder.GameObject.IsRemoved && holder.GameObject.ActiveInHierarchy;
 
-    private static void Submit(in Queued entry, LitShader shader)
+    private void Submit(in Queued entry, LitShader shader)
     {
         shader.SetTint(entry.Tint);
-        if (entry.InsideOut) Rlgl.SetCullFace(0);
+        if (entry.InsideOut) Rlgl.SetCullFace(PictureMirror.InsideOutCulling(_mirrored));
         Raylib.DrawMesh(entry.Mesh.Mesh, shader.Material, entry.Model);
-        if (entry.InsideOut) Rlgl.SetCullFace(1);
+        if (entry.InsideOut) Rlgl.SetCullFace(PictureMirror.OutsideCulling(_mirrored));
     }
 
     private static float LargestScale(in Matrix4x4 m)

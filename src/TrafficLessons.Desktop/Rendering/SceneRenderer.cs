@@ -90,17 +90,18 @@ public sealed class SceneRenderer : IDisposable
         var frustum = Frustum.Of(view.RaylibCamera, width / (float)height, SceneView.NearPlane, SceneView.FarPlane);
         var haze = view.Camera!.SkyHorizon;
         _shader.SetFrame(Handedness.ToRaylib(TowardsSun), view.RaylibCamera.Position, haze, HazeStart, HazeEnd);
-        var screen = ScreenBounds.Of(view.RaylibCamera, width, height, SceneView.NearPlane);
-        _meshPass.Gather(world, view.RaylibCamera.Position, frustum, screen, _occluders, _frame, _meshes, _worldTexts);
-        Raylib.BeginMode3D(view.RaylibCamera);
+        var projection = view.Projection(width, height);
+        var screen = ScreenBounds.Of(view.RaylibCamera, width, height, SceneView.NearPlane, projection.Mirrored);
+        _meshPass.Gather(world, view.RaylibCamera.Position, frustum, screen, _occluders, _frame, _meshes, _worldTexts, projection);
+        PictureMirror.Begin3D(view, projection);
         _meshPass.DrawSolid(_shader);
-        Raylib.EndMode3D();
+        PictureMirror.End3D(projection);
         // Behind everything solid: only the pixels that no mesh (and no panel) took are painted.
         SkyPainter.DrawBehindScene(view, width, height, world.Time.UnscaledTime, _flat);
-        Raylib.BeginMode3D(view.RaylibCamera);
+        PictureMirror.Begin3D(view, projection);
         _meshPass.DrawTranslucent(_shader);
         _worldTexts.Draw(world, view, frustum, _frame, _texts);
-        Raylib.EndMode3D();
+        PictureMirror.End3D(projection);
     }
 
     public void Dispose()

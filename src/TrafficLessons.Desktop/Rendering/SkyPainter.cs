@@ -104,7 +104,9 @@ internal static class SkyPainter
         {
             float delta = WrapAngle(cloud.X + drift - heading);
             if (MathF.Abs(delta) > halfHorizontal + 0.3f) continue;
-            float x = width / 2f + MathF.Tan(delta) / MathF.Tan(halfHorizontal) * width / 2f;
+            float across = MathF.Tan(delta) / MathF.Tan(halfHorizontal) * width / 2f;
+            // In a mirrored picture (the left side of traffic) the sky is mirrored with everything else.
+            float x = width / 2f + (view.Mirrored ? -across : across);
             float y = ScreenY(cloud.Y, elevation, halfFov, height);
             float r = cloud.Z * height * 0.5f;
             if (y < -r * 2 || y > height + r * 2) continue;

@@ -12,6 +12,7 @@ public static class RunReport
         w.WriteString("scene", world.ActiveScene.Name);
         w.WriteNumber("frames", frames);
         w.WriteNumber("time", Math.Round(world.Time.Time, 4));
+        w.WriteString("trafficSide", world.TrafficSide == TrafficSide.Left ? "left" : "right");
 
         w.WriteStartObject("settings");
         foreach (var (key, value) in world.Settings.Snapshot()) w.WriteNumber(key, value);
