@@ -26,6 +26,9 @@ public sealed record LaunchOptions
     /// <summary>The window's size in pixels when it opens; null for the usual 1280 × 720.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
 
+    /// <summary>Multisampling asked for: decided from the renderer (auto), or forced on or off.</summary>
+    public Rendering.MultisamplingMode Multisampling { get; init; } = Rendering.MultisamplingMode.Auto;
+
     /// <summary>The seed the game gets: the one given, a fixed one in headless runs, otherwise none (random).</summary>
     public int? EffectiveSeed => Seed ?? (Headless ? HeadlessSeed : null);
 

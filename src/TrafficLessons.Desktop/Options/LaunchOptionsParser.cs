@@ -63,6 +63,10 @@ public static class LaunchOptionsParser
             if (headless && windowSize is not null)
                 throw new UsageException("--window-size needs a window; it cannot be used with --headless");
 
+            var multisampling = Multisampling(given[CommandLine.Msaa]);
+            if (headless && multisampling is not null)
+                throw new UsageException("--msaa needs a window; it cannot be used with --headless");
+
             var scriptPath = NonEmpty(given[CommandLine.Script], "--script");
             string? scriptText = scriptPath is null ? null : ReadScript(scriptPath, readFile);
 
@@ -81,6 +85,7 @@ public static class LaunchOptionsParser
                 ReportPath = NonEmpty(given[CommandLine.Report], "--report"),
                 ScreenshotPath = screenshot,
                 WindowSize = windowSize,
+                Multisampling = multisampling ?? Rendering.MultisamplingMode.Auto,
             });
         }
         catch (UsageException e)
@@ -88,6 +93,14 @@ public static class LaunchOptionsParser
             return LaunchParseResult.Error(e.Message);
         }
     }
+
+    private static Rendering.MultisamplingMode? Multisampling(string? text) => text is null ? null : text.ToLowerInvariant() switch
+    {
+        "auto" => Rendering.MultisamplingMode.Auto,
+        "on" => Rendering.MultisamplingMode.On,
+        "off" => Rendering.MultisamplingMode.Off,
+        _ => throw new UsageException($"--msaa takes on, off or auto, not \"{Shown(text)}\""),
+    };
 
     private static string ReadScript(string path, Func<string, string> readFile)
     {

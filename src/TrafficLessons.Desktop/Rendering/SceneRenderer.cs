@@ -26,6 +26,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly Occluders _occluders = new();
     private long _frame;
     private bool _disposed;
+    private MultisampledTarget? _multisampled;
 
     public SceneRenderer(ErrorLog log) : this(log, null) { }
 
@@ -60,11 +61,15 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The direction towards the sun in the game's frame: high, from behind the player's left shoulder.</summary>
     internal static readonly System.Numerics.Vector3 TowardsSun = System.Numerics.Vector3.Normalize(new(-0.45f, 1f, 0.35f));
 
+    /// <summary>From here on every frame is drawn into this multisampled picture, then resolved into the window (kept and released by the renderer).</summary>
+    internal void DrawMultisampled(MultisampledTarget target) => _multisampled = target;
+
     public void Draw(World world, int screenWidth, int screenHeight)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         if (screenWidth <= 0 || screenHeight <= 0) return;
         _frame++;
+        _multisampled?.Begin();
         var view = SceneView.Find(world);
         var mapping = CanvasMapping.For(screenWidth, screenHeight);
         _interface.Prepare(world, mapping, screenWidth, screenHeight, _occluders);
@@ -77,6 +82,7 @@ public sealed class SceneRenderer : IDisposable
         }
         else Draw3D(world, view, screenWidth, screenHeight);
         _interface.Draw(mapping, screenWidth, screenHeight, _frame, _texts, _occluders, _flat);
+        _multisampled?.Resolve();
         _ahead.Step(world, _meshes, _frame);
         _meshes.Sweep(_frame);
         _texts.Sweep(_frame);
@@ -107,6 +113,7 @@ public sealed class SceneRenderer : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
+        _multisampled?.Dispose();
         _texts.Dispose();
         _meshes.Dispose();
         _flat.Dispose();
