@@ -5,7 +5,7 @@ using TrafficLessons.Engine;
 using TrafficLessons.Game.Shell;
 
 // Looks at the renderer in a real window and measures it.
-//   shot   [--scene NAME|demo] [--out FILE] [--frames N] [--size WxH] [--hold BUTTON]
+//   shot   [--scene NAME|demo] [--out FILE] [--frames N] [--size WxH] [--hold BUTTON] [--plain]   (--plain: also FILE-plain.png, the plain program's picture)
 //   figure [--scene NAME|demo] [--frames N] [--size WxH] [--msaa on|off]
 //   lessons [--scene all|NAME,NAME] [--frames N] [--size WxH] [--msaa on|off]
 //   icon    --out FOLDER   (the icon set, one folder per size)
@@ -54,6 +54,18 @@ using (var renderer = new SceneRenderer(log))
         Raylib.ExportImage(image, options.Out);
         Raylib.UnloadImage(image);
         Console.WriteLine($"{options.Out}: {renderer.MeshesDrawn} meshes drawn");
+        if (args.Contains("--plain"))
+        {
+            // The plain program's picture of the same frame, beside the game's, to see that it is the same picture.
+            using var plain = new BareLoop(renderer.Shader, renderer.Flat);
+            plain.Take(world, renderer);
+            var plainOut = Path.ChangeExtension(options.Out, null) + "-plain.png";
+            for (int i = 0; i < 2; i++) plain.Frame();
+            var plainImage = Raylib.LoadImageFromScreen();
+            Raylib.ExportImage(plainImage, plainOut);
+            Raylib.UnloadImage(plainImage);
+            Console.WriteLine($"{plainOut}: the plain program's picture of the same frame");
+        }
     }
 }
 foreach (var line in log.Lines) Console.WriteLine("log: " + line);

@@ -57,6 +57,12 @@ public sealed class SceneRenderer : IDisposable
     internal int TextPictures => _texts.Count;
     /// <summary>Where the last frame drew each interface text's block of lines, in window pixels.</summary>
     internal IReadOnlyList<(UiText Text, Rectangle Block)> TextBlocks => _interface.TextBlocks;
+    /// <summary>The shapes the last frame's interface drew (a bench's plain program draws the same).</summary>
+    internal IReadOnlyList<DrawnShape> InterfaceShapes => _interface.Drawn;
+    /// <summary>Draws the scene alone, without the interface over it (benches measuring the two apart).</summary>
+    internal bool WithoutInterface { get; set; }
+    /// <summary>Whether the last frame drew the sky and the scene (not under a panel hiding the whole window, nor without a camera).</summary>
+    internal bool SceneDrawn { get; private set; }
 
     /// <summary>The direction towards the sun in the game's frame: high, from behind the player's left shoulder.</summary>
     internal static readonly System.Numerics.Vector3 TowardsSun = System.Numerics.Vector3.Normalize(new(-0.45f, 1f, 0.35f));
@@ -72,16 +78,18 @@ public sealed class SceneRenderer : IDisposable
         _multisampled?.Begin();
         var view = SceneView.Find(world);
         var mapping = CanvasMapping.For(screenWidth, screenHeight);
-        _interface.Prepare(world, mapping, screenWidth, screenHeight, _occluders);
+        if (WithoutInterface) _occluders.Clear();
+        else _interface.Prepare(world, mapping, screenWidth, screenHeight, _occluders);
         // Under a panel that fills the window (the menu's background) neither sky nor scene shows.
-        if (_interface.CoversWindow) _meshPass.Skip();
+        if (!WithoutInterface && _interface.CoversWindow) _meshPass.Skip();
         else if (!view.HasCamera)
         {
             SkyPainter.DrawWithoutCamera(screenWidth, screenHeight, _flat);
             _meshPass.Skip();
         }
         else Draw3D(world, view, screenWidth, screenHeight);
-        _interface.Draw(mapping, screenWidth, screenHeight, _frame, _texts, _occluders, _flat);
+        SceneDrawn = view.HasCamera && !(!WithoutInterface && _interface.CoversWindow);
+        if (!WithoutInterface) _interface.Draw(mapping, screenWidth, screenHeight, _frame, _texts, _occluders, _flat);
         _multisampled?.Resolve();
         _ahead.Step(world, _meshes, _frame);
         _meshes.Sweep(_frame);
