@@ -8,18 +8,21 @@ namespace TrafficLessons.Bench.Render;
 /// <summary>
 /// The plain raylib program that draws the same picture as the game's last frame, the fair reference
 /// for the game's frame: the window cleared, the sky painted first as triangles over everything above
-/// the horizon, the same meshes the game drew (after its culling, indexed, one lit shader, in the
-/// game's order), then, with the interface, every panel and button as raylib's own rounded rectangles
+/// the horizon, the same meshes the game drew (after its culling, indexed, one lit shader lighting
+/// every pixel: <see cref="PlainLitShader"/>), the solid
+/// ones in the scene's order as a plain program keeps them (the see-through ones after them, farthest
+/// first, as the picture needs), then, with the interface, every panel and button as raylib's own rounded rectangles
 /// (a panel's drop shadow and face; a button's shadow, lip, face and shine) and every text and
 /// pictogram as a quad from one texture atlas, all with raylib's default blending. None of the
-/// game's savings: no depth laid under panels, the sky everywhere, shapes painted whole.
+/// game's savings: no sorting nearest first, no depth laid under panels, the sky everywhere, shapes
+/// painted whole. <see cref="GameOrder"/> keeps the game's order instead, to measure what that saves.
 /// </summary>
 internal sealed class BareLoop : IDisposable
 {
     /// <summary>Side of the atlas the texts and pictograms are quads of.</summary>
     private const int AtlasSide = 1024;
 
-    private readonly List<(GpuMesh Mesh, Matrix4x4 Model, Raylib_cs.Color Tint, bool InsideOut, bool Translucent)> _draws = new();
+    private readonly List<(GpuMesh Mesh, Matrix4x4 Model, Raylib_cs.Color Tint, bool InsideOut, bool Translucent, int SceneOrder)> _draws = new();
     private readonly List<DrawnShape> _shapes = new();
     private readonly LitShader _shader;
     private readonly Texture2D _atlas;
@@ -28,22 +31,29 @@ internal sealed class BareLoop : IDisposable
     private double _time;
     private Raylib_cs.Color _horizon;
 
-    public BareLoop(LitShader shader, FlatShader flat)
+    /// <param name="gameShader">Draw with the game's own lit shader in place of the plain one (to measure what it saves).</param>
+    public BareLoop(FlatShader flat, LitShader? gameShader = null)
     {
-        _shader = shader;
+        _ownShader = gameShader is null;
+        _shader = gameShader ?? PlainLitShader.Make();
         _flat = flat;
         _atlas = MakeAtlas();
     }
+
+    private readonly bool _ownShader;
 
     private readonly FlatShader _flat;
 
     public int Count => _draws.Count;
     public bool WithInterface { get; set; } = true;
+    /// <summary>Solid meshes in the game's order (nearest first) instead of the scene's.</summary>
+    public bool GameOrder { get; set; }
 
     /// <summary>Takes the picture the game drew in its last frame, seen from the same camera.</summary>
     public void Take(TrafficLessons.Engine.World world, SceneRenderer renderer)
     {
         renderer.MeshPass.CopyLastFrame(_draws);
+        if (!GameOrder) SortSolidBySceneOrder();
         _shapes.Clear();
         if (WithInterface) _shapes.AddRange(renderer.InterfaceShapes);
         _view = SceneView.Find(world);
@@ -61,9 +71,11 @@ internal sealed class BareLoop : IDisposable
         {
             SkyPainter.DrawFirst(_view, width, height, _time, _flat);
             Rlgl.SetClipPlanes(SceneView.NearPlane, SceneView.FarPlane);
+            var camera = _view.Camera!;
+            _shader.SetFrame(Handedness.ToRaylib(SceneRenderer.TowardsSun), _view.RaylibCamera.Position, camera.SkyHorizon, SceneRenderer.HazeStart, SceneRenderer.HazeEnd);
             Raylib.BeginMode3D(_view.RaylibCamera);
             bool depthOff = false;
-            foreach (var (mesh, model, tint, insideOut, translucent) in _draws)
+            foreach (var (mesh, model, tint, insideOut, translucent, _) in _draws)
             {
                 if (translucent && !depthOff) { Rlgl.DisableDepthMask(); depthOff = true; }
                 _shader.SetTint(tint);
@@ -102,6 +114,13 @@ internal sealed class BareLoop : IDisposable
         }
     }
 
+    private void SortSolidBySceneOrder()
+    {
+        int solid = _draws.FindIndex(d => d.Translucent);
+        if (solid < 0) solid = _draws.Count;
+        _draws.Sort(0, solid, Comparer<(GpuMesh, Matrix4x4, Raylib_cs.Color, bool, bool, int SceneOrder)>.Create((a, b) => a.SceneOrder.CompareTo(b.SceneOrder)));
+    }
+
     private static void Rounded(Rectangle rect, float radius, Raylib_cs.Color color)
     {
         float shorter = MathF.Min(rect.Width, rect.Height);
@@ -123,5 +142,9 @@ internal sealed class BareLoop : IDisposable
         return texture;
     }
 
-    public void Dispose() => Raylib.UnloadTexture(_atlas);
+    public void Dispose()
+    {
+        Raylib.UnloadTexture(_atlas);
+        if (_ownShader) _shader.Dispose();
+    }
 }

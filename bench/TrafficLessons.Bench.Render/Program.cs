@@ -7,7 +7,10 @@ using TrafficLessons.Game.Shell;
 // Looks at the renderer in a real window and measures it.
 //   shot   [--scene NAME|demo] [--out FILE] [--frames N] [--size WxH] [--hold BUTTON] [--plain]   (--plain: also FILE-plain.png, the plain program's picture)
 //   figure [--scene NAME|demo] [--frames N] [--size WxH] [--msaa on|off]
-//   lessons [--scene all|NAME,NAME] [--frames N] [--size WxH] [--msaa on|off]
+//   lessons [--scene all|NAME,NAME] [--frames N] [--size WxH] [--msaa on|off] [--plain-order scene|game]
+//           [--plain-shader plain|game]
+//           (the plain program as the game: --plain-order game draws the solid meshes nearest first,
+//           --plain-shader game lights them with the game's shader; to measure what each saves)
 //   icon    --out FOLDER   (the icon set, one folder per size)
 //   meshes                 (no window: the cost of making every mesh of the kit)
 if (args.Length > 0 && args[0] == "meshes") { KitBuild.Run(); return 0; }
@@ -57,7 +60,7 @@ using (var renderer = new SceneRenderer(log))
         if (args.Contains("--plain"))
         {
             // The plain program's picture of the same frame, beside the game's, to see that it is the same picture.
-            using var plain = new BareLoop(renderer.Shader, renderer.Flat);
+            using var plain = new BareLoop(renderer.Flat);
             plain.Take(world, renderer);
             var plainOut = Path.ChangeExtension(options.Out, null) + "-plain.png";
             for (int i = 0; i < 2; i++) plain.Frame();
@@ -72,7 +75,7 @@ foreach (var line in log.Lines) Console.WriteLine("log: " + line);
 Raylib.CloseWindow();
 return 0;
 
-internal sealed record BenchOptions(string Command, string Scene, string Out, int Frames, int Width, int Height, string? Hold, bool Multisampling, bool Detail)
+internal sealed record BenchOptions(string Command, string Scene, string Out, int Frames, int Width, int Height, string? Hold, bool Multisampling, bool Detail, bool PlainInGameOrder = false, bool PlainWithGameShader = false)
 {
     public static BenchOptions Parse(string[] args)
     {
@@ -97,7 +100,9 @@ internal sealed record BenchOptions(string Command, string Scene, string Out, in
                     break;
             }
         }
-        return new BenchOptions(command, scene, output, frames, width, height, hold, multisampling, args.Contains("--detail"));
+        bool gameOrder = Array.IndexOf(args, "--plain-order") is int at and >= 0 && at + 1 < args.Length && args[at + 1] == "game";
+        bool gameShader = Array.IndexOf(args, "--plain-shader") is int shaderAt and >= 0 && shaderAt + 1 < args.Length && args[shaderAt + 1] == "game";
+        return new BenchOptions(command, scene, output, frames, width, height, hold, multisampling, args.Contains("--detail"), gameOrder, gameShader);
     }
 
     public World MakeWorld(ErrorLog log)

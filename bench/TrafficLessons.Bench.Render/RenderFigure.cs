@@ -22,7 +22,7 @@ internal static class RenderFigure
         double sinceProcessStart = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         renderer.UploadAllMeshes(world);
 
-        var (with, without, meshes) = SideBySide(world, renderer, Math.Max(10, options.Frames / Rounds), width, height);
+        var (with, without, meshes) = SideBySide(world, renderer, Math.Max(10, options.Frames / Rounds), width, height, options);
         Console.WriteLine($"scene {options.Scene} at {width}x{height}, multisampling {(options.Multisampling ? "4x" : "off")}: {meshes} meshes drawn by the renderer and the plain program");
         Console.WriteLine($"with the interface: game frame (step + draw + swap) {with.Game:F2} ms, plain program {with.Bare:F2} ms, ratio {with.Ratio:F2}");
         Console.WriteLine($"scene alone:        game frame {without.Game:F2} ms, plain program {without.Bare:F2} ms, ratio {without.Ratio:F2}");
@@ -41,9 +41,9 @@ internal static class RenderFigure
     /// round the game draws some frames, then the plain program draws the picture of the game's last
     /// frame as many times, for each of the two.
     /// </summary>
-    public static (Pair WithInterface, Pair WithoutInterface, int Meshes) SideBySide(World world, SceneRenderer renderer, int framesPerRound, int width, int height)
+    public static (Pair WithInterface, Pair WithoutInterface, int Meshes) SideBySide(World world, SceneRenderer renderer, int framesPerRound, int width, int height, BenchOptions? options = null)
     {
-        using var bare = new BareLoop(renderer.Shader, renderer.Flat);
+        using var bare = new BareLoop(renderer.Flat, options?.PlainWithGameShader == true ? renderer.Shader : null) { GameOrder = options?.PlainInGameOrder == true };
         var times = new double[4, Rounds];
         var clock = new Stopwatch();
         int meshes = 0;

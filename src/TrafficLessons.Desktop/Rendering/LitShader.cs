@@ -9,6 +9,10 @@ namespace TrafficLessons.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
+    // Every corner of a face carries the face's normal, so the light is the same all over a face: it is
+    // worked out once a corner, and each pixel only adds the haze, which depends on its own distance.
+    // The picture is that of lighting every pixel (interpolating colour × a constant light is the
+    // colour interpolated, × the light), for less work a pixel.
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
@@ -17,14 +21,21 @@ internal sealed unsafe class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 skyLight;
+        uniform vec3 groundLight;
         out vec3 fragPosition;
-        out vec3 fragNormal;
         out vec4 fragColor;
         void main()
         {
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            float sun = max(dot(n, sunDirection), 0.0);
+            vec3 light = mix(groundLight, skyLight, n.y * 0.5 + 0.5) + sunColor * sun;
+            vec4 base = vertexColor * colDiffuse;
+            fragColor = vec4(base.rgb * light, base.a);
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
-            fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -32,35 +43,27 @@ internal sealed unsafe class LitShader : IDisposable
     private const string FragmentSource = """
         #version 330
         in vec3 fragPosition;
-        in vec3 fragNormal;
         in vec4 fragColor;
-        uniform vec4 colDiffuse;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
-        uniform vec3 skyLight;
-        uniform vec3 groundLight;
         uniform vec3 viewPosition;
         uniform vec3 hazeColor;
         uniform vec2 hazeRange;
         out vec4 finalColor;
         void main()
         {
-            vec3 n = normalize(fragNormal);
-            float sun = max(dot(n, sunDirection), 0.0);
-            vec3 light = mix(groundLight, skyLight, n.y * 0.5 + 0.5) + sunColor * sun;
-            vec4 base = fragColor * colDiffuse;
-            vec3 color = base.rgb * light;
             float d = distance(fragPosition, viewPosition);
             float haze = clamp((d - hazeRange.x) / (hazeRange.y - hazeRange.x), 0.0, 1.0);
-            finalColor = vec4(mix(color, hazeColor, haze * haze * 0.85), base.a);
+            finalColor = vec4(mix(fragColor.rgb, hazeColor, haze * haze * 0.85), fragColor.a);
         }
         """;
 
     private readonly int _sunDirection, _sunColor, _skyLight, _groundLight, _viewPosition, _hazeColor, _hazeRange;
 
-    public LitShader()
+    public LitShader() : this(VertexSource, FragmentSource) { }
+
+    /// <param name="vertexSource">A program with the same inputs and uniforms (benches compare other ways of lighting).</param>
+    internal LitShader(string vertexSource, string fragmentSource)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Shader = Raylib.LoadShaderFromMemory(vertexSource, fragmentSource);
         IsValid = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
         _sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
         _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");

@@ -20,6 +20,8 @@ internal sealed class MeshPass
         public Matrix4x4 Model;
         public Raylib_cs.Color Tint;
         public bool InsideOut;
+        /// <summary>The holder's place in the scene's order (a plain program's order, for benches).</summary>
+        public int SceneOrder;
     }
 
     /// <summary>
@@ -91,6 +93,7 @@ internal sealed class MeshPass
                 Model = Handedness.ModelMatrix(gameWorld),
                 Tint = tint.ToRaylib(),
                 InsideOut = Handedness.TurnsInsideOut(gameWorld),
+                SceneOrder = i,
             };
             float distance = Vector3.DistanceSquared(center, eye);
             if (gpu.IsTranslucent || tint.A < 0.999f) _translucent.Add(entry, -distance);
@@ -130,12 +133,23 @@ internal sealed class MeshPass
         DrawnLastFrame = 0;
     }
 
-    /// <summary>The draws of the last frame in the order submitted: mesh, model matrix, tint, drawn without depth writes.</summary>
-    public void CopyLastFrame(List<(GpuMesh Mesh, Matrix4x4 Model, Raylib_cs.Color Tint, bool InsideOut, bool Translucent)> into)
+    /// <summary>
+    /// The draws of the last frame in the order submitted: mesh, model matrix, tint, drawn without depth
+    /// writes, and the holder's place in the scene's order.
+    /// </summary>
+    public void CopyLastFrame(List<(GpuMesh Mesh, Matrix4x4 Model, Raylib_cs.Color Tint, bool InsideOut, bool Translucent, int SceneOrder)> into)
     {
         into.Clear();
-        for (int i = 0; i < _solid.Count; i++) into.Add((_solid.Items[i].Mesh, _solid.Items[i].Model, _solid.Items[i].Tint, _solid.Items[i].InsideOut, false));
-        for (int i = 0; i < _translucent.Count; i++) into.Add((_translucent.Items[i].Mesh, _translucent.Items[i].Model, _translucent.Items[i].Tint, _translucent.Items[i].InsideOut, true));
+        for (int i = 0; i < _solid.Count; i++)
+        {
+            ref readonly var q = ref _solid.Items[i];
+            into.Add((q.Mesh, q.Model, q.Tint, q.InsideOut, false, q.SceneOrder));
+        }
+        for (int i = 0; i < _translucent.Count; i++)
+        {
+            ref readonly var q = ref _translucent.Items[i];
+            into.Add((q.Mesh, q.Model, q.Tint, q.InsideOut, true, q.SceneOrder));
+        }
     }
 
     public static bool IsShown(MeshHolder holder) =>

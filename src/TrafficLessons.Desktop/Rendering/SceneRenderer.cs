@@ -13,7 +13,7 @@ namespace TrafficLessons.Desktop.Rendering;
 public sealed class SceneRenderer : IDisposable
 {
     /// <summary>Distances over which far things fade into the horizon colour.</summary>
-    private const float HazeStart = 450f, HazeEnd = 1800f;
+    internal const float HazeStart = 450f, HazeEnd = 1800f;
 
     private readonly LitShader _shader;
     private readonly FlatShader _flat;
