@@ -11,6 +11,7 @@ using TrafficLessons.Game.Shell;
 //           [--plain-shader plain|game]
 //           (the plain program as the game: --plain-order game draws the solid meshes nearest first,
 //           --plain-shader game lights them with the game's shader; to measure what each saves)
+//   savings [--scene all|NAME,NAME]   (each of the renderer's savings on and off, alternating, per lesson)
 //   icon    --out FOLDER   (the icon set, one folder per size)
 //   meshes                 (no window: the cost of making every mesh of the kit)
 if (args.Length > 0 && args[0] == "meshes") { KitBuild.Run(); return 0; }
@@ -27,8 +28,9 @@ if (!Raylib.IsWindowReady())
 }
 using (var renderer = new SceneRenderer(log))
 {
-    var world = options.Command == "lessons" ? null! : options.MakeWorld(log);
+    var world = options.Command is "lessons" or "savings" ? null! : options.MakeWorld(log);
     if (options.Command == "lessons") LessonRun.Run(renderer, options, log);
+    else if (options.Command == "savings") SavingsFigure.Run(renderer, options, log);
     else if (options.Command == "icon")
     {
         // The desktop icon set: packaging/linux/icons/hicolor/NxN/apps/trafficlessons.png
@@ -80,7 +82,7 @@ internal sealed record BenchOptions(string Command, string Scene, string Out, in
     public static BenchOptions Parse(string[] args)
     {
         string command = args.Length > 0 && !args[0].StartsWith("--") ? args[0] : "shot";
-        string scene = command == "lessons" ? "all" : "demo", output = "/tmp/render.png";
+        string scene = command is "lessons" or "savings" ? "all" : "demo", output = "/tmp/render.png";
         int frames = command switch { "figure" => 600, "lessons" => 600, _ => 90 }, width = 1280, height = 720;
         bool multisampling = TrafficLessons.Desktop.App.WindowRun.Multisampling;
         string? hold = null;

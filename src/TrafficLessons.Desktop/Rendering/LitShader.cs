@@ -56,9 +56,37 @@ internal sealed unsafe class LitShader : IDisposable
         }
         """;
 
-    private readonly int _sunDirection, _sunColor, _skyLight, _groundLight, _viewPosition, _hazeColor, _hazeRange;
+    /// <summary>For what lies wholly nearer than the haze begins: the haze is nothing there, so the pixel is its corners' colour.</summary>
+    private const string HazelessFragmentSource = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = fragColor;
+        }
+        """;
 
-    public LitShader() : this(VertexSource, FragmentSource) { }
+    private readonly int _sunDirection, _sunColor, _skyLight, _groundLight, _viewPosition, _hazeColor, _hazeRange;
+    private readonly Locations _hazeless;
+    private readonly bool _hasHazeless;
+
+    public LitShader() : this(VertexSource, FragmentSource)
+    {
+        var hazeless = Raylib.LoadShaderFromMemory(VertexSource, HazelessFragmentSource);
+        if (!Raylib.IsShaderValid(hazeless) || hazeless.Id == Rlgl.GetShaderIdDefault()) return;
+        HazelessMaterial = Raylib.LoadMaterialDefault();
+        HazelessMaterial.Shader = hazeless;
+        _hazeless = new Locations(hazeless);
+        _hasHazeless = true;
+    }
+
+    /// <summary>The light's uniforms of the program that draws what the haze does not reach.</summary>
+    private readonly record struct Locations(Shader Shader, int SunDirection, int SunColor, int SkyLight, int GroundLight)
+    {
+        public Locations(Shader shader) : this(shader, Raylib.GetShaderLocation(shader, "sunDirection"), Raylib.GetShaderLocation(shader, "sunColor"),
+            Raylib.GetShaderLocation(shader, "skyLight"), Raylib.GetShaderLocation(shader, "groundLight")) { }
+    }
 
     /// <param name="vertexSource">A program with the same inputs and uniforms (benches compare other ways of lighting).</param>
     internal LitShader(string vertexSource, string fragmentSource)
@@ -80,28 +108,52 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>False when the driver refused the program; raylib then draws with its plain shader.</summary>
     public bool IsValid { get; }
     public Material Material;
+    /// <summary>The same light without the haze, for meshes wholly nearer than it begins (the same picture, less work a pixel).</summary>
+    public Material HazelessMaterial;
+
+    /// <summary>The material to draw the next mesh with, its tint set: without the haze where the mesh lies wholly nearer than it begins.</summary>
+    public Material For(Raylib_cs.Color tint, bool nearerThanHaze)
+    {
+        if (nearerThanHaze && _hasHazeless)
+        {
+            HazelessMaterial.Maps[(int)MaterialMapIndex.Diffuse].Color = tint;
+            return HazelessMaterial;
+        }
+        Material.Maps[(int)MaterialMapIndex.Diffuse].Color = tint;
+        return Material;
+    }
 
     /// <summary>Sets the light of this frame; directions and positions are raylib's (already mirrored).</summary>
     public void SetFrame(Vector3 towardsSun, Vector3 viewPosition, Engine.Color haze, float hazeStart, float hazeEnd)
     {
         SetVec3(_sunDirection, Vector3.Normalize(towardsSun));
-        SetVec3(_sunColor, new Vector3(0.50f, 0.47f, 0.40f));
-        SetVec3(_skyLight, new Vector3(0.58f, 0.62f, 0.70f));
-        SetVec3(_groundLight, new Vector3(0.42f, 0.40f, 0.37f));
+        SetVec3(_sunColor, SunColor);
+        SetVec3(_skyLight, SkyLight);
+        SetVec3(_groundLight, GroundLight);
         SetVec3(_viewPosition, viewPosition);
         SetVec3(_hazeColor, new Vector3(haze.R, haze.G, haze.B));
         var range = new Vector2(hazeStart, hazeEnd);
         Raylib.SetShaderValue(Shader, _hazeRange, &range, ShaderUniformDataType.Vec2);
+        if (!_hasHazeless) return;
+        SetVec3(_hazeless.Shader, _hazeless.SunDirection, Vector3.Normalize(towardsSun));
+        SetVec3(_hazeless.Shader, _hazeless.SunColor, SunColor);
+        SetVec3(_hazeless.Shader, _hazeless.SkyLight, SkyLight);
+        SetVec3(_hazeless.Shader, _hazeless.GroundLight, GroundLight);
     }
 
     /// <summary>The tint multiplied into the vertex colours of the next mesh drawn.</summary>
     public void SetTint(Raylib_cs.Color tint) => Material.Maps[(int)MaterialMapIndex.Diffuse].Color = tint;
 
-    private void SetVec3(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);
+    private static readonly Vector3 SunColor = new(0.50f, 0.47f, 0.40f), SkyLight = new(0.58f, 0.62f, 0.70f), GroundLight = new(0.42f, 0.40f, 0.37f);
+
+    private void SetVec3(int location, Vector3 value) => SetVec3(Shader, location, value);
+
+    private static void SetVec3(Shader shader, int location, Vector3 value) => Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Vec3);
 
     public void Dispose()
     {
         // The material's maps belong to raylib; its shader is ours and goes with it.
         Raylib.UnloadMaterial(Material);
+        if (_hasHazeless) Raylib.UnloadMaterial(HazelessMaterial);
     }
 }

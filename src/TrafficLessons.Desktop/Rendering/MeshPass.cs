@@ -22,6 +22,8 @@ internal sealed class MeshPass
         public bool InsideOut;
         /// <summary>The holder's place in the scene's order (a plain program's order, for benches).</summary>
         public int SceneOrder;
+        /// <summary>Wholly nearer than the haze begins: drawn without it.</summary>
+        public bool NearerThanHaze;
     }
 
     /// <summary>
@@ -62,7 +64,9 @@ internal sealed class MeshPass
 
     /// <summary>Finds this frame's visible meshes and sorts them; nothing is drawn yet.</summary>
     /// <param name="panels">The opaque panels the interface paints over the scene: what lies wholly under one is not drawn.</param>
-    public void Gather(World world, Vector3 eye, in Frustum frustum, in ScreenBounds screen, Occluders panels, long frame, GpuMeshCache meshes, WorldTexts texts)
+    /// <param name="hazeStart">The distance at which the haze begins: what lies wholly nearer is drawn without it.</param>
+    public void Gather(World world, Vector3 eye, in Frustum frustum, in ScreenBounds screen, Occluders panels, long frame, GpuMeshCache meshes, WorldTexts texts,
+        float hazeStart = 0)
     {
         // Kept from the last frame until now, for benches that draw the same set bare.
         _solid.Clear();
@@ -96,6 +100,7 @@ internal sealed class MeshPass
                 SceneOrder = i,
             };
             float distance = Vector3.DistanceSquared(center, eye);
+            entry.NearerThanHaze = MathF.Sqrt(distance) + radius < hazeStart;
             if (gpu.IsTranslucent || tint.A < 0.999f) _translucent.Add(entry, -distance);
             else _solid.Add(entry, distance);
             drawn++;
@@ -157,9 +162,9 @@ internal sealed class MeshPass
 
     private static void Submit(in Queued entry, LitShader shader)
     {
-        shader.SetTint(entry.Tint);
+        var material = shader.For(entry.Tint, entry.NearerThanHaze);
         if (entry.InsideOut) Rlgl.SetCullFace(0);
-        Raylib.DrawMesh(entry.Mesh.Mesh, shader.Material, entry.Model);
+        Raylib.DrawMesh(entry.Mesh.Mesh, material, entry.Model);
         if (entry.InsideOut) Rlgl.SetCullFace(1);
     }
 

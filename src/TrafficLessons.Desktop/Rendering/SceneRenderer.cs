@@ -61,6 +61,8 @@ public sealed class SceneRenderer : IDisposable
     internal IReadOnlyList<DrawnShape> InterfaceShapes => _interface.Drawn;
     /// <summary>Draws the scene alone, without the interface over it (benches measuring the two apart).</summary>
     internal bool WithoutInterface { get; set; }
+    /// <summary>Meshes wholly nearer than the haze are drawn without it (benches turn it off to measure what it saves).</summary>
+    internal bool HazelessNearby { get; set; } = true;
     /// <summary>Whether the last frame drew the sky and the scene (not under a panel hiding the whole window, nor without a camera).</summary>
     internal bool SceneDrawn { get; private set; }
 
@@ -105,7 +107,7 @@ public sealed class SceneRenderer : IDisposable
         var haze = view.Camera!.SkyHorizon;
         _shader.SetFrame(Handedness.ToRaylib(TowardsSun), view.RaylibCamera.Position, haze, HazeStart, HazeEnd);
         var screen = ScreenBounds.Of(view.RaylibCamera, width, height, SceneView.NearPlane);
-        _meshPass.Gather(world, view.RaylibCamera.Position, frustum, screen, _occluders, _frame, _meshes, _worldTexts);
+        _meshPass.Gather(world, view.RaylibCamera.Position, frustum, screen, _occluders, _frame, _meshes, _worldTexts, HazelessNearby ? HazeStart : 0);
         Raylib.BeginMode3D(view.RaylibCamera);
         _meshPass.DrawSolid(_shader);
         Raylib.EndMode3D();
