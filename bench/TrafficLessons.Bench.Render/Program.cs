@@ -12,6 +12,7 @@ using TrafficLessons.Game.Shell;
 //           (the plain program as the game: --plain-order game draws the solid meshes nearest first,
 //           --plain-shader game lights them with the game's shader; to measure what each saves)
 //   savings [--scene all|NAME,NAME]   (each of the renderer's savings on and off, alternating, per lesson)
+//   firstplay --scene NAME   (a lesson's first play in a fresh process: its worst step, the first step's bytes)
 //   icon    --out FOLDER   (the icon set, one folder per size)
 //   meshes                 (no window: the cost of making every mesh of the kit)
 if (args.Length > 0 && args[0] == "meshes") { KitBuild.Run(); return 0; }
@@ -28,9 +29,10 @@ if (!Raylib.IsWindowReady())
 }
 using (var renderer = new SceneRenderer(log))
 {
-    var world = options.Command is "lessons" or "savings" ? null! : options.MakeWorld(log);
+    var world = options.Command is "lessons" or "savings" or "firstplay" ? null! : options.MakeWorld(log);
     if (options.Command == "lessons") LessonRun.Run(renderer, options, log);
     else if (options.Command == "savings") SavingsFigure.Run(renderer, options, log);
+    else if (options.Command == "firstplay") FirstPlay.Run(renderer, options, log);
     else if (options.Command == "icon")
     {
         // The desktop icon set: packaging/linux/icons/hicolor/NxN/apps/trafficlessons.png
@@ -83,7 +85,7 @@ internal sealed record BenchOptions(string Command, string Scene, string Out, in
     {
         string command = args.Length > 0 && !args[0].StartsWith("--") ? args[0] : "shot";
         string scene = command is "lessons" or "savings" ? "all" : "demo", output = "/tmp/render.png";
-        int frames = command switch { "figure" => 600, "lessons" => 600, _ => 90 }, width = 1280, height = 720;
+        int frames = command switch { "figure" => 600, "lessons" => 600, "firstplay" => 300, _ => 90 }, width = 1280, height = 720;
         bool multisampling = TrafficLessons.Desktop.App.WindowRun.Multisampling;
         string? hold = null;
         for (int i = 0; i < args.Length - 1; i++)
