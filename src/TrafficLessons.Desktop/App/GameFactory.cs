@@ -18,5 +18,6 @@ public static class GameFactory
         Seed = options.EffectiveSeed,
         Log = log,
         StartScene = options.Scene,
+        Profile = options.Profile,
     });
 }

@@ -4,6 +4,7 @@ using TrafficLessons.Desktop.Input;
 using TrafficLessons.Desktop.Options;
 using TrafficLessons.Desktop.Rendering;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Shell;
 
 namespace TrafficLessons.Desktop.App;
 
@@ -118,7 +119,7 @@ public static class WindowRun
                 script?.Feed(world);
                 world.Step(options.FixedFrameTime ?? Raylib.GetFrameTime(), applyLoad: false);
                 world.Settings.Flush();
-                audio?.Update(world);
+                audio?.Update(world, ChosenSoundGains.Read(world.Settings));
                 frameRate.Follow(world.Time.TargetFrameRate);
                 frames++;
 

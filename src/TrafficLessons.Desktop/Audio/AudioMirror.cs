@@ -5,7 +5,8 @@ namespace TrafficLessons.Desktop.Audio;
 /// <summary>
 /// Makes the sound device follow the world's audio sources, frame by frame. The world decides what
 /// plays (so a machine without sound runs the same game); this only mirrors it: a new start plays
-/// the clip from the beginning, a stop stops it, the volume follows, and a looping clip runs on
+/// the clip from the beginning, a stop stops it, the volume follows (the source's own times the gain of
+/// its category: music, voice or effects, so a parent's volume change is heard in the next frame), and a looping clip runs on
 /// without a break (or, on a device that cannot, starts again once it ended). Every source has its own voice, so two sources with one clip do not cut each other.
 /// A steady frame allocates nothing.
 /// </summary>
@@ -41,11 +42,12 @@ public sealed class AudioMirror : IDisposable
     /// <summary>Clips held loaded (for checks).</summary>
     public int LoadedClipCount => _clips.Count;
 
-    public void Update(World world)
+    /// <summary>Mirrors every source, each at its volume times its category's gain.</summary>
+    public void Update(World world, SoundGains gains)
     {
         _frame++;
         var sources = world.AllAudioSources;
-        for (int i = 0; i < sources.Count; i++) Mirror(sources[i]);
+        for (int i = 0; i < sources.Count; i++) Mirror(sources[i], gains);
 
         // Sources that left the world (their object was removed, or the scene changed) fall silent.
         foreach (var (source, voice) in _voices)
@@ -63,7 +65,7 @@ public sealed class AudioMirror : IDisposable
         _device.TopUp();
     }
 
-    private void Mirror(AudioSource source)
+    private void Mirror(AudioSource source, in SoundGains gains)
     {
         if (!_voices.TryGetValue(source, out var voice))
         {
@@ -91,10 +93,11 @@ public sealed class AudioMirror : IDisposable
 
         if (voice.Handle == 0 && voice.Clip is not null) voice.Handle = VoiceFor(voice.Clip);
         if (voice.Handle == 0) return;
-        if (voice.Volume != source.Volume)
+        float volume = gains.VolumeOf(source);
+        if (voice.Volume != volume)
         {
-            voice.Volume = source.Volume;
-            _device.SetVolume(voice.Handle, source.Volume);
+            voice.Volume = volume;
+            _device.SetVolume(voice.Handle, volume);
         }
         if (voice.PlayCount != source.PlayCount)
         {

@@ -10,37 +10,36 @@ public sealed class DesktopInput
 {
     private readonly World _world;
     private readonly WorldPointerTargets _targets;
-    private readonly KeyboardMapper _keys = new();
+    private readonly KeyboardControl _keys;
+    private readonly QuickKeyTaps _taps = new();
     private readonly GamepadReader _pad = new();
     private readonly GamepadMapper _padButtons;
     private readonly PointerTracker _pointers = new();
     private readonly PointerSample[] _samples = new PointerSample[PointerTracker.Capacity];
     private readonly MouseFrames _mouse = new();
     private readonly Vector2?[] _mouseSteps = new Vector2?[2];
-    private int _sceneGeneration;
 
     public DesktopInput(World world)
     {
         _world = world;
         _targets = new WorldPointerTargets(world);
-        _padButtons = new GamepadMapper(world);
-        _sceneGeneration = world.SceneGeneration;
+        // One focus for the arrows and the pad: either walks it from where the other left it.
+        var focus = new MenuFocus(world);
+        _keys = new KeyboardControl(world, focus);
+        _padButtons = new GamepadMapper(world, focus);
     }
 
     public void Poll()
     {
-        if (_world.SceneGeneration != _sceneGeneration)
-        {
-            _sceneGeneration = _world.SceneGeneration;
-            _keys.Forget();
-        }
-
+        _keys.BeginFrame();
+        _taps.ReleaseLastFrames(_keys);
+        ReadQuickTaps();
         var bindings = KeyBindings.All;
         for (int i = 0; i < bindings.Count; i++)
         {
             var key = bindings[i].Key;
-            if (Raylib.IsKeyPressed(key)) _keys.KeyDown(key, _targets);
-            if (Raylib.IsKeyReleased(key)) _keys.KeyUp(key, _targets);
+            if (Raylib.IsKeyPressed(key)) _keys.KeyDown(key);
+            if (Raylib.IsKeyReleased(key)) _keys.KeyUp(key);
         }
         if (Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonPressed(0, GamepadButton.MiddleRight)) PauseOrResume();
         // A borderless window over the whole monitor, so the monitor keeps its own resolution.
@@ -48,6 +47,17 @@ public sealed class DesktopInput
         _padButtons.Update(_pad.Read());
 
         ReadPointers();
+    }
+
+    /// <summary>Bound keys in raylib's queue of presses that are neither down nor newly pressed now: pressed and let go since the last frame.</summary>
+    private void ReadQuickTaps()
+    {
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            var key = (KeyboardKey)code;
+            if (KeyBindings.For(key) is null || Raylib.IsKeyDown(key) || Raylib.IsKeyPressed(key)) continue;
+            _taps.Tapped(key, _keys);
+        }
     }
 
     /// <summary>The gamepad's start button clicks the first of pause and resume that is on screen.</summary>

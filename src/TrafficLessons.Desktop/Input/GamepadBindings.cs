@@ -24,19 +24,22 @@ public static class GamepadBindings
         "btpassarela",
     ];
 
-    /// <summary>The close buttons that east reaches outside a lesson being played, first reachable first.</summary>
+    /// <summary>The close buttons that east (and Esc) reach outside a lesson being played, first reachable first: the top-most page's first.</summary>
     public static readonly KeyTarget[] Back =
     [
-        Click("btcancelarapagar"), Click("btpaissair"),
+        Click("btcancelarapagar"), Click(ParentChoicesClose), Click("btpaissair"),
         Click("btcarrossair"), Click("btpedestressair"), Click("btcoressair"), Click("btlinguassair"),
     ];
 
     /// <summary>Where the focus goes first on a screen whose focused button has gone, when one of these is there.</summary>
     public static readonly string[] FirstFocus =
     [
-        "btcomecar", "btcontinuar", "btproxfase", "btreset", "btfecharanuncio", "btcancelarapagar", "btpaissair",
+        "btcomecar", "btcontinuar", "btproxfase", "btreset", "btfecharanuncio", "btcancelarapagar", ParentChoicesClose, "btpaissair",
         "btfase1", "btfaseped1", "btcarros",
     ];
+
+    /// <summary>The parents' choices page's close button (the game's own name for it).</summary>
+    private const string ParentChoicesClose = Game.Content.Scenes.ParentChoicesScene.CloseButton;
 
     private static readonly KeyTarget[] Drive = [Hold("btandar"), Click("btdesviar")];
     private static readonly KeyTarget[] DriveOnly = [Hold("btandar")];

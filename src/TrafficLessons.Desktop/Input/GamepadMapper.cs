@@ -18,10 +18,13 @@ public sealed class GamepadMapper
     private PadButtons _down;
     private int _sceneGeneration;
 
-    public GamepadMapper(World world)
+    public GamepadMapper(World world) : this(world, new MenuFocus(world)) { }
+
+    /// <summary>A pad that walks <paramref name="focus"/>, shared with the keyboard's arrows.</summary>
+    public GamepadMapper(World world, MenuFocus focus)
     {
         _world = world;
-        _focus = new MenuFocus(world);
+        _focus = focus;
         _sceneGeneration = world.SceneGeneration;
     }
 

@@ -39,8 +39,11 @@ public static class KeyBindings
     /// <summary>Pause, or resume when paused: the keys P and Esc and a gamepad's start button.</summary>
     public static readonly KeyTarget[] PauseOrResume = { Click("btcontinuar"), Click("btpausa") };
 
-    /// <summary>Esc: pause or resume, and on a lesson's start card (where there is nothing to pause yet) back to the menu.</summary>
-    private static readonly KeyTarget[] PauseResumeOrLeave = { Click("btcontinuar"), Click("btpausa"), Click(StartCardHome) };
+    /// <summary>
+    /// Esc: pause or resume, on a lesson's start card (where there is nothing to pause yet) back to the
+    /// menu, and elsewhere out of a panel, as the pad's east button goes.
+    /// </summary>
+    private static readonly KeyTarget[] PauseResumeOrLeave = [Click("btcontinuar"), Click("btpausa"), Click(StartCardHome), .. GamepadBindings.Back];
 
     /// <summary>The start card's home button (the game's own name for it).</summary>
     private const string StartCardHome = Game.Content.Scenes.Lessons.LessonStage.StartCardHome;
@@ -66,6 +69,19 @@ public static class KeyBindings
         new(KeyboardKey.P, PauseOrResume),
         new(KeyboardKey.Escape, PauseResumeOrLeave),
     };
+
+    /// <summary>Where an arrow key walks the focus outside a lesson being played; none for any other key.</summary>
+    public static PadButtons FocusDirection(KeyboardKey key) => key switch
+    {
+        KeyboardKey.Up => PadButtons.Up,
+        KeyboardKey.Down => PadButtons.Down,
+        KeyboardKey.Left => PadButtons.Left,
+        KeyboardKey.Right => PadButtons.Right,
+        _ => PadButtons.None,
+    };
+
+    /// <summary>The keys that press the focused button outside a lesson being played.</summary>
+    public static bool PressesFocus(KeyboardKey key) => key is KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Space;
 
     public static KeyBinding? For(KeyboardKey key)
     {

@@ -4,8 +4,9 @@ using TrafficLessons.Engine;
 namespace TrafficLessons.Desktop.Input;
 
 /// <summary>
-/// The gamepad's focus: one of the buttons a finger could press now (on screen, pressable, not
-/// covered), among those of the top-most layer that has any, so the focus stays on an open panel.
+/// The focus that the keyboard's arrows and the gamepad's pad walk, one shared by both: one of the
+/// buttons a finger could press now (on screen, pressable, not covered), among those of the top-most
+/// layer that has any, so the focus stays on an open panel.
 /// It moves to the nearest such button in the direction pushed, and when its button goes (a panel
 /// closed, another scene) it lands on the screen's first choice or the button nearest to where it was.
 /// The focused button is marked <see cref="UiButton.Focused"/> for the renderer.

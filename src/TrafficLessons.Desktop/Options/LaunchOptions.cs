@@ -26,6 +26,9 @@ public sealed record LaunchOptions
     /// <summary>The window's size in pixels when it opens; null for the usual 1280 × 720.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
 
+    /// <summary>The child (1 to 4) who plays this run; null for the title card's choice.</summary>
+    public int? Profile { get; init; }
+
     /// <summary>Multisampling asked for: decided from the renderer (auto), or forced on or off.</summary>
     public Rendering.MultisamplingMode Multisampling { get; init; } = Rendering.MultisamplingMode.Auto;
 

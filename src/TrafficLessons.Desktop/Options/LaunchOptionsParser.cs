@@ -63,6 +63,10 @@ public static class LaunchOptionsParser
             if (headless && windowSize is not null)
                 throw new UsageException("--window-size needs a window; it cannot be used with --headless");
 
+            var profile = OptionalInt(given[CommandLine.Profile], "--profile");
+            if (profile is int child && !ProfileSettingsStore.IsProfileNumber(child))
+                throw new UsageException($"--profile must be 1 to {ProfileSettingsStore.MaximumProfiles}, not {child}");
+
             var multisampling = Multisampling(given[CommandLine.Msaa]);
             if (headless && multisampling is not null)
                 throw new UsageException("--msaa needs a window; it cannot be used with --headless");
@@ -85,6 +89,7 @@ public static class LaunchOptionsParser
                 ReportPath = NonEmpty(given[CommandLine.Report], "--report"),
                 ScreenshotPath = screenshot,
                 WindowSize = windowSize,
+                Profile = profile,
                 Multisampling = multisampling ?? Rendering.MultisamplingMode.Auto,
             });
         }

@@ -67,16 +67,29 @@ internal static class ButtonLook
         StripUnder.Draw(face, roundness, segments, drop, color.ToRaylib());
     }
 
-    /// <summary>The ring round the button a gamepad's focus is on: bright yellow on a dark edge, clear of the button's lip.</summary>
+    /// <summary>The focus ring's white band and the dark edge on both its sides.</summary>
+    public static readonly Color FocusWhite = new(255, 255, 255, 255), FocusDark = new(16, 22, 34, 255);
+
+    /// <summary>
+    /// The ring round the button the keyboard's or gamepad's focus is on, clear of the button's lip: a
+    /// thick white band edged in near-black on both sides, so it stands out by its shape and by its
+    /// lightness on any background, light or dark, and for any colour vision.
+    /// </summary>
     public static void FocusRing(Rectangle rect, float radius, float canvasScale)
     {
-        float gap = MathF.Max(3, 10 * canvasScale), thick = MathF.Max(3, 10 * canvasScale), lip = Lip(canvasScale);
+        float gap = MathF.Max(4, 12 * canvasScale), thick = MathF.Max(6, 18 * canvasScale), edge = MathF.Max(2, 6 * canvasScale), lip = Lip(canvasScale);
         var ring = new Rectangle(rect.X - gap, rect.Y - gap, rect.Width + 2 * gap, rect.Height + 2 * gap + lip);
-        float shorter = MathF.Min(ring.Width, ring.Height);
-        float roundness = shorter < 1 ? 0 : Math.Min(1f, 2 * (radius + gap) / shorter);
-        var edge = new Rectangle(ring.X - thick * 0.35f, ring.Y - thick * 0.35f, ring.Width + thick * 0.7f, ring.Height + thick * 0.7f);
-        Raylib.DrawRectangleRoundedLinesEx(edge, roundness, 24, thick * 1.7f, new Color(20, 28, 40, 170));
-        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 24, thick, new Color(255, 214, 0, 255));
+        Band(ring, radius + gap, thick + 2 * edge, FocusDark);
+        var white = new Rectangle(ring.X - edge, ring.Y - edge, ring.Width + 2 * edge, ring.Height + 2 * edge);
+        Band(white, radius + gap + edge, thick, FocusWhite);
+    }
+
+    /// <summary>A band of <paramref name="thick"/> pixels drawn outwards from <paramref name="inner"/>'s edge, whose corners there have <paramref name="radius"/>.</summary>
+    private static void Band(Rectangle inner, float radius, float thick, Color color)
+    {
+        float shorter = MathF.Min(inner.Width, inner.Height);
+        float roundness = shorter < 1 ? 0 : Math.Min(1f, 2 * radius / shorter);
+        Raylib.DrawRectangleRoundedLinesEx(inner, roundness, 24, thick, color);
     }
 
     /// <summary>

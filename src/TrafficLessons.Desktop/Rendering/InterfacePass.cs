@@ -48,6 +48,8 @@ internal sealed class InterfacePass
 
     private long _aheadUntil;
     private int _count;
+    /// <summary>Where this frame's focus ring goes, drawn over everything once the elements are: nothing drawn later can hide it.</summary>
+    private (Rectangle Rect, float Radius)? _focusRing;
     /// <summary>The last element in drawing order that hides the whole window, or -1.</summary>
     private int _cover = -1;
 
@@ -87,7 +89,7 @@ internal sealed class InterfacePass
         pressed = false;
         if (button is null) return color;
         // A press marks the first element of the object as held, which is usually the image.
-        pressed = button.Interactable && (button.IsHeld || image.IsHeld);
+        pressed = button.Interactable && (button.IsHeld || image.IsHeld || button.SwitchedOn);
         var tint = !button.Interactable ? button.DisabledTint : pressed ? button.PressedTint : button.NormalTint;
         iconColor = iconColor.Times(tint);
         return color.Times(tint);
@@ -121,6 +123,12 @@ internal sealed class InterfacePass
                 case UiImage image: DrawImage(image, _items[i].Button, i, mapping, screen, occluders, flat); break;
                 case UiText text: DrawText(text, mapping, frame, texts, screen, flat); break;
             }
+        }
+        if (_focusRing is { } ring)
+        {
+            flat.Begin();
+            ButtonLook.FocusRing(ring.Rect, ring.Radius, mapping.Scale);
+            _focusRing = null;
         }
         Rlgl.DrawRenderBatchActive();
         flat.End();
@@ -204,7 +212,7 @@ internal sealed class InterfacePass
             else if (radius < 0.5f && occluders.LargestAfter(order, rect, out var hidden)) ButtonLook.Around(rect, hidden, color);
             else ButtonLook.Panel(rect, radius, color, mapping.Scale);
         }
-        if (button is { Focused: true, Interactable: true }) ButtonLook.FocusRing(rect, radius, mapping.Scale);
+        if (button is { Focused: true, Interactable: true }) _focusRing = (rect, radius);
 
         var icon = image.Material?.Icon ?? image.Icon;
         if (icon is null) return;

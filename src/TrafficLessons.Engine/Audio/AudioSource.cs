@@ -27,6 +27,9 @@ public sealed class AudioSource : Component
         set => _volume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _volume;
     }
 
+    /// <summary>Which volume it follows: effects unless made as a voice or the music.</summary>
+    public SoundCategory Category { get; set; }
+
     public bool Loop { get; set; }
     /// <summary>Start playing whenever the object becomes active (and when it is created active).</summary>
     public bool PlayOnActivate { get; set; }
@@ -55,16 +58,17 @@ public sealed class AudioSource : Component
     private AudioClip? _builtClip;
     private float _builtVolume;
     private bool _builtLoop, _builtPlayOnActivate;
+    private SoundCategory _builtCategory;
 
     internal override bool CanBeReset => true;
 
     internal override void KeepBuilt() =>
-        (_builtClip, _builtVolume, _builtLoop, _builtPlayOnActivate) = (_clip, _volume, Loop, PlayOnActivate);
+        (_builtClip, _builtVolume, _builtLoop, _builtPlayOnActivate, _builtCategory) = (_clip, _volume, Loop, PlayOnActivate, Category);
 
     /// <summary>Silent and at the start, counting its plays from none: a sound device takes it for a new source.</summary>
     internal override void ResetToBuilt()
     {
-        (_clip, _volume, Loop, PlayOnActivate) = (_builtClip, _builtVolume, _builtLoop, _builtPlayOnActivate);
+        (_clip, _volume, Loop, PlayOnActivate, Category) = (_builtClip, _builtVolume, _builtLoop, _builtPlayOnActivate, _builtCategory);
         IsPlaying = false;
         PlaybackTime = 0;
         PlayCount = 0;

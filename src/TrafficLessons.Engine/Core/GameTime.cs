@@ -7,8 +7,10 @@ public sealed class GameTime
     public const float MaximumFrameTime = 1f / 3f;
 
     private float _timeScale = 1f;
+    private float _pace = 1f;
     private double _timeBefore;
 
+    /// <summary>Game seconds this frame: its real time times the time scale and the pace.</summary>
     public float DeltaTime { get; private set; }
     public float UnscaledDeltaTime { get; private set; }
     /// <summary>Scaled game time since the world started.</summary>
@@ -29,13 +31,24 @@ public sealed class GameTime
         set => _timeScale = float.IsFinite(value) && value >= 0 ? value : 1f;
     }
 
+    /// <summary>
+    /// How fast the scene runs besides the time scale: 1 as made, less for a calmer scene. It is kept
+    /// apart from the time scale, which the pause and the replay set and reset, and goes back to 1
+    /// whenever a new scene is loaded. A value that is not a positive number counts as 1.
+    /// </summary>
+    public float Pace
+    {
+        get => _pace;
+        set => _pace = float.IsFinite(value) && value > 0 ? value : 1f;
+    }
+
     internal void BeginFrame(float frameTime)
     {
         if (!float.IsFinite(frameTime) || frameTime < 0) frameTime = 0;
         if (frameTime > MaximumFrameTime) frameTime = MaximumFrameTime;
         UnscaledDeltaTime = frameTime;
         Paused = _timeScale == 0f;
-        DeltaTime = frameTime * _timeScale;
+        DeltaTime = frameTime * _timeScale * _pace;
         _timeBefore = Time;
         Time += DeltaTime;
         UnscaledTime += frameTime;

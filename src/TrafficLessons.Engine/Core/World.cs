@@ -255,6 +255,8 @@ public sealed class World
         _pointers.Clear();
         ActiveScene = new SceneHandle(name);
         SceneGeneration++;
+        Time.Pace = 1f; // a scene that wants another pace sets it as it is built
+
         _buildingScene = true;
         try { builder(this); }
         finally { _buildingScene = false; }

@@ -18,6 +18,9 @@ public static class RunReport
         foreach (var (key, value) in world.Settings.Snapshot()) w.WriteNumber(key, value);
         w.WriteEndObject();
 
+        // The child whose settings those are.
+        if (world.Settings is ProfileSettingsStore profiles) w.WriteNumber("profile", profiles.Current);
+
         var player = world.FindWithTag("player");
         if (player is null) w.WriteNull("player");
         else

@@ -11,6 +11,8 @@ public sealed class UiButton : UiElement
     public bool Interactable { get; set; } = true;
     /// <summary>A gamepad's focus is on it: the front end draws a ring round it.</summary>
     public bool Focused { get; set; }
+    /// <summary>A hold button switched on by a tap (tap to move): the front end shows it pushed in, as if held.</summary>
+    public bool SwitchedOn { get; set; }
     public Color NormalTint { get; set; } = Color.White;
     /// <summary>A held button keeps its colours: the front end shows it pushed in, never greyed like a disabled one.</summary>
     public Color PressedTint { get; set; } = Color.White;
@@ -19,7 +21,7 @@ public sealed class UiButton : UiElement
     public IReadOnlyList<Action> OnClick => _onClick;
     public void AddClickHandler(Action handler) => _onClick.Add(handler);
 
-    public Color CurrentTint => !Interactable ? DisabledTint : IsHeld ? PressedTint : NormalTint;
+    public Color CurrentTint => !Interactable ? DisabledTint : IsHeld || SwitchedOn ? PressedTint : NormalTint;
 
     internal void Click()
     {

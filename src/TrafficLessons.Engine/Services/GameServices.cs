@@ -3,16 +3,19 @@ namespace TrafficLessons.Engine;
 /// <summary>The outside services the game talks to, all behind small interfaces.</summary>
 public sealed class GameServices
 {
-    public GameServices(IAdvertising advertising, IAnalytics analytics, IDeviceLanguage deviceLanguage)
+    public GameServices(IAdvertising advertising, IAnalytics analytics, IDeviceLanguage deviceLanguage, TimeProvider? clock = null)
     {
         Advertising = advertising;
         Analytics = analytics;
         DeviceLanguage = deviceLanguage;
+        Clock = clock ?? TimeProvider.System;
     }
 
     public IAdvertising Advertising { get; }
     public IAnalytics Analytics { get; }
     public IDeviceLanguage DeviceLanguage { get; }
+    /// <summary>The wall clock, for what is kept per calendar day (a test gives a fixed one).</summary>
+    public TimeProvider Clock { get; }
 }
 
 /// <summary>Full-screen advertising: initialise with an application identifier, then interstitials.</summary>

@@ -1,9 +1,14 @@
 using System.Numerics;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Shell;
 
 namespace TrafficLessons.Game.Lessons;
 
-/// <summary>Keeps the camera at a fixed offset from the player (behind and above it), without turning it.</summary>
+/// <summary>
+/// Keeps the camera at a fixed offset from the player (behind and above it), without turning it. A
+/// bump shakes the view for a moment, except with less motion chosen (<see cref="SettingsKeys.ReducedMotion"/>),
+/// where the view stays steady; the choice holds from the next frame, a shake under way included.
+/// </summary>
 public sealed class CameraFollow : Behaviour
 {
     public GameObject? target;
@@ -17,7 +22,10 @@ public sealed class CameraFollow : Behaviour
     public const float ShakeReach = 1.6f;
 
     /// <summary>The view shakes for a moment, fading out: a bump the child feels.</summary>
-    public void Shake() => _shakeLeft = ShakeSeconds;
+    public void Shake()
+    {
+        if (!ParentChoiceSettings.IsOn(Settings, SettingsKeys.ReducedMotion)) _shakeLeft = ShakeSeconds;
+    }
 
     public bool Shaking => _shakeLeft > 0;
 
@@ -29,6 +37,7 @@ public sealed class CameraFollow : Behaviour
     {
         if (target is null || target.IsRemoved) return;
         var at = target.Transform.Position + offset;
+        if (_shakeLeft > 0 && ParentChoiceSettings.IsOn(Settings, SettingsKeys.ReducedMotion)) _shakeLeft = 0;
         if (_shakeLeft > 0)
         {
             // Real time, so the shake also fades while a loss slows the world down.

@@ -51,6 +51,9 @@ public abstract class LessonController : Behaviour
         LessonOver = false;
     }
 
+    /// <summary>The lesson runs at the pace the parents chose, from its first frame; read again every frame, so a change shows in the next.</summary>
+    protected void FollowPace() => World.Time.Pace = CalmPace.For(Settings);
+
     /// <summary>Asks the advertising service for an interstitial; it loads in the background and is only polled.</summary>
     protected void RequestInterstitial()
     {
@@ -115,6 +118,7 @@ public abstract class LessonController : Behaviour
     /// </summary>
     public override void Created()
     {
+        FollowPace();
         RequestInterstitial();
         WatchLosePanel();
     }

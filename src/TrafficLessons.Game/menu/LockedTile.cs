@@ -1,11 +1,14 @@
 using System.Numerics;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Shell;
 
 namespace TrafficLessons.Game.Menu;
 
 /// <summary>
 /// A clear cover over a locked lesson's tile (shown while the tile is locked): a tap on it makes the
-/// tile wiggle from side to side with the rattle of a padlock, so the child sees it is shut.
+/// tile wiggle from side to side with the rattle of a padlock, so the child sees it is shut. With less
+/// motion chosen (<see cref="SettingsKeys.ReducedMotion"/>) the tile stays still and the rattle alone
+/// answers, beside the padlock it always shows.
 /// </summary>
 public sealed class LockedTile : Behaviour
 {
@@ -33,9 +36,10 @@ public sealed class LockedTile : Behaviour
     {
         if (_left <= 0 || tile is null) return;
         _left -= World.Time.UnscaledDeltaTime;
-        if (_left <= 0)
+        if (_left <= 0 || ParentChoiceSettings.IsOn(Settings, SettingsKeys.ReducedMotion))
         {
             tile.Transform.LocalPosition = _rest;
+            if (_left > 0) _left = 0;
             return;
         }
         float done = 1 - _left / WiggleSeconds;

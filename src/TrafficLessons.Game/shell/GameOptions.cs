@@ -18,4 +18,9 @@ public sealed record GameOptions
     public ErrorLog? Log { get; init; }
     /// <summary>The scene to open in place of the title card.</summary>
     public string? StartScene { get; init; }
+
+    /// <summary>The child (1 to 4) who plays this run, in place of the title card's choice; one not there yet is made.</summary>
+    public int? Profile { get; init; }
+    /// <summary>The wall clock for the time played per day; the system's unless a test gives one.</summary>
+    public TimeProvider? Clock { get; init; }
 }

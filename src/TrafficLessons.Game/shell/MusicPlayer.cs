@@ -4,7 +4,8 @@ namespace TrafficLessons.Game.Shell;
 
 /// <summary>
 /// Keeps the one background music going across every scene and sets its volume from the mute
-/// setting each frame: 0.3 while "musicafundo" is 0, silent while it is 1. A second player (brought
+/// setting each frame: 0.3 while "musicafundo" is 0, silent while it is 1; the music volume the parents
+/// chose scales it on top (its source is of the music's category). A second player (brought
 /// along when its scene is loaded again) removes its own object.
 /// </summary>
 public sealed class MusicPlayer : Behaviour
@@ -26,6 +27,7 @@ public sealed class MusicPlayer : Behaviour
     public override void Created()
     {
         som = GameObject.Get<AudioSource>();
+        if (som is not null) som.Category = SoundCategory.Music;
         if (Exists(_instance))
         {
             Remove(GameObject);

@@ -13,9 +13,14 @@ public static class TrafficLessonsGame
     public static World Create(GameOptions options)
     {
         var log = options.Log ?? new ErrorLog();
-        var settings = options.Settings ?? new FileSettingsStore(options.SettingsPath ?? FileSettingsStore.DefaultPath(), log, Lessons.Records.ProgressKeys.IsKnown);
+        var file = options.Settings ?? new FileSettingsStore(options.SettingsPath ?? FileSettingsStore.DefaultPath(), log,
+            ProfileSettingsStore.KnownInAnyProfile(Lessons.Records.ProgressKeys.IsKnown));
+        var settings = new ProfileSettingsStore(file, ProfileRoster.IsShared);
+        settings.Prepare(GameKeys.All);
+        if (options.Profile is int profile) ProfileChoice.ChooseForRun(settings, profile);
+        else ProfileChoice.StartWithFirstChild(settings);
         var advertising = new HouseAdvertising();
-        var services = new GameServices(advertising, options.Analytics ?? new OfflineAnalytics(), new DeviceLanguage(options.Language));
+        var services = new GameServices(advertising, options.Analytics ?? new OfflineAnalytics(), new DeviceLanguage(options.Language), options.Clock);
         var assets = new AssetLibrary { Log = log };
         GameAssets.Register(assets);
         var world = new World(new WorldSetup

@@ -3,13 +3,18 @@ using TrafficLessons.Engine;
 
 namespace TrafficLessons.Game.Shell;
 
-/// <summary>The title card: sets the frame rate, starts analytics and opens the menu 3 s after the card's animation reaches "splash2".</summary>
+/// <summary>
+/// The title card: sets the frame rate, starts analytics and opens the menu 3 s after the card's
+/// animation reaches "splash2"; where the children's pictures are up, the tap on one opens it instead.
+/// </summary>
 public sealed class splash : Behaviour
 {
     public const float MenuWaitSeconds = 3f;
 
     public Animator? splashanim;
     public bool inter;
+    /// <summary>The children's pictures, when the family has more than one child; null otherwise.</summary>
+    public ProfilePicker? Picker;
 
     public override void Start()
     {
@@ -27,7 +32,7 @@ public sealed class splash : Behaviour
 
     public override void Update()
     {
-        if (splashanim is null) return;
+        if (splashanim is null || Picker is not null) return;
         if (splashanim.CurrentStateName(0) == "splash2" && !inter)
         {
             StartRoutine(MenuWait());

@@ -19,11 +19,15 @@ public sealed class SirenAhead : Behaviour
     /// <summary>About the ambulance's own siren as it appears, so the one goes on into the other.</summary>
     public float Loud = 0.8f;
 
+    /// <summary>The siren sounds from down the road this frame.</summary>
+    public bool Heard { get; private set; }
+
     public override void Update()
     {
         if (Siren is null || Light is null) return;
         float untilGreen = semaforo.GreenFrom - ClockOf(Light);
         bool heard = untilGreen > 0f && untilGreen <= Lead;
+        Heard = heard;
         if (!heard)
         {
             if (Siren.IsPlaying) Siren.Stop();

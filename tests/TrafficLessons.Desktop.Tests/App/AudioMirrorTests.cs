@@ -74,7 +74,7 @@ public class AudioMirrorTests
     private void Frame(float dt = 0.1f)
     {
         _world.Step(dt);
-        _mirror.Update(_world);
+        _mirror.Update(_world, SoundGains.Full);
     }
 
     private List<string> TakeCalls()
@@ -240,7 +240,7 @@ public class AudioMirrorTests
         Frame();
         Frame();
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) _mirror.Update(_world);
+        for (int i = 0; i < 100; i++) _mirror.Update(_world, SoundGains.Full);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

@@ -146,9 +146,11 @@ public class KeyboardMapperTests
         var keys = KeyBindings.All.Select(b => b.Key).ToList();
         Assert.Equal(keys.Count, keys.Distinct().Count());
         Assert.DoesNotContain(KeyBindings.FullScreen, keys);
-        // Esc, which children press, pauses and resumes, and leaves only a lesson not begun (from its start card):
-        // never a lesson under way, an end card or the game.
-        Assert.Equal(new[] { "btcontinuar", "btpausa", "btmenucomeco" }, KeyBindings.For(KeyboardKey.Escape)!.Targets.Select(t => t.Element));
+        // Esc, which children press, pauses and resumes, leaves only a lesson not begun (from its start card) and
+        // closes a panel as the pad's east button does: never a lesson under way, an end card or the game.
+        Assert.Equal(new[] { "btcontinuar", "btpausa", "btmenucomeco" }.Concat(GamepadBindings.Back.Select(t => t.Element)),
+            KeyBindings.For(KeyboardKey.Escape)!.Targets.Select(t => t.Element));
+        Assert.All(GamepadBindings.Back, t => Assert.DoesNotContain(t.Element, new[] { "btmenu", "btreset", "btproxfase", "btcomecar" }));
         Assert.All(KeyBindings.All, b => Assert.NotEmpty(b.Targets));
     }
 }

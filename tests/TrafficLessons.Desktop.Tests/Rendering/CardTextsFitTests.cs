@@ -12,7 +12,7 @@ namespace TrafficLessons.Desktop.Tests.Rendering;
 /// In every language, at a small, a square-ish and a wide window, the longest title and instruction on
 /// a lesson's start card, the longest lose and win texts on the end cards, and the parents' page's
 /// largest figures are drawn inside their own boxes, inside the card, clear of each other and clear of
-/// the card's buttons, badge and pictures.
+/// the card's buttons, badge and pictures; also with large text chosen, where the cards' texts are a step larger.
 /// </summary>
 [Collection(RenderWindowCollection.Name)]
 public sealed class CardTextsFitTests
@@ -26,9 +26,9 @@ public sealed class CardTextsFitTests
     private enum Card { Start, Lose, Win }
 
     /// <summary>Per language, the lesson with the longest text of each card, by its letters.</summary>
-    public static TheoryData<int, string, string> Cases()
+    public static TheoryData<int, string, string, bool> Cases()
     {
-        var data = new TheoryData<int, string, string>();
+        var data = new TheoryData<int, string, string, bool>();
         foreach (var rows in LessonTextTable.AllRows.GroupBy(r => r.Lingua).OrderBy(g => g.Key))
         {
             string Longest(Func<LessonTextRow, string> text) => rows.OrderByDescending(r => text(r).Length).ThenBy(r => r.SceneName).First().SceneName;
@@ -39,7 +39,9 @@ public sealed class CardTextsFitTests
                 (Longest(r => r.LoseText), nameof(Card.Lose)),
                 (Longest(r => r.WinText), nameof(Card.Win)),
             };
-            foreach (var (scene, card) in wanted) data.Add(rows.Key, scene, card);
+            foreach (var (scene, card) in wanted)
+                foreach (var large in new[] { false, true })
+                    data.Add(rows.Key, scene, card, large);
         }
         return data;
     }
@@ -54,13 +56,13 @@ public sealed class CardTextsFitTests
 
     [SkippableTheory]
     [MemberData(nameof(Cases))]
-    public void A_cards_texts_fit_their_boxes_and_meet_nothing_else(int lingua, string scene, string cardName)
+    public void A_cards_texts_fit_their_boxes_and_meet_nothing_else(int lingua, string scene, string cardName, bool largeText)
     {
         Skip.If(_window.Unavailable is not null, _window.Unavailable);
         var card = Enum.Parse<Card>(cardName);
         var faults = _window.Run(() => AtEveryWindowSize(() =>
         {
-            var world = OpenGame(scene, ("lingua", lingua));
+            var world = OpenGame(scene, ("lingua", lingua), ("textogrande", largeText ? 1 : 0));
             for (int i = 0; i < 3; i++) world.Step(1f / 60);
             if (card != Card.Start)
             {
@@ -70,7 +72,7 @@ public sealed class CardTextsFitTests
             return (world, card switch { Card.Start => "comecocartao", Card.Lose => "perdeufundo", _ => "ganhoufundo" },
                 card switch { Card.Start => ["titulo", "descricao"], Card.Lose => ["perdeutxt"], _ => new[] { "ganhoutxt", "placar" } });
         }));
-        Assert.True(faults.Count == 0, $"{scene} in language {lingua}, {card} card:\n" + string.Join("\n", faults));
+        Assert.True(faults.Count == 0, $"{scene} in language {lingua}, {card} card{(largeText ? " with large text" : "")}:\n" + string.Join("\n", faults));
     }
 
     [SkippableFact]
@@ -85,10 +87,30 @@ public sealed class CardTextsFitTests
             }).ToArray();
             var world = OpenGame("menu", most);
             world.Step(1f / 60);
-            world.FindIncludingInactive("pais")!.Get<ParentPage>()!.Open();
+            var page = world.FindIncludingInactive("pais")!.Get<ParentPage>()!;
+            page.Open();
+            // the table of figures is one tap away from the picture of progress
+            page.ToggleTable();
             return (world, "paginapaiscartao", ["tentativas", "tempo", "vitorias", "melhor", "numero"]);
         }));
         Assert.True(faults.Count == 0, "the parents' page:\n" + string.Join("\n", faults));
+    }
+
+    public static TheoryData<int> EveryLanguage() => new(Languages.All.Select(l => l.Index));
+
+    [SkippableTheory]
+    [MemberData(nameof(EveryLanguage))]
+    public void The_parents_choices_words_fit_their_boxes_and_meet_nothing_else(int lingua)
+    {
+        Skip.If(_window.Unavailable is not null, _window.Unavailable);
+        var faults = _window.Run(() => AtEveryWindowSize(() =>
+        {
+            var world = OpenGame("menu", ("lingua", lingua));
+            world.Step(1f / 60);
+            world.FindIncludingInactive("escolhas")!.Get<ParentChoices>()!.Open();
+            return (world, "paginaescolhascartao", ["palavra"]);
+        }));
+        Assert.True(faults.Count == 0, $"the choices page in language {lingua}:\n" + string.Join("\n", faults));
     }
 
     /// <summary>The text layer, counting what it is asked to do.</summary>
@@ -193,6 +215,8 @@ public sealed class CardTextsFitTests
             foreach (var image in images)
             {
                 var rect = OnScreen(image, mapping);
+                // What the text sits on (a tile whose word is written on it) is its background, not a neighbour.
+                if (IsWithin(text.GameObject, image.GameObject)) continue;
                 // A plain panel under the text's middle is its background (a row's stripe, a badge's pill), not a neighbour.
                 bool plain = image.Icon is null && image.GameObject.Get<UiButton>() is null;
                 var middle = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);

@@ -9,7 +9,7 @@ namespace TrafficLessons.Desktop.Tests.Rendering;
 [Collection(RenderWindowCollection.Name)]
 public sealed class FocusRingTests
 {
-    private static readonly RColor RingYellow = new(255, 214, 0, 255);
+    private static readonly RColor RingWhite = new(255, 255, 255, 255), RingDark = new(16, 22, 34, 255);
 
     private readonly RenderWindow _window;
 
@@ -46,14 +46,19 @@ public sealed class FocusRingTests
             return (before, after, pad.Focused?.Name, Of("btpedestres"), Of("btcarros"));
         });
 
-        int Ring(Screen screen, Rectangle r) =>
-            screen.Count(c => Screen.Distance(c, RingYellow) <= 30, (int)r.X - 30, (int)r.Y - 30, (int)(r.X + r.Width) + 30, (int)(r.Y + r.Height) + 40)
-            - screen.Count(c => Screen.Distance(c, RingYellow) <= 30, (int)r.X + 10, (int)r.Y + 10, (int)(r.X + r.Width) - 10, (int)(r.Y + r.Height) - 10);
+        // Pixels of that colour round the button, outside its face (a cloud near it may be white too).
+        int Around(Screen screen, Rectangle r, RColor colour) =>
+            screen.Count(c => Screen.Distance(c, colour) <= 30, (int)r.X - 30, (int)r.Y - 30, (int)(r.X + r.Width) + 30, (int)(r.Y + r.Height) + 40)
+            - screen.Count(c => Screen.Distance(c, colour) <= 30, (int)r.X + 10, (int)r.Y + 10, (int)(r.X + r.Width) - 10, (int)(r.Y + r.Height) - 10);
+        // What the focus added round the button: the same screen before the pad was touched has none of it.
+        int Ring(Rectangle r, RColor colour) => Around(walked, r, colour) - Around(untouched, r, colour);
 
         Assert.Equal("btpedestres", focused);
-        Assert.True(Ring(walked, ringAt) > 2 * (ringAt.Width + ringAt.Height), $"the focused button should be ringed in yellow ({Ring(walked, ringAt)} pixels)");
-        Assert.True(Ring(walked, otherAt) < 50, "a button the pad is not on has no ring");
-        Assert.True(Ring(untouched, ringAt) < 50, "before the pad is used no button has a ring");
+        // A white band edged in near-black: it stands out by lightness on any background, not by its colour.
+        Assert.True(Ring(ringAt, RingWhite) > 6 * (ringAt.Width + ringAt.Height), $"the focused button should be ringed in a thick white band ({Ring(ringAt, RingWhite)} pixels)");
+        Assert.True(Ring(ringAt, RingDark) > 2 * (ringAt.Width + ringAt.Height), $"the ring should have its dark edge ({Ring(ringAt, RingDark)} pixels)");
+        foreach (var colour in new[] { RingWhite, RingDark })
+            Assert.True(Math.Abs(Ring(otherAt, colour)) < 50, "a button the pad is not on has no ring");
     }
 
     private readonly record struct Rectangle(float X, float Y, float Width, float Height);

@@ -73,6 +73,8 @@ public class LessonRecordTests
         d.Host.RunSeconds(3.1);
         d.Host.Release("btpais");
         d.Host.Step();
+        // the table of figures is one tap away from the picture of progress
+        Assert.True(d.Host.ClickNow("btpaistabela"));
         var row = d.World.Find("linhafase1")!;
         string Shown(string column) => row.Child(column)!.Get<TrafficLessons.Engine.UiText>()!.Text;
         Assert.Equal(("2", "1"), (Shown("tentativas"), Shown("vitorias")));

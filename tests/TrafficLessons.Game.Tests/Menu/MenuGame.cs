@@ -20,6 +20,9 @@ internal sealed class MenuGame
 
     public static MenuGame Open(params (string Key, int Value)[] settings) => Open(SceneNames.Menu, settings);
 
+    /// <summary>A game made with options of its own (a child named for the run, a clock).</summary>
+    public static MenuGame Wrap(World world) => new(world);
+
     public static MenuGame Open(string scene, params (string Key, int Value)[] settings) =>
         Open(scene, new MemorySettingsStore(settings.Select(s => KeyValuePair.Create(s.Key, s.Value))));
 

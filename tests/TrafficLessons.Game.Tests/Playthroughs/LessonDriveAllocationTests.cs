@@ -42,7 +42,23 @@ public class LessonDriveAllocationTests
         Assert.Empty(allocating.Select(a => a.Said));
     }
 
-    private static (bool Ended, List<(int Frame, string Said)> Allocating) Drive(string scene)
+    /// <summary>A child other than the first reads and writes every key under its own name in the file: those names cost nothing in a frame either.</summary>
+    [Theory]
+    [InlineData("fase3")]
+    [InlineData("pedestre1")]
+    public void A_second_childs_drive_allocates_nothing_after_the_first_frames_either(string scene)
+    {
+        Drive(scene, profile: 2);
+        var (_, allocating) = Drive(scene, profile: 2);
+        if (allocating.Count > 0)
+        {
+            var again = Drive(scene, profile: 2).Allocating.Select(a => a.Frame).ToHashSet();
+            allocating = allocating.Where(a => again.Contains(a.Frame)).ToList();
+        }
+        Assert.Empty(allocating.Select(a => a.Said));
+    }
+
+    private static (bool Ended, List<(int Frame, string Said)> Allocating) Drive(string scene, int? profile = null)
     {
         var world = TrafficLessonsGame.Create(new GameOptions
         {
@@ -50,6 +66,7 @@ public class LessonDriveAllocationTests
             StartScene = "menu",
             Seed = 1,
             Log = new ErrorLog { EchoToConsole = false },
+            Profile = profile,
         });
         var host = new HeadlessHost(world);
         host.Run(5);

@@ -39,7 +39,9 @@ internal sealed class LessonDriver
     }
 
     /// <summary>A new game opened straight in <paramref name="scene"/> on these settings (a file's, for instance).</summary>
-    public static LessonDriver Open(string scene, MemorySettingsStore settings, float frameTime = SixtyFrames)
+    /// <param name="profile">The child who plays (as <c>--profile</c>); null for the first.</param>
+    /// <param name="clock">The wall clock of the time played per day; null for the system's.</param>
+    public static LessonDriver Open(string scene, MemorySettingsStore settings, float frameTime = SixtyFrames, int? profile = null, TimeProvider? clock = null)
     {
         var world = TrafficLessonsGame.Create(new GameOptions
         {
@@ -47,6 +49,8 @@ internal sealed class LessonDriver
             StartScene = scene,
             Seed = 1,
             Log = new ErrorLog { EchoToConsole = false },
+            Profile = profile,
+            Clock = clock,
         });
         return new LessonDriver(world, settings, frameTime);
     }

@@ -105,11 +105,11 @@ public static class ModelKit
     public static IReadOnlyList<(string Name, Func<string, Material> Make)> Materials { get; } =
     [
         // the lit lamps of the traffic light (a dark lamp is its lens, left behind when the lamp goes out)
-        ("luz_vermelha", n => new Material(n, Color.Hex(0xFF2A2A))),
+        ("luz_vermelha", n => new Material(n, Color.Hex(0xFF3A2E))),
         ("luz_amarela", n => new Material(n, Color.Hex(0xFFC400))),
         ("luz_verde", n => new Material(n, Color.Hex(0x2EE65A))),
         // the glow round a lit lamp: its colour, paler
-        ("brilho_vermelho", n => new Material(n, Color.Hex(0xFF9C9C))),
+        ("brilho_vermelho", n => new Material(n, Color.Hex(0xFFB0AC))),
         ("brilho_amarelo", n => new Material(n, Color.Hex(0xFFE48A))),
         ("brilho_verde", n => new Material(n, Color.Hex(0xA6FFBC))),
         // the stop sign's face in Portuguese and in every other language

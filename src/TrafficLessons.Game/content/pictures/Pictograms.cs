@@ -65,7 +65,32 @@ public static partial class Pictograms
         ("clock", Clock),
         ("trophy", Trophy),
         ("trash", Trash),
-        ("check", Check));
+        ("check", Check),
+        // the parents' choices page
+        ("choices", Choices),
+        ("voice", Voice),
+        ("tap", Tap),
+        ("calm-pace", CalmPace),
+        ("less-motion", LessMotion),
+        ("large-text", LargeText),
+        ("minus", Minus),
+        ("plus", Plus),
+        ("road-right", b => RoadSide(b, 1)),
+        ("road-left", b => RoadSide(b, -1)),
+        // The children's profiles and the parents' page of progress.
+        ("profile-cat", ProfileCat),
+        ("profile-dog", ProfileDog),
+        ("profile-rabbit", ProfileRabbit),
+        ("profile-bear", ProfileBear),
+        ("profile-add", ProfileAdd),
+        ("profile-remove", ProfileRemove),
+        ("undo", Undo),
+        ("table", Table),
+        ("day-bars", DayBars),
+        // sounds shown as pictures, for a child who cannot hear them
+        ("siren", Siren),
+        ("sound-rings", SoundRings),
+        ("burst", Burst));
 
     public static IReadOnlyCollection<string> Names => ByName.Keys;
 

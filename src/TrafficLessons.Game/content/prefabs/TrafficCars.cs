@@ -113,16 +113,22 @@ public static class TrafficCars
             });
         });
 
-    /// <summary>The light bar sinks into the roof and comes back three times a second.</summary>
+    /// <summary>
+    /// Seconds of one flash of the light bar: twice a second, well under the three flashes a second
+    /// that can trouble a child prone to seizures.
+    /// </summary>
+    public const float LightBarFlashSeconds = 0.5f;
+
+    /// <summary>The light bar sinks into the roof for half of each flash and comes back.</summary>
     private static readonly AnimatorController FlashingLightBar = AnimatorController.Single("piscando",
     [
-        new AnimatorState("piscando", new AnimationClip("piscando", 1f / 3f, loop: true,
+        new AnimatorState("piscando", new AnimationClip("piscando", LightBarFlashSeconds, loop: true,
             new Track("", AnimatedProperty.LocalPosition,
                 new Key(0f, CarModelLayout.AmbulanceLightBar),
-                new Key(0.16f, CarModelLayout.AmbulanceLightBar),
-                new Key(0.17f, CarModelLayout.AmbulanceLightBar - new Vector3(0, CarModelLayout.LightBarSink, 0)),
-                new Key(0.33f, CarModelLayout.AmbulanceLightBar - new Vector3(0, CarModelLayout.LightBarSink, 0)),
-                new Key(1f / 3f, CarModelLayout.AmbulanceLightBar)))),
+                new Key(LightBarFlashSeconds * 0.48f, CarModelLayout.AmbulanceLightBar),
+                new Key(LightBarFlashSeconds * 0.5f, CarModelLayout.AmbulanceLightBar - new Vector3(0, CarModelLayout.LightBarSink, 0)),
+                new Key(LightBarFlashSeconds * 0.98f, CarModelLayout.AmbulanceLightBar - new Vector3(0, CarModelLayout.LightBarSink, 0)),
+                new Key(LightBarFlashSeconds, CarModelLayout.AmbulanceLightBar)))),
     ]);
 
     /// <summary>

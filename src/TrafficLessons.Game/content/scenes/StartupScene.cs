@@ -9,7 +9,8 @@ namespace TrafficLessons.Game.Content.Scenes;
 /// <summary>
 /// The title card: the game's name and a little car pop up on a sky background ("splash1"), then
 /// the card settles into a gentle bounce ("splash2"); the menu follows 3 s later. The background
-/// music starts here and plays on through every scene.
+/// music starts here and plays on through every scene. A family with more than one child sees each
+/// child's picture under the card, and the menu opens when one is tapped, for that child.
 /// </summary>
 public static class StartupScene
 {
@@ -39,11 +40,34 @@ public static class StartupScene
         world.Picture("semaforo", card, new Vector2(200, -80), new Vector2(160, 260), "traffic-light", Color.Hex(0x333A44));
 
         var animator = card.Add<Animator>(a => a.Controller = TitleAnimation());
+        var picker = ProfileChoice.TitleCardAsks(world.Settings) ? ProfileButtons(world, background) : null;
         var logic = world.Object("splash", Vector3.Zero);
-        logic.Add<splash>(s => s.splashanim = animator);
+        logic.Add<splash>(s => { s.splashanim = animator; s.Picker = picker; });
         logic.Add<appid>(a => a.applicationId = ads.ApplicationId);
 
         MusicPlayerObject.Build(world);
+    }
+
+    private static readonly Vector2 ProfileButtonSize = new(170, 170);
+    private const float ProfileRowY = -272, ProfileStep = 230;
+
+    /// <summary>Each child's picture in a row under the card, on the grass above the road, where nothing else is.</summary>
+    private static ProfilePicker ProfileButtons(World world, GameObject background)
+    {
+        var row = world.Object("perfis", new Vector3(0, ProfileRowY, 0), background);
+        var picker = row.Add<ProfilePicker>();
+        var store = ProfileChoice.Store(world.Settings)!.File;
+        var present = ProfileRoster.Present(store);
+        for (int i = 0; i < present.Count; i++)
+        {
+            int profile = present[i];
+            var (icon, color) = ProfileRoster.Pictures[ProfileRoster.PictureOf(store, profile)];
+            float x = (i - (present.Count - 1) / 2f) * ProfileStep;
+            var button = world.Button("btperfil" + profile.ToString(System.Globalization.CultureInfo.InvariantCulture), row, new Vector2(x, 0),
+                ProfileButtonSize, Color.White, icon, () => picker.Pick(profile));
+            button.GameObject.Get<UiImage>()!.IconColor = color;
+        }
+        return picker;
     }
 
     private static AnimatorController TitleAnimation()

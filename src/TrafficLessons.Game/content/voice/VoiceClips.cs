@@ -9,6 +9,9 @@ namespace TrafficLessons.Game.Content;
 /// </summary>
 public static class VoiceClips
 {
+    /// <summary>A source for spoken prompts on the object: it follows the voice volume.</summary>
+    public static AudioSource PromptSource(GameObject obj) => obj.Add<AudioSource>(s => s.Category = SoundCategory.Voice);
+
     /// <summary>Where the prompts are installed: content/voice under the program's folder.</summary>
     public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "content", "voice");
 

@@ -194,10 +194,10 @@ public sealed class LessonDemo : Behaviour
 
     private void LetGoOfEverything()
     {
-        LetGo("btandar", ref _holdingDrive);
-        LetGo("btfreiar", ref _holdingBrake);
-        LetGo("btolharcima", ref _holdingLookUp);
-        LetGo("btolharbaixo", ref _holdingLookDown);
+        LetGo("btandar", ref _holdingDrive, lessonOver: true);
+        LetGo("btfreiar", ref _holdingBrake, lessonOver: true);
+        LetGo("btolharcima", ref _holdingLookUp, lessonOver: true);
+        LetGo("btolharbaixo", ref _holdingLookDown, lessonOver: true);
     }
 
     // ---- the hand's presses: they land on the buttons under the cover, which the child's taps cannot reach ----
@@ -207,14 +207,19 @@ public sealed class LessonDemo : Behaviour
         PointAt(button);
         if (holding || Find(button) is not { } target) return;
         World.QueuePointer(PointerAction.Press, target);
+        // With tap to move chosen, the hand taps where it would hold: the button stays on by itself.
+        if (TapOrHold.TapToMove(Settings)) World.QueuePointer(PointerAction.Release, target);
         holding = true;
     }
 
-    private void LetGo(string button, ref bool holding)
+    private void LetGo(string button, ref bool holding, bool lessonOver = false)
     {
         if (!holding) return;
         holding = false;
-        if (World.FindIncludingInactive(button) is { } target) World.QueuePointer(PointerAction.Release, target);
+        if (World.FindIncludingInactive(button) is not { } target) return;
+        // A switched-on drive or brake button stops at the next tap, and by itself once the lesson is over.
+        if (TapOrHold.TapToMove(Settings) && !lessonOver && button is "btandar" or "btfreiar") World.QueuePointer(PointerAction.Press, target);
+        World.QueuePointer(PointerAction.Release, target);
     }
 
     private void Click(string button)

@@ -1,12 +1,14 @@
 using System.Numerics;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Shell;
 
 namespace TrafficLessons.Game.Lessons.Driving;
 
 /// <summary>
 /// Lets the player's car ride over the speed bumps: each wheel rises with the hump under it, and the
 /// body (with its lamps) rises and tips between its front and rear axles. Only the look changes:
-/// the car's own position, which the lesson rules read, stays on the road.
+/// the car's own position, which the lesson rules read, stays on the road. With less motion chosen
+/// (<see cref="SettingsKeys.ReducedMotion"/>) the body rises level with its wheels and does not tip.
 /// </summary>
 public sealed class BumpBounce : Behaviour
 {
@@ -55,7 +57,8 @@ public sealed class BumpBounce : Behaviour
 
         float front = LiftAt(_frontAxle), rear = LiftAt(_rearAxle);
         float wheelBase = _frontAxle - _rearAxle;
-        float pitch = wheelBase > 0 ? -MathF.Atan2(front - rear, wheelBase) : 0f;   // nose up is a turn about -x
+        bool level = ParentChoiceSettings.IsOn(Settings, SettingsKeys.ReducedMotion);
+        float pitch = wheelBase > 0 && !level ? -MathF.Atan2(front - rear, wheelBase) : 0f;   // nose up is a turn about -x
         var tip = Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch);
         var lift = new Vector3(0, (front + rear) / 2, 0);
         for (int i = 0; i < sprung.Length; i++)

@@ -9,7 +9,8 @@ namespace TrafficLessons.Game.Lessons.Driving;
 /// engine sound on) while the lesson runs; in a pedestrian lesson it walks the walker. Releasing it
 /// stops. <see cref="pertou"/> tells the wheels and the look buttons that the button is held.
 /// Once the lesson is over (lost or won) the button looks greyed; a press there still switches the
-/// brake lights off, as after any lesson, and the car stays where it is.
+/// brake lights off, as after any lesson, and the car stays where it is. With tap to move chosen a tap
+/// starts it and the next tap stops it (<see cref="TapOrHold"/>); at the lesson's end it stops by itself.
 /// </summary>
 public sealed class carro : Behaviour
 {
@@ -41,12 +42,37 @@ public sealed class carro : Behaviour
 
     public override void Start()
     {
+        // Nothing is held in a lesson that has just opened, though the last one was left with its button on.
+        pertou = false;
         cena = ActiveScene;
+        _button = GameObject.Get<UiButton>();
         nomecena = cena.Name;
         if (GameObject.Get<UiButton>() is { } button) _look = new DimmedLook(button);
     }
 
+    private readonly TapOrHold _tap = new();
+    private UiButton? _button;
+
     public override void OnPointerPressed()
+    {
+        switch (_tap.Pressed(TapOrHold.TapToMove(Settings)))
+        {
+            case HoldStep.Press:
+                Press();
+                _tap.Started(IsCarLesson ? _pressed : IsPedestrianLesson && !personagemcontroler.acabou);
+                break;
+            case HoldStep.Release:
+                Lift();
+                break;
+        }
+    }
+
+    public override void OnPointerReleased()
+    {
+        if (_tap.Released() == HoldStep.Release) Lift();
+    }
+
+    private void Press()
     {
         if (IsCarLesson)
         {
@@ -66,7 +92,7 @@ public sealed class carro : Behaviour
         }
     }
 
-    public override void OnPointerReleased()
+    private void Lift()
     {
         _pressed = false;
         pertou = false;
@@ -86,6 +112,8 @@ public sealed class carro : Behaviour
 
     public override void Update()
     {
+        if (_tap.StopsWhen(LessonOver)) Lift();
+        if (_button is not null) _button.SwitchedOn = _tap.IsOn;
         _look?.Show(LessonOver);
         if (andarpersonagem && !personagemcontroler.acabou)
         {

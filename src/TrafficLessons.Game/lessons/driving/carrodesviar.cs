@@ -94,6 +94,7 @@ public sealed class carrodesviar : LessonController
 
     public override void Update()
     {
+        FollowPace();
         Drive();
         WritePointsText();
         KeepToLane();

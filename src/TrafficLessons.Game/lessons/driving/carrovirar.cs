@@ -175,6 +175,7 @@ public sealed class carrovirar : LessonController
 
     public override void Update()
     {
+        FollowPace();
         WritePointsText();
         StopAndEngineSound();
         Travel();

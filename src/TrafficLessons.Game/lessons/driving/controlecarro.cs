@@ -96,6 +96,7 @@ public sealed partial class controlecarro : LessonController
 
     public override void Update()
     {
+        FollowPace();
         // The order of the rules matters: the lane shifts and the automatic drive move the car before
         // the rules read where it is, and the points are written before this frame's are counted.
         ShiftLanesAndStartRoundabouts();

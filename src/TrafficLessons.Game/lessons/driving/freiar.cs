@@ -8,7 +8,9 @@ namespace TrafficLessons.Game.Lessons.Driving;
 /// The brake button of the speed lessons, held to slow the self-driving car. While it is held the
 /// brake lights are lit, the engine runs quieter, the speed display shows "20" and the scene's speed
 /// bumps are harmless (tagged "lombada"); releasing it shows "40" again and arms the bumps
-/// ("obstaculo"). <see cref="pertou"/> tells the speed-limit rule that the brake is held.
+/// ("obstaculo"). <see cref="pertou"/> tells the speed-limit rule that the brake is held. With tap to
+/// move chosen a tap puts the brake on and the next tap lets it off (<see cref="TapOrHold"/>); at the
+/// lesson's end it comes off by itself, as a lifted finger would.
 /// </summary>
 public sealed class freiar : Behaviour
 {
@@ -39,9 +41,37 @@ public sealed class freiar : Behaviour
     /// <summary>How many of the bumps, counted from <see cref="lombada"/>, the brake arms and disarms: the lesson's, handed in by its builder (none outside the speed lessons).</summary>
     public int ArmedBumps;
 
-    public override void Start() => cena = ActiveScene;
+    public override void Start()
+    {
+        // Nothing is held in a lesson that has just opened, though the last one was left with its brake on.
+        pertou = false;
+        cena = ActiveScene;
+        _button = GameObject.Get<UiButton>();
+    }
+
+    private readonly TapOrHold _tap = new();
+    private UiButton? _button;
 
     public override void OnPointerPressed()
+    {
+        switch (_tap.Pressed(TapOrHold.TapToMove(Settings)))
+        {
+            case HoldStep.Press:
+                Press();
+                _tap.Started(_pressed);
+                break;
+            case HoldStep.Release:
+                Lift();
+                break;
+        }
+    }
+
+    public override void OnPointerReleased()
+    {
+        if (_tap.Released() == HoldStep.Release) Lift();
+    }
+
+    private void Press()
     {
         if (!controlecarro.acabou) _pressed = true;
         if (!controlecarro.acabou) pertou = true;
@@ -49,7 +79,7 @@ public sealed class freiar : Behaviour
         SetRunningSound(false);
     }
 
-    public override void OnPointerReleased()
+    private void Lift()
     {
         _pressed = false;
         pertou = false;
@@ -62,6 +92,8 @@ public sealed class freiar : Behaviour
 
     public override void Update()
     {
+        if (_tap.StopsWhen(controlecarro.acabou)) Lift();
+        if (_button is not null) _button.SwitchedOn = _tap.IsOn;
         bool startPanelUp = Find(StartPanel) is not null;
         if (controlecarro.acabou) SetRunningSound(false);
         if (startPanelUp) SetRunningSound(false);

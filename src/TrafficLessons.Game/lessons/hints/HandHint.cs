@@ -1,5 +1,6 @@
 using System.Numerics;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Shell;
 
 namespace TrafficLessons.Game.Lessons.Hints;
 
@@ -7,7 +8,8 @@ namespace TrafficLessons.Game.Lessons.Hints;
 /// On a lesson's first play, once the start panel has gone, a hand pulses over the button that makes
 /// the lesson go (drive or walk, or the lesson's main control) until the child presses it; the press
 /// is remembered under a key of our own ("tocou" + the lesson's key), so the hand does not come back.
-/// The hand takes no presses: a finger on it lands on the button beneath.
+/// The hand takes no presses: a finger on it lands on the button beneath. With less motion chosen
+/// ("menosmovimento") it stands still over the button.
 /// </summary>
 public sealed class HandHint : Behaviour
 {
@@ -51,7 +53,10 @@ public sealed class HandHint : Behaviour
         if (Hand.ActiveSelf != show) Hand.SetActive(show);
         if (!show) return;
         _clock += DeltaTime;
-        float pulse = 0.5f + 0.5f * MathF.Sin(_clock * PulsesPerSecond * 2 * MathF.PI);
+        // With less motion chosen the hand still shows the button, standing half-way through its nod.
+        float pulse = ParentChoiceSettings.IsOn(Settings, SettingsKeys.ReducedMotion)
+            ? 0.5f
+            : 0.5f + 0.5f * MathF.Sin(_clock * PulsesPerSecond * 2 * MathF.PI);
         float scale = 1f + 0.18f * pulse;
         Hand.Transform.LocalScale = new Vector3(scale, scale, 1);
         // The fingertip nods towards the button as it pulses.

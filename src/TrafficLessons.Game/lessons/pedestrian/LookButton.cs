@@ -9,6 +9,8 @@ namespace TrafficLessons.Game.Lessons.Pedestrian;
 /// pans to that side by 0.03 a frame and the walk button hides; one unbroken hold of more than
 /// 1.5 s counts the look: a click, the button turns green and the class's <c>olhou</c> is set. With
 /// neither button held the camera pans back towards its rest at local x 3.13 and the timer starts over.
+/// With tap to move chosen a tap starts the look, which lasts until it counts and then ends by itself
+/// (a second tap ends it sooner), so a child who cannot keep a finger down can look too.
 /// </summary>
 public abstract class LookButton : Behaviour
 {
@@ -57,9 +59,26 @@ public abstract class LookButton : Behaviour
         btimg = GameObject.Get<UiImage>();
     }
 
-    public override void OnPointerPressed() => Held = true;
+    private readonly TapOrHold _tap = new();
 
-    public override void OnPointerReleased() => Held = false;
+    public override void OnPointerPressed()
+    {
+        switch (_tap.Pressed(TapOrHold.TapToMove(Settings)))
+        {
+            case HoldStep.Press:
+                Held = true;
+                _tap.Started(true);
+                break;
+            case HoldStep.Release:
+                Held = false;
+                break;
+        }
+    }
+
+    public override void OnPointerReleased()
+    {
+        if (_tap.Released() == HoldStep.Release) Held = false;
+    }
 
     public override void Update()
     {
@@ -93,6 +112,7 @@ public abstract class LookButton : Behaviour
             if (!som) clique?.Play();
             som = true;
         }
+        if (_tap.StopsWhen(tempo > LookSeconds)) Held = false;
 
         if (btimg is not null) btimg.Color = Looked ? Counted : NotCounted;
 

@@ -62,6 +62,7 @@ public sealed class personagemcontroler : LessonController
 
     public override void Update()
     {
+        FollowPace();
         float x = PlayerX;
 
         // The goal runs in every frame past the line; its writes change nothing the second time.

@@ -6,8 +6,9 @@ namespace TrafficLessons.Game.Lessons.Records;
 /// <summary>
 /// Every key the game keeps in its settings, in two kinds: the family's choices (language, car
 /// colour, music switch), and progress, which a reset forgets: each lesson's unlock key, best stars,
-/// tries, wins, seconds played and the first press that sends the pointing hand away, and the marks
-/// that the first lessons were opened. The keys are taken from the code that writes them.
+/// tries, wins, seconds played, losses by cause and the first press that sends the pointing hand
+/// away, the seconds played per day, and the marks that the first lessons were opened. The list of
+/// profiles is the game's too, and never progress. The keys are taken from the code that writes them.
 /// </summary>
 public static class ProgressKeys
 {
@@ -29,12 +30,23 @@ public static class ProgressKeys
         yield return LessonRecords.WinsKey(lesson);
         yield return LessonRecords.SecondsKey(lesson);
         yield return FirstPressKey(lesson);
+        foreach (var key in LessonLosses.KeysOf(lesson)) yield return key;
     }
 
     public static bool IsProgress(string key) => Progress.Contains(key);
 
+    /// <summary>Every key the game writes itself (progress and the family's choices).</summary>
+    public static IEnumerable<string> All => Progress.Concat(Choices);
+
     /// <summary>A key the game writes; any other in the file was left by something else.</summary>
-    public static bool IsKnown(string key) => Progress.Contains(key) || Choices.Contains(key);
+    public static bool IsKnown(string key) => Progress.Contains(key) || Choices.Contains(key) || IsRosterKey(key);
+
+    private static bool IsRosterKey(string key)
+    {
+        for (int p = 1; p <= Engine.ProfileSettingsStore.MaximumProfiles; p++)
+            if (key == ProfileRoster.PictureKey(p)) return true;
+        return false;
+    }
 
     private static HashSet<string> Build()
     {
@@ -43,6 +55,7 @@ public static class ProgressKeys
             SettingsKeys.CarLessonsInitialised,
             SettingsKeys.PedestrianLessonsInitialised,
         };
+        keys.UnionWith(PlayDays.Keys);
         foreach (var lesson in LessonCatalogue.All)
         {
             keys.UnionWith(Of(lesson));

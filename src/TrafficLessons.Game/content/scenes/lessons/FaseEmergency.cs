@@ -1,6 +1,7 @@
 using System.Numerics;
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Content.Prefabs;
+using TrafficLessons.Game.Content.Scenes.Lessons.Stage;
 using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Shell.Services;
 using TrafficLessons.Game.Traffic;
@@ -59,11 +60,12 @@ public static class FaseEmergency
         var crossing = WorldLayout.LightCrossings[light - 1];
         var ahead = world.Object("sireneaolonge", new Vector3(crossing.CenterX, WorldLayout.CarHeight, semaforo.NearSideFarZ), lesson.Group("sirene"));
         var siren = ahead.Sound(TrafficCars.SirenName, loop: true);
-        ahead.Add<SirenAhead>(s =>
+        var heard = ahead.Add<SirenAhead>(s =>
         {
             s.Siren = siren;
             s.Light = sender;
             s.Lead = SirenLead;
         });
+        SoundPictures.Siren(world, lesson.Stage.Canvas, lesson.Stage.Camera, heard);
     }
 }

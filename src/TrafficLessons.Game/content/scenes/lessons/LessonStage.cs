@@ -74,6 +74,7 @@ public static class LessonStage
         var pointSound = world.Object("somponto", Vector3.Zero, canvas).Sound("ponto");
 
         var buttons = StageControls.Build(world, canvas, controls ?? lesson.Controls, lesson.Kind, player, runningSound);
+        SoundPictures.HornRings(world, canvas, buttons.Horn?.buzinasom);
         var points = PointsDisplay.Build(world, canvas);
 
         var actions = new EndActions(world, lesson, controller);

@@ -17,6 +17,9 @@ internal static class MenuColors
     public static readonly Color PedestrianLessons = Color.Hex(0x3DA5FF);
     public static readonly Color ColourChoice = Color.Hex(0xFF5FA2);
     public static readonly Color LanguageChoice = Color.Hex(0x2EC4B6);
+    /// <summary>The two kinds' colours darkened for texts on the cream cards, so they read at 4.5 : 1 and more.</summary>
+    public static readonly Color CarLessonsText = Color.Hex(0xA8360A);
+    public static readonly Color PedestrianLessonsText = Color.Hex(0x0D47A1);
 
     public static readonly Color PanelCard = Color.Hex(0xFFF6DE);
     public static readonly Color Close = Color.Hex(0xE53935);

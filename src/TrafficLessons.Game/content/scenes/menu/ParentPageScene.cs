@@ -8,9 +8,12 @@ namespace TrafficLessons.Game.Content.Scenes;
 /// <summary>
 /// The way to the parents' page and the page itself. In the title screen's top left corner, a small
 /// quiet button with a grown-up and a child opens the page when held for three seconds. The page
-/// covers the whole screen: a card with one row per lesson in two columns (the lesson's picture and
-/// number, then its best stars, tries, wins and time played under a picture each), a red close button
-/// and a bin button that asks before it resets all progress.
+/// covers the whole screen: a card whose top row has the family's children as tabs (and a button
+/// that adds one), the table button, the bin button that asks before it resets the shown child's
+/// progress and a red close button. Under it, the shown child's picture with the buttons that give
+/// it another picture or remove it, and the child's progress as a picture (a road of the lessons and
+/// a bar a day); or, one tap away, the table with one row per lesson in two columns (the lesson's
+/// picture and number, then its best stars, tries, wins and time played under a picture each).
 /// </summary>
 internal static class ParentPageScene
 {
@@ -33,6 +36,15 @@ internal static class ParentPageScene
     // Places within a column, from its centre.
     private const float KindX = -390, NumberX = -335, TopicX = -270, BestStarX = -150, BestX = -98, TriesX = 30, WinsX = 165, TimeX = 320;
 
+    // The card's top row, from the left: the family's picture, the children's tabs, the new child, the table, [choices], the bin, close.
+    private const float TopRowY = 420;
+    private static readonly Vector2 TopButton = new(120, 120);
+    private const float FirstTabX = -620, TabStep = 140, AddX = -60, TableX = 280, ChoicesX = 460, ResetX = 640, CloseX = 820;
+    // The shown child's row, under the tabs.
+    private const float ChildRowY = 290;
+    private static readonly Vector2 ChildButton = new(100, 100);
+    private const float ChildPictureX = -780, NextPictureX = -640, RemoveX = -510, UndoX = -380;
+
     public static ParentPage Build(World world, GameObject titleScreen, AudioSource? click)
     {
         var holder = world.Object("pais", Vector3.Zero);
@@ -42,8 +54,10 @@ internal static class ParentPageScene
         page.Page = Page(world, page, out var rows);
         page.Rows = rows;
         page.Confirmation = Confirmation(world, page);
+        page.RemoveConfirmation = RemoveConfirmation(world, page);
         page.Page.Inactive();
         page.Confirmation.Inactive();
+        page.RemoveConfirmation.Inactive();
         return page;
     }
 
@@ -63,24 +77,60 @@ internal static class ParentPageScene
         var backdrop = world.Panel("paginapais", null, Vector2.Zero, new Vector2(UiElement.CanvasWidth, UiElement.CanvasHeight), Dim, radius: 0);
         backdrop.Get<UiImage>()!.Layer = PageLayer;
         var card = world.Panel("paginapaiscartao", backdrop, Vector2.Zero, MenuScene.CardSize, MenuColors.PanelCard, radius: 48);
-        world.Picture("icone", card, new Vector2(-800, 420), new Vector2(130, 120), "family", Ink);
-        world.Button("btapagar", card, new Vector2(640, 420), new Vector2(120, 120), Reset, "trash", page.AskReset);
-        world.Button("btpaissair", card, new Vector2(820, 420), new Vector2(120, 120), MenuColors.Close, "close", page.Close);
+        world.Picture("icone", card, new Vector2(-800, TopRowY), new Vector2(130, 120), "family", Ink);
+        page.Tabs = Tabs(world, card, page);
+        page.AddButton = world.Button("btpaisnovo", card, new Vector2(AddX, TopRowY), TopButton, Keep, "profile-add", page.AddChild);
+        world.Button("btpaistabela", card, new Vector2(TableX, TopRowY), TopButton, MenuColors.LanguageChoice, "table", page.ToggleTable);
+        world.Button(ParentChoicesScene.OpenButton, card, new Vector2(ChoicesX, TopRowY), TopButton, MenuColors.LanguageChoice, "choices", ParentChoicesScene.Build(world, page.ClickSound).Open);
+        world.Button("btapagar", card, new Vector2(ResetX, TopRowY), TopButton, Reset, "trash", page.AskReset);
+        world.Button("btpaissair", card, new Vector2(CloseX, TopRowY), TopButton, MenuColors.Close, "close", page.Close);
 
+        var picture = world.Object("progressopais", Vector3.Zero, card);
+        ChildRow(world, picture, page);
+        page.Progress = ParentProgressScene.Build(world, picture);
+        page.Picture = picture;
+
+        var table = world.Object("tabelapais", Vector3.Zero, card);
         foreach (float x in ColumnX)
         {
             var head = new Vector2(x, FirstRowY + 56);
-            world.Picture("cabecalhomelhor", card, head + new Vector2((BestStarX + BestX) / 2, 0), new Vector2(60, 60), "star", MenuColors.ChosenStar);
-            world.Picture("cabecalhotentativas", card, head + new Vector2(TriesX, 0), new Vector2(54, 54), "play", MenuColors.CarLessons);
-            world.Picture("cabecalhovitorias", card, head + new Vector2(WinsX, 0), new Vector2(60, 60), "trophy", MenuColors.ChosenStar);
-            world.Picture("cabecalhotempo", card, head + new Vector2(TimeX, 0), new Vector2(60, 60), "clock", MenuColors.LanguageChoice);
+            world.Picture("cabecalhomelhor", table, head + new Vector2((BestStarX + BestX) / 2, 0), new Vector2(60, 60), "star", MenuColors.ChosenStar);
+            world.Picture("cabecalhotentativas", table, head + new Vector2(TriesX, 0), new Vector2(54, 54), "play", MenuColors.CarLessons);
+            world.Picture("cabecalhovitorias", table, head + new Vector2(WinsX, 0), new Vector2(60, 60), "trophy", MenuColors.ChosenStar);
+            world.Picture("cabecalhotempo", table, head + new Vector2(TimeX, 0), new Vector2(60, 60), "clock", MenuColors.LanguageChoice);
         }
 
         rows = new List<ParentPageRow>();
         var lessons = LessonCatalogue.All;
         for (int i = 0; i < lessons.Count; i++)
-            rows.Add(Row(world, card, lessons[i], new Vector2(ColumnX[i / RowsPerColumn], FirstRowY - i % RowsPerColumn * RowStep), striped: i % 2 == 0));
+            rows.Add(Row(world, table, lessons[i], new Vector2(ColumnX[i / RowsPerColumn], FirstRowY - i % RowsPerColumn * RowStep), striped: i % 2 == 0));
+        page.Table = table.Inactive();
         return backdrop;
+    }
+
+    /// <summary>A tab per place for a child; the page shows those of the children there are.</summary>
+    private static List<ParentPageTab> Tabs(World world, GameObject card, ParentPage page)
+    {
+        var tabs = new List<ParentPageTab>();
+        for (int p = 1; p <= ProfileSettingsStore.MaximumProfiles; p++)
+        {
+            int profile = p;
+            var button = world.Button("btpaisperfil" + p.ToString(System.Globalization.CultureInfo.InvariantCulture), card,
+                new Vector2(FirstTabX + (p - 1) * TabStep, TopRowY), TopButton, ParentPageLook.OtherTab, "profile-cat", () => page.ShowChild(profile));
+            tabs.Add(new ParentPageTab { Profile = p, Button = button, Image = button.GameObject.Get<UiImage>()! });
+        }
+        return tabs;
+    }
+
+    /// <summary>The shown child's picture, and the buttons that give it the next picture, remove it, or bring back the one removed.</summary>
+    private static void ChildRow(World world, GameObject parent, ParentPage page)
+    {
+        page.ChildPicture = world.Picture("crianca", parent, new Vector2(ChildPictureX, ChildRowY), new Vector2(120, 120), "profile-cat", Ink).Get<UiImage>();
+        world.Button("btpaistrocar", parent, new Vector2(NextPictureX, ChildRowY), ChildButton, ParentPageLook.OtherTab, "palette", page.NextPicture)
+            .GameObject.Get<UiImage>()!.IconColor = MenuColors.ColourChoice;
+        page.RemoveButton = world.Button("btpaisremover", parent, new Vector2(RemoveX, ChildRowY), ChildButton, Reset, "profile-remove", page.AskRemove);
+        page.UndoButton = world.Button("btpaisdesfazer", parent, new Vector2(UndoX, ChildRowY), ChildButton, MenuColors.PedestrianLessons, "undo", page.UndoRemove)
+            .GameObject.Inactive();
     }
 
     private static ParentPageRow Row(World world, GameObject card, LessonDefinition lesson, Vector2 at, bool striped)
@@ -91,7 +141,7 @@ internal static class ParentPageScene
         bool car = lesson.Kind == LessonKind.Car;
         var kindColor = car ? MenuColors.CarLessons : MenuColors.PedestrianLessons;
         world.Picture("tipo", row, new Vector2(KindX, 0), new Vector2(46, 40), car ? "car" : "walker", kindColor);
-        world.Label("numero", row, new Vector2(NumberX, 0), new Vector2(60, 50), lesson.Number.ToString(System.Globalization.CultureInfo.InvariantCulture), 36, kindColor,
+        world.Label("numero", row, new Vector2(NumberX, 0), new Vector2(60, 50), lesson.Number.ToString(System.Globalization.CultureInfo.InvariantCulture), 36, car ? MenuColors.CarLessonsText : MenuColors.PedestrianLessonsText,
             shrinksToFit: true);
         world.Picture("tema", row, new Vector2(TopicX, 0), new Vector2(42, 42), lesson.Icon, Ink);
         world.Picture("estrela", row, new Vector2(BestStarX, 0), new Vector2(38, 38), "star", MenuColors.ChosenStar);
@@ -118,6 +168,19 @@ internal static class ParentPageScene
         world.Picture("figura", card, new Vector2(0, 120), new Vector2(220, 220), "trash", Reset);
         world.Button("btcancelarapagar", card, new Vector2(-200, -160), new Vector2(300, 180), MenuColors.Close, "close", page.KeepProgress);
         world.Button("btconfirmarapagar", card, new Vector2(200, -160), new Vector2(300, 180), Keep, "check", page.ResetProgress);
+        return backdrop;
+    }
+
+    /// <summary>Asks before a child is removed: the child's picture crossed out, keep or remove.</summary>
+    private static GameObject RemoveConfirmation(World world, ParentPage page)
+    {
+        var backdrop = world.Panel("confirmarremover", null, Vector2.Zero, new Vector2(UiElement.CanvasWidth, UiElement.CanvasHeight), Dim, radius: 0);
+        backdrop.Get<UiImage>()!.Layer = ConfirmLayer;
+        var card = world.Panel("confirmarremovercartao", backdrop, Vector2.Zero, new Vector2(900, 560), MenuColors.PanelCard, radius: 48);
+        page.RemovePicture = world.Picture("figura", card, new Vector2(0, 120), new Vector2(220, 220), "profile-cat", Ink).Get<UiImage>();
+        world.Picture("cruz", card, new Vector2(0, 120), new Vector2(240, 240), "close", Color.Hex(0xC62828, 0.85f));
+        world.Button("btcancelarremover", card, new Vector2(-200, -160), new Vector2(300, 180), MenuColors.Close, "close", page.KeepChild);
+        world.Button("btconfirmarremover", card, new Vector2(200, -160), new Vector2(300, 180), Keep, "check", page.RemoveChild);
         return backdrop;
     }
 }

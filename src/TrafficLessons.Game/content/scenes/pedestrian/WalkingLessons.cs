@@ -131,7 +131,7 @@ public static class WalkingLessons
     private static void OwnTexts(World world, LessonStageParts stage)
     {
         var holder = world.Object("linguagempedestre", Vector3.Zero, stage.Canvas);
-        var prompt = world.Object("instrucaopedestre", Vector3.Zero, holder).Add<AudioSource>();
+        var prompt = VoiceClips.PromptSource(world.Object("instrucaopedestre", Vector3.Zero, holder));
         holder.Add<WalkingLessonLanguage>(l =>
         {
             l.titulo = stage.Title;

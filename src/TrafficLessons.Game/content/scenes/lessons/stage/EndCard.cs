@@ -1,5 +1,6 @@
 using System.Numerics;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Lessons.Panels;
 
 namespace TrafficLessons.Game.Content.Scenes.Lessons.Stage;
 
@@ -36,8 +37,8 @@ internal static class EndCard
         // The lose card's large picture (y 40 to 360) shows the broken rule once the lesson knows it.
         if (!win) world.Picture(name + "figura", card, new Vector2(0, 200), new Vector2(320, 320), "stop-sign", StagePalette.CausePicture);
         // Under the win card's score (down to y 75) or the lose card's picture, over the buttons (from y -140).
-        var label = world.Label(name + "txt", card, new Vector2(0, win ? -5 : -40), TextSize, text, win ? 80 : 66, accent,
-            outline: false, shrinksToFit: true);
+        var label = LargerText.On(world.Label(name + "txt", card, new Vector2(0, win ? -5 : -40), TextSize, text, win ? 80 : 66, accent,
+            outline: false, shrinksToFit: true));
 
         Vector2 At(int place) => new(ButtonPlaces[place], ButtonRow);
         const int Home = 2;

@@ -15,14 +15,14 @@ internal static class LoseCard
     public static (GameObject Panel, UiText Text, LoseCausePanel Cause) Build(World world, GameObject canvas, string text,
         LessonController? controller, EndActions actions, AudioSource runningSound)
     {
-        var (panel, _, label) = EndCard.Build(world, canvas, "perdeu", text, StagePalette.Red,
+        var (panel, _, label) = EndCard.Build(world, canvas, "perdeu", text, StagePalette.LoseInk,
             controller is null ? EndKind.Lose : EndKind.LoseWithReplay, actions);
         var behaviour = panel.Add<perdeu>();
         var cause = panel.Add<LoseCausePanel>(c =>
         {
             c.Controller = controller;
             c.Picture = panel.Transform.Children[0].GameObject.Child("perdeufigura")?.Get<UiImage>();
-            c.PromptAgain = world.Object("instrucaoperdeu", Vector3.Zero, panel).Add<AudioSource>();
+            c.PromptAgain = VoiceClips.PromptSource(world.Object("instrucaoperdeu", Vector3.Zero, panel));
         });
         behaviour.somcarro = runningSound;
         behaviour.somperdeu = panel.Sound("perdeu");

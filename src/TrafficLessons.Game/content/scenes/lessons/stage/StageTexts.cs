@@ -15,7 +15,7 @@ internal static class StageTexts
         AudioSource runningSound)
     {
         var holder = world.Object("linguagem", Vector3.Zero, canvas);
-        var prompt = world.Object("instrucao", Vector3.Zero, holder).Add<AudioSource>();
+        var prompt = VoiceClips.PromptSource(world.Object("instrucao", Vector3.Zero, holder));
         return holder.Add<linguagem>(l =>
         {
             l.titulo = title;

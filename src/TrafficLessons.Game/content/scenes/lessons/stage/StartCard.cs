@@ -1,6 +1,7 @@
 using System.Numerics;
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Lessons;
+using TrafficLessons.Game.Lessons.Panels;
 using TrafficLessons.Game.Shell;
 
 namespace TrafficLessons.Game.Content.Scenes.Lessons.Stage;
@@ -11,7 +12,8 @@ namespace TrafficLessons.Game.Content.Scenes.Lessons.Stage;
 /// with the lesson's number within its topic above it and "btouvir" (hear the instruction again)
 /// under it; the title, the instruction and, under them, the way back to the menu
 /// (<see cref="LessonStage.StartCardHome"/>) and the start button "btcomecar" on the right. The title
-/// and the instruction have boxes of their own that meet nothing else, and shrink to fit them.
+/// and the instruction have boxes of their own that meet nothing else, and shrink to fit them; with
+/// large text chosen the card's texts are a step larger (<see cref="LargerText"/>).
 /// </summary>
 internal static class StartCard
 {
@@ -31,16 +33,16 @@ internal static class StartCard
         world.Picture("temafigura", card, new Vector2(-430, 20), new Vector2(380, 380), lesson.Icon, StagePalette.Ink);
         if (NumberInTopic(lesson) is { } number)
         {
-            var pill = world.Panel("numerotema", card, new Vector2(-430, 300), new Vector2(200, 96), StagePalette.Orange, radius: 48);
+            var pill = world.Panel("numerotema", card, new Vector2(-430, 300), new Vector2(200, 96), StagePalette.TitleInk, radius: 48);
             pill.Get<UiImage>()!.RaycastTarget = false;
-            world.Label("numerotematxt", pill, Vector2.Zero, new Vector2(190, 90), number, 60, Color.White, shrinksToFit: true);
+            LargerText.On(world.Label("numerotematxt", pill, Vector2.Zero, new Vector2(190, 90), number, 60, Color.White, shrinksToFit: true));
         }
         var hear = world.Button("btouvir", card, new Vector2(-430, ButtonRow), new Vector2(200, 150), StagePalette.Blue, "ear");
         // Title y 190 to 390, instruction -190 to 180, buttons from -225 down.
-        var title = world.Label("titulo", card, new Vector2(230, 290), new Vector2(840, 200), titleText, 80, Color.Hex(0xE2572B),
-            shrinksToFit: true);
-        var instruction = world.Label("descricao", card, new Vector2(230, -5), new Vector2(840, 370), instructionText, 50, StagePalette.Ink,
-            shrinksToFit: true);
+        var title = LargerText.On(world.Label("titulo", card, new Vector2(230, 290), new Vector2(840, 200), titleText, 80, StagePalette.TitleInk,
+            shrinksToFit: true));
+        var instruction = LargerText.On(world.Label("descricao", card, new Vector2(230, -5), new Vector2(840, 370), instructionText, 50, StagePalette.Ink,
+            shrinksToFit: true));
         world.Button(LessonStage.StartCardHome, card, new Vector2(-80, ButtonRow), new Vector2(170, 150), StagePalette.Blue, "home", actions.Menu);
         var button = world.Button("btcomecar", card, new Vector2(250, ButtonRow), new Vector2(380, 150), StagePalette.Green, "play");
         var start = button.GameObject.Add<botoes>(b => b.comeco = panel);

@@ -8,7 +8,8 @@ namespace TrafficLessons.Game.Content.Scenes.Lessons.Stage;
 
 /// <summary>
 /// The win panel "ganhou" and what it shows of the run: a row of the lesson's most stars, dim until
-/// this run's stars fly in from the points display, the points out of the most under it, and confetti.
+/// this run's stars fly in from the points display, the points out of the most under it, confetti,
+/// and a burst round the card while the win sounds.
 /// </summary>
 internal static class WinCard
 {
@@ -20,11 +21,12 @@ internal static class WinCard
     public static (GameObject Panel, UiText Text) Build(World world, GameObject canvas, LessonDefinition lesson, string text,
         LessonController? controller, EndActions actions, AudioSource runningSound)
     {
-        var (panel, card, label) = EndCard.Build(world, canvas, "ganhou", text, StagePalette.Green, EndKind.Win, actions);
+        var (panel, card, label) = EndCard.Build(world, canvas, "ganhou", text, StagePalette.WinInk, EndKind.Win, actions);
         var behaviour = panel.Add<ganhou>();
         Results(world, canvas, panel, card, lesson, controller);
         behaviour.somcarro = runningSound;
         behaviour.somganhou = panel.Sound("ganhou");
+        SoundPictures.WinBurst(world, panel, card, behaviour.somganhou);
         return (panel, label);
     }
 
@@ -45,7 +47,7 @@ internal static class WinCard
             flying[i] = star.Inactive();
         }
         // Under the stars (which reach down to y 160).
-        var score = world.Label("placar", card, new Vector2(0, 115), new Vector2(600, 80), "", 64, StagePalette.Ink, shrinksToFit: true);
+        var score = LargerText.On(world.Label("placar", card, new Vector2(0, 115), new Vector2(600, 80), "", 64, StagePalette.Ink, shrinksToFit: true));
         var confetti = BuildConfetti(world, canvas);
 
         var sound = world.Object("somestrela", Vector3.Zero, winPanel).Sound("estrela");
