@@ -33,8 +33,11 @@ internal static class CommandLine
     // Which child plays.
     public static readonly Option Profile = new("--profile", "N", "Play as child N (1-4) this run, without the title card's choice; a child not there yet is added.");
 
+    // Multisampling: decided from the renderer unless forced.
+    public static readonly Option Msaa = new("--msaa", "on|off|auto", "Smooth the edges with 4x multisampling: auto (the default) on a graphics card, off on a software renderer.");
+
     public static readonly Option[] All = { Scene, Settings, Language, Seed, Headless, FixedDt, Frames, Seconds, Script, Report, Screenshot, WindowSize,
-        Profile, TrafficSide };
+        Profile, TrafficSide, Msaa };
     private static readonly string[] HelpNames = { "--help", "-h", "-?", "/h", "/?" };
 
     /// <summary>What a command line gave: the value of each option given, whether help was asked for, its first fault.</summary>

@@ -31,6 +31,8 @@ public sealed record LaunchOptions
 
     /// <summary>The side traffic keeps in this run, in place of the stored choice; null for the stored one.</summary>
     public TrafficSide? TrafficSide { get; init; }
+    /// <summary>Multisampling asked for: decided from the renderer (auto), or forced on or off.</summary>
+    public Rendering.MultisamplingMode Multisampling { get; init; } = Rendering.MultisamplingMode.Auto;
 
     /// <summary>The seed the game gets: the one given, a fixed one in headless runs, otherwise none (random).</summary>
     public int? EffectiveSeed => Seed ?? (Headless ? HeadlessSeed : null);

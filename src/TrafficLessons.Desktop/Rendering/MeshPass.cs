@@ -20,6 +20,10 @@ internal sealed class MeshPass
         public Matrix4x4 Model;
         public Raylib_cs.Color Tint;
         public bool InsideOut;
+        /// <summary>The holder's place in the scene's order (a plain program's order, for benches).</summary>
+        public int SceneOrder;
+        /// <summary>Wholly nearer than the haze begins: drawn without it.</summary>
+        public bool NearerThanHaze;
     }
 
     /// <summary>
@@ -64,8 +68,9 @@ internal sealed class MeshPass
     /// <summary>Finds this frame's visible meshes and sorts them; nothing is drawn yet.</summary>
     /// <param name="panels">The opaque panels the interface paints over the scene: what lies wholly under one is not drawn.</param>
     /// <param name="projection">The frame's projection: in a mirrored picture, a mesh that holds writing is turned round to read.</param>
+    /// <param name="hazeStart">The distance at which the haze begins: what lies wholly nearer is drawn without it.</param>
     public void Gather(World world, Vector3 eye, in Frustum frustum, in ScreenBounds screen, Occluders panels, long frame, GpuMeshCache meshes, WorldTexts texts,
-        in ScreenProjection projection = default)
+        in ScreenProjection projection = default, float hazeStart = 0)
     {
         _mirrored = projection.Mirrored;
         // Kept from the last frame until now, for benches that draw the same set bare.
@@ -98,8 +103,10 @@ internal sealed class MeshPass
                 Model = Handedness.ModelMatrix(gameWorld),
                 Tint = tint.ToRaylib(),
                 InsideOut = Handedness.TurnsInsideOut(gameWorld),
+                SceneOrder = i,
             };
             float distance = Vector3.DistanceSquared(center, eye);
+            entry.NearerThanHaze = MathF.Sqrt(distance) + radius < hazeStart;
             if (gpu.IsTranslucent || tint.A < 0.999f) _translucent.Add(entry, -distance);
             else _solid.Add(entry, distance);
             drawn++;
@@ -137,12 +144,23 @@ internal sealed class MeshPass
         DrawnLastFrame = 0;
     }
 
-    /// <summary>The draws of the last frame in the order submitted: mesh, model matrix, tint, drawn without depth writes.</summary>
-    public void CopyLastFrame(List<(GpuMesh Mesh, Matrix4x4 Model, Raylib_cs.Color Tint, bool InsideOut, bool Translucent)> into)
+    /// <summary>
+    /// The draws of the last frame in the order submitted: mesh, model matrix, tint, drawn without depth
+    /// writes, and the holder's place in the scene's order.
+    /// </summary>
+    public void CopyLastFrame(List<(GpuMesh Mesh, Matrix4x4 Model, Raylib_cs.Color Tint, bool InsideOut, bool Translucent, int SceneOrder)> into)
     {
         into.Clear();
-        for (int i = 0; i < _solid.Count; i++) into.Add((_solid.Items[i].Mesh, _solid.Items[i].Model, _solid.Items[i].Tint, _solid.Items[i].InsideOut, false));
-        for (int i = 0; i < _translucent.Count; i++) into.Add((_translucent.Items[i].Mesh, _translucent.Items[i].Model, _translucent.Items[i].Tint, _translucent.Items[i].InsideOut, true));
+        for (int i = 0; i < _solid.Count; i++)
+        {
+            ref readonly var q = ref _solid.Items[i];
+            into.Add((q.Mesh, q.Model, q.Tint, q.InsideOut, false, q.SceneOrder));
+        }
+        for (int i = 0; i < _translucent.Count; i++)
+        {
+            ref readonly var q = ref _translucent.Items[i];
+            into.Add((q.Mesh, q.Model, q.Tint, q.InsideOut, true, q.SceneOrder));
+        }
     }
 
     public static bool IsShown(MeshHolder holder) =>
@@ -150,9 +168,9 @@ internal sealed class MeshPass
 
     private void Submit(in Queued entry, LitShader shader)
     {
-        shader.SetTint(entry.Tint);
+        var material = shader.For(entry.Tint, entry.NearerThanHaze);
         if (entry.InsideOut) Rlgl.SetCullFace(PictureMirror.InsideOutCulling(_mirrored));
-        Raylib.DrawMesh(entry.Mesh.Mesh, shader.Material, entry.Model);
+        Raylib.DrawMesh(entry.Mesh.Mesh, material, entry.Model);
         if (entry.InsideOut) Rlgl.SetCullFace(PictureMirror.OutsideCulling(_mirrored));
     }
 
