@@ -10,10 +10,11 @@ namespace TrafficLessons.Bench.Render;
 /// <summary>
 /// Every lesson in one window, as a player meets it: the lesson opens (from the menu, the way the
 /// game loads it), the start button is pressed and the drive (or walk) button held, and every frame
-/// is timed and its allocations counted. Then the game frame against the bare loop of the same
-/// meshes, side by side. One line per lesson: beside the median and worst frame, the 99th percentile,
-/// the numbers of the three slowest frames, and the worst against the median of the bare loop drawing
-/// one and the same frame over and over (what the machine alone makes of an even load).
+/// is timed and its allocations counted. Then the game frame against a plain raylib program drawing
+/// the same picture (<see cref="BareLoop"/>), side by side, with the interface and for the scene
+/// alone. One line per lesson: beside the median and worst frame, the 99th percentile, the numbers
+/// of the three slowest frames, and the worst against the median of the plain program drawing one
+/// and the same frame over and over (what the machine alone makes of an even load).
 /// </summary>
 internal static class LessonRun
 {
@@ -26,8 +27,9 @@ internal static class LessonRun
         for (int i = 0; i < 3; i++) RenderFigure.GameFrame(world, renderer, width, height);
         renderer.UploadAllMeshes(world);
         double steadyMenu = MedianFrame(world, renderer, 60, width, height);
-        Console.WriteLine($"at {width}x{height}, multisampling {(options.Multisampling ? "4x" : "off")}; menu frame {steadyMenu:F2} ms");
-        Console.WriteLine("lesson      load ms  frames  median ms  p99 ms  worst ms  worst/median  slowest      bytes/frame  frames allocating  game ms  bare ms  game/bare  bare worst/median");
+        Console.WriteLine($"at {width}x{height}, multisampling {(options.Multisampling ? "4x" : "off")}; menu frame {steadyMenu:F2} ms; the plain program draws solid meshes in {(options.PlainInGameOrder ? "the game's order (nearest first)" : "the scene's order")}, lit by {(options.PlainWithGameShader ? "the game's shader" : "a shader lighting every pixel")}");
+        Console.WriteLine("                                                                                                                 with the interface           scene alone");
+        Console.WriteLine("lesson      load ms  frames  median ms  p99 ms  worst ms  worst/median  slowest      bytes/frame  frames allocating  game ms  plain ms  game/plain  game ms  plain ms  game/plain  plain worst/median");
         var lessons = options.Scene == "all" ? LessonCatalogue.All.Select(l => l.Scene).ToArray() : options.Scene.Split(',');
         foreach (var scene in lessons)
         {
@@ -69,9 +71,9 @@ internal static class LessonRun
             }
             double median = frames.Median, worst = frames.Worst;
             if (options.Detail) frames.PrintSlowest(5, 1.3);
-            var (game, bare, _) = RenderFigure.SideBySide(world, renderer, 20, width, height);
+            var (with, without, _) = RenderFigure.SideBySide(world, renderer, 20, width, height, options);
             double sameSpread = SameFrameSpread(world, renderer, options.Frames);
-            Console.WriteLine($"{scene,-10} {load,8:F1} {options.Frames,7} {median,10:F2} {frames.Percentile99,7:F2} {worst,9:F2} {worst / median,13:F2} {frames.WorstFrames(3),-12} {allocated / (double)options.Frames,12:F0} {allocating,18} {game,8:F2} {bare,8:F2} {game / bare,10:F2} {sameSpread,14:F2}");
+            Console.WriteLine($"{scene,-10} {load,8:F1} {options.Frames,7} {median,10:F2} {frames.Percentile99,7:F2} {worst,9:F2} {worst / median,13:F2} {frames.WorstFrames(3),-12} {allocated / (double)options.Frames,12:F0} {allocating,18} {with.Game,8:F2} {with.Bare,9:F2} {with.Ratio,11:F2} {without.Game,8:F2} {without.Bare,9:F2} {without.Ratio,11:F2} {sameSpread,19:F2}");
         }
     }
 
@@ -82,7 +84,7 @@ internal static class LessonRun
     /// </summary>
     private static double SameFrameSpread(World world, SceneRenderer renderer, int frames)
     {
-        var bare = new BareLoop(renderer.Shader, renderer.Flat);
+        using var bare = new BareLoop(renderer.Flat);
         bare.Take(world, renderer);
         var times = new double[frames];
         var clock = new Stopwatch();

@@ -19,5 +19,6 @@ public static class GameFactory
         Log = log,
         StartScene = options.Scene,
         Profile = options.Profile,
+        TrafficSide = options.TrafficSide,
     });
 }

@@ -6,12 +6,14 @@ namespace TrafficLessons.Desktop.App;
 public static class ReportFile
 {
     /// <summary>Writes the report; false (with the reason on standard error) when it cannot be written.</summary>
-    public static bool TryWrite(string path, World world, long frames, IReadOnlyList<string> missed, TextWriter stderr)
+    /// <param name="graphics">What the window drew with; null for a headless run.</param>
+    public static bool TryWrite(string path, World world, long frames, IReadOnlyList<string> missed, TextWriter stderr,
+        IReadOnlyList<(string Name, string Value)>? graphics = null)
     {
         try
         {
             using var content = new MemoryStream();
-            RunReport.Write(content, world, frames, missed);
+            RunReport.Write(content, world, frames, missed, graphics);
             AtomicFile.Write(path, content.GetBuffer().AsSpan(0, (int)content.Length));
             return true;
         }

@@ -21,9 +21,9 @@ public static class WindowRun
     public const int MinimumWidth = 640, MinimumHeight = 360;
     public const int DefaultFrameRate = 60;
     /// <summary>
-    /// Whether the window asks for 4× multisampling. Measured on software OpenGL, it made lesson frames
-    /// 2.5 times as long (about 55 ms against 17–25 ms), far past a 60 Hz frame, and the window 180 ms
-    /// slower to open; so it is off.
+    /// Whether the window itself asks for multisampling: never, since that must be asked before the
+    /// window opens and the renderer is only known after. Frames are multisampled (or not) in a
+    /// picture of their own, decided from the renderer (see <see cref="WindowGraphics"/>).
     /// </summary>
     public const bool Multisampling = false;
 
@@ -90,6 +90,7 @@ public static class WindowRun
         var world = made = worldMade.GetAwaiter().GetResult();
         StartupFigure.Mark("world taken");
         int exitCode = ExitCodes.Ok;
+        WindowGraphics? graphics = null;
         RaylibSoundDevice? device = null;
         AudioMirror? audio = null;
         SceneRenderer? renderer = null;
@@ -99,6 +100,9 @@ public static class WindowRun
             Raylib.SetExitKey(KeyboardKey.Null);
             var texts = textLayer.GetAwaiter().GetResult();
             renderer = new SceneRenderer(log, texts);
+            graphics = WindowGraphics.Choose(options.Multisampling);
+            if (graphics.Target is { } target) renderer.DrawMultisampled(target);
+            stderr.WriteLine($"{LaunchOptionsParser.ProgramName}: {graphics.LogLine}");
             StartupFigure.Mark("renderer made");
             MouseButtonLog.TryInstall();
             var input = new DesktopInput(world);
@@ -168,7 +172,7 @@ public static class WindowRun
             Raylib.CloseWindow();
         }
 
-        if (!WriteReport(options, world, frames, script, stderr)) exitCode = ExitCodes.Failure;
+        if (!WriteReport(options, world, frames, script, stderr, graphics)) exitCode = ExitCodes.Failure;
         return exitCode;
     }
 
@@ -179,9 +183,9 @@ public static class WindowRun
         catch (Exception) { return null; }
     }
 
-    private static bool WriteReport(LaunchOptions options, World world, long frames, InputScript? script, TextWriter stderr) =>
+    private static bool WriteReport(LaunchOptions options, World world, long frames, InputScript? script, TextWriter stderr, WindowGraphics? graphics = null) =>
         options.ReportPath is not string report ||
-        ReportFile.TryWrite(report, world, frames, script?.Missed ?? (IReadOnlyList<string>)Array.Empty<string>(), stderr);
+        ReportFile.TryWrite(report, world, frames, script?.Missed ?? (IReadOnlyList<string>)Array.Empty<string>(), stderr, graphics?.ForReport);
 
     private static bool Capture(string path, TextWriter stderr)
     {

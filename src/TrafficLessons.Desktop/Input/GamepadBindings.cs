@@ -50,6 +50,19 @@ public static class GamepadBindings
     private static readonly KeyTarget[] LeftSide = [Hold("btolharcima"), Click("btdesviar")];
     private static readonly KeyTarget[] RightSide = [Hold("btolharbaixo")];
 
+    /// <summary>
+    /// The elements each button works while a lesson is being played on this side of traffic: on the
+    /// left side the world is shown mirrored, the look and lane buttons point the other way on the
+    /// screen, and left and right change places with them (as the keyboard's arrows do).
+    /// </summary>
+    public static IReadOnlyList<KeyTarget> Play(PadButtons button, Engine.TrafficSide side) =>
+        Play(side != Engine.TrafficSide.Left ? button : button switch
+        {
+            PadButtons.Left => PadButtons.Right,
+            PadButtons.Right => PadButtons.Left,
+            _ => button,
+        });
+
     /// <summary>The elements each button works while a lesson is being played.</summary>
     public static IReadOnlyList<KeyTarget> Play(PadButtons button) => button switch
     {

@@ -65,7 +65,7 @@ public sealed class GamepadMapper
         }
         if (_focus.Playing)
         {
-            PressFirst(index, GamepadBindings.Play(button));
+            PressFirst(index, GamepadBindings.Play(button, _world.TrafficSide));
             return;
         }
         if ((button & PadButtonSet.Directions) != 0) _focus.Move(button);

@@ -83,6 +83,19 @@ public static class KeyBindings
     /// <summary>The keys that press the focused button outside a lesson being played.</summary>
     public static bool PressesFocus(KeyboardKey key) => key is KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Space;
 
+    /// <summary>
+    /// The key whose binding a key works on this side of traffic: Left and Right work the buttons on
+    /// that side of the screen, and on the left side of traffic the look and footbridge buttons have
+    /// changed sides (the world is shown mirrored), so the two arrows change bindings with them.
+    /// </summary>
+    public static KeyboardKey OnScreen(KeyboardKey key, Engine.TrafficSide side) =>
+        side != Engine.TrafficSide.Left ? key : key switch
+        {
+            KeyboardKey.Left => KeyboardKey.Right,
+            KeyboardKey.Right => KeyboardKey.Left,
+            _ => key,
+        };
+
     public static KeyBinding? For(KeyboardKey key)
     {
         foreach (var binding in All)

@@ -55,7 +55,7 @@ public sealed class KeyboardControl
             _focus.Refresh(show: true);
             if (!_focus.Playing && Walk(key)) return;
         }
-        _bindings.KeyDown(key, _targets);
+        _bindings.KeyDown(key, _targets, _world.TrafficSide);
     }
 
     public void KeyUp(KeyboardKey key)

@@ -12,10 +12,11 @@ public sealed class KeyboardMapper
 {
     private readonly Dictionary<KeyboardKey, KeyTarget> _down = new();
 
-    public void KeyDown(KeyboardKey key, IPointerTargets targets)
+    /// <param name="side">The side of traffic shown: on the left side Left and Right work the other's buttons (see <see cref="KeyBindings.OnScreen"/>).</param>
+    public void KeyDown(KeyboardKey key, IPointerTargets targets, Engine.TrafficSide side = Engine.TrafficSide.Right)
     {
         if (_down.ContainsKey(key)) return;
-        var binding = KeyBindings.For(key);
+        var binding = KeyBindings.For(KeyBindings.OnScreen(key, side));
         if (binding is null) return;
         foreach (var target in binding.Targets)
         {

@@ -28,12 +28,16 @@ internal static class CommandLine
     public static readonly Option Report = new("--report", "FILE", "At exit, write a JSON report of the run to this file.");
     public static readonly Option Screenshot = new("--screenshot", "FILE", "Write the last frame drawn to this PNG file.");
     public static readonly Option WindowSize = new("--window-size", "WxH", "Open the window at this size in pixels (default 1280x720).");
+    public static readonly Option TrafficSide = new("--traffic-side", "left|right", "Show traffic keeping to this side for this run, in place of the stored choice (not stored).");
 
     // Which child plays.
     public static readonly Option Profile = new("--profile", "N", "Play as child N (1-4) this run, without the title card's choice; a child not there yet is added.");
 
+    // Multisampling: decided from the renderer unless forced.
+    public static readonly Option Msaa = new("--msaa", "on|off|auto", "Smooth the edges with 4x multisampling: auto (the default) on a graphics card, off on a software renderer.");
+
     public static readonly Option[] All = { Scene, Settings, Language, Seed, Headless, FixedDt, Frames, Seconds, Script, Report, Screenshot, WindowSize,
-        Profile };
+        Profile, TrafficSide, Msaa };
     private static readonly string[] HelpNames = { "--help", "-h", "-?", "/h", "/?" };
 
     /// <summary>What a command line gave: the value of each option given, whether help was asked for, its first fault.</summary>

@@ -29,6 +29,11 @@ public sealed record LaunchOptions
     /// <summary>The child (1 to 4) who plays this run; null for the title card's choice.</summary>
     public int? Profile { get; init; }
 
+    /// <summary>The side traffic keeps in this run, in place of the stored choice; null for the stored one.</summary>
+    public TrafficSide? TrafficSide { get; init; }
+    /// <summary>Multisampling asked for: decided from the renderer (auto), or forced on or off.</summary>
+    public Rendering.MultisamplingMode Multisampling { get; init; } = Rendering.MultisamplingMode.Auto;
+
     /// <summary>The seed the game gets: the one given, a fixed one in headless runs, otherwise none (random).</summary>
     public int? EffectiveSeed => Seed ?? (Headless ? HeadlessSeed : null);
 

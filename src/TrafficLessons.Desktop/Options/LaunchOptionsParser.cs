@@ -67,6 +67,10 @@ public static class LaunchOptionsParser
             if (profile is int child && !ProfileSettingsStore.IsProfileNumber(child))
                 throw new UsageException($"--profile must be 1 to {ProfileSettingsStore.MaximumProfiles}, not {child}");
 
+            var multisampling = Multisampling(given[CommandLine.Msaa]);
+            if (headless && multisampling is not null)
+                throw new UsageException("--msaa needs a window; it cannot be used with --headless");
+
             var scriptPath = NonEmpty(given[CommandLine.Script], "--script");
             string? scriptText = scriptPath is null ? null : ReadScript(scriptPath, readFile);
 
@@ -86,6 +90,8 @@ public static class LaunchOptionsParser
                 ScreenshotPath = screenshot,
                 WindowSize = windowSize,
                 Profile = profile,
+                TrafficSide = Side(given[CommandLine.TrafficSide]),
+                Multisampling = multisampling ?? Rendering.MultisamplingMode.Auto,
             });
         }
         catch (UsageException e)
@@ -93,6 +99,14 @@ public static class LaunchOptionsParser
             return LaunchParseResult.Error(e.Message);
         }
     }
+
+    private static Rendering.MultisamplingMode? Multisampling(string? text) => text is null ? null : text.ToLowerInvariant() switch
+    {
+        "auto" => Rendering.MultisamplingMode.Auto,
+        "on" => Rendering.MultisamplingMode.On,
+        "off" => Rendering.MultisamplingMode.Off,
+        _ => throw new UsageException($"--msaa takes on, off or auto, not \"{Shown(text)}\""),
+    };
 
     private static string ReadScript(string path, Func<string, string> readFile)
     {
@@ -158,6 +172,14 @@ public static class LaunchOptionsParser
             throw new UsageException($"--language needs a language code such as pt-BR or de, not \"{Shown(code)}\"");
         return code;
     }
+
+    private static TrafficSide? Side(string? text) => text?.ToLowerInvariant() switch
+    {
+        null => null,
+        "left" => TrafficLessons.Engine.TrafficSide.Left,
+        "right" => TrafficLessons.Engine.TrafficSide.Right,
+        _ => throw new UsageException($"--traffic-side needs left or right, not \"{Shown(text)}\""),
+    };
 
     /// <summary>"WIDTHxHEIGHT" in pixels, each from the window's smallest size up to 16384.</summary>
     private static (int Width, int Height)? WindowSize(string? text)

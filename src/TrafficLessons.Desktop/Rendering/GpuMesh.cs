@@ -45,7 +45,27 @@ internal sealed unsafe class GpuMesh : IDisposable
         mesh.AllocIndices();
         flat.CopyTo(mesh.VerticesAs<Vector3>(), mesh.NormalsAs<Vector3>(), mesh.ColorsAs<Raylib_cs.Color>(), mesh.IndicesAs<ushort>());
         Raylib.UploadMesh(ref mesh, false);
+        ForgetMainMemoryCopy(ref mesh);
         return new GpuMesh(mesh, true, translucent, source.Bounds);
+    }
+
+    /// <summary>
+    /// Whether the window library still holds the mesh's corners (positions, normals, colours) in main
+    /// memory besides video memory. It does not: drawing reads them from video memory only, so the copy
+    /// made for the upload is freed at once. The game's own mesh stays, to upload again should the
+    /// video copy be released; so does the window library's index list (2 bytes a corner of a
+    /// triangle, against 28 a corner), because it draws a mesh indexed only while it holds one.
+    /// </summary>
+    public bool HasMainMemoryCopy => _mesh.Vertices != null || _mesh.Normals != null || _mesh.Colors != null;
+
+    private static void ForgetMainMemoryCopy(ref Raylib_cs.Mesh mesh)
+    {
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.Normals);
+        Raylib.MemFree(mesh.Colors);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.Colors = null;
     }
 
     public void Dispose()

@@ -21,4 +21,11 @@ internal static class Handedness
     /// triangle is the one that faces outwards and culling must keep the other side.
     /// </summary>
     public static bool TurnsInsideOut(in Matrix4x4 gameWorld) => gameWorld.GetDeterminant() < 0;
+
+    /// <summary>
+    /// The game's projection as raylib's projection matrix: raylib's camera looks along its -z where the
+    /// game's looks along +z (the same x and y), so depth is turned round before the game's perspective.
+    /// </summary>
+    public static Matrix4x4 ProjectionMatrix(in Engine.ScreenProjection projection, float near, float far) =>
+        Matrix4x4.Transpose(MirrorZ * projection.CameraToClip(near, far));
 }

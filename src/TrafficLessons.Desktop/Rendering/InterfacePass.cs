@@ -42,6 +42,10 @@ internal sealed class InterfacePass
     private readonly List<(UiText Text, Rectangle Block)> _textBlocks = new(256);
     internal IReadOnlyList<(UiText Text, Rectangle Block)> TextBlocks => _textBlocks;
 
+    /// <summary>The shapes the last frame drew, for a bench's plain program to draw the same picture.</summary>
+    private readonly List<DrawnShape> _drawn = new(512);
+    internal IReadOnlyList<DrawnShape> Drawn => _drawn;
+
     private long _aheadUntil;
     private int _count;
     /// <summary>Where this frame's focus ring goes, drawn over everything once the elements are: nothing drawn later can hide it.</summary>
@@ -110,6 +114,7 @@ internal sealed class InterfacePass
         var screen = new Rectangle(0, 0, screenWidth, screenHeight);
         _aheadUntil = Stopwatch.GetTimestamp() + AheadTicks;
         _textBlocks.Clear();
+        _drawn.Clear();
         Rlgl.DisableBackfaceCulling();
         for (int i = Math.Max(0, _cover); i < _count; i++)
         {
@@ -199,6 +204,7 @@ internal sealed class InterfacePass
 
         flat.Begin();
         bool hasPanel = color.A > 0.004f;
+        if (hasPanel) _drawn.Add(new DrawnShape(button is null ? DrawnShapeKind.Panel : DrawnShapeKind.Button, rect, radius, color.ToRaylib(), mapping.Scale));
         if (hasPanel)
         {
             if (button is not null) center.Y += ButtonLook.Draw(rect, radius, color, pressed, mapping.Scale);
@@ -212,6 +218,7 @@ internal sealed class InterfacePass
         if (icon is null) return;
         float side = MathF.Min(size.X, size.Y) * (hasPanel ? ButtonIconShare : PictureIconShare);
         _pictograms.Draw(icon, center, side, iconColor);
+        _drawn.Add(new DrawnShape(DrawnShapeKind.Picture, new Rectangle(center.X - side / 2, center.Y - side / 2, side, side), 0, iconColor.ToRaylib(), mapping.Scale));
     }
 
     private void DrawText(UiText text, CanvasMapping mapping, long frame, TextTextureCache texts, in Rectangle screen, FlatShader flat)
@@ -251,6 +258,7 @@ internal sealed class InterfacePass
         if (picture.Premultiplied) Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, picture.Width, picture.Height), destination, Vector2.Zero, 0, tint);
         if (picture.Premultiplied) Raylib.EndBlendMode();
+        _drawn.Add(new DrawnShape(DrawnShapeKind.Picture, destination, 0, text.Color.ToRaylib(), mapping.Scale));
         float padX = picture.Padding * sx, padY = picture.Padding * sy;
         _textBlocks.Add((text, new Rectangle(destination.X + padX, destination.Y + padY, width - 2 * padX, height - 2 * padY)));
     }

@@ -20,6 +20,10 @@ internal sealed class MeshPass
         public Matrix4x4 Model;
         public Raylib_cs.Color Tint;
         public bool InsideOut;
+        /// <summary>The holder's place in the scene's order (a plain program's order, for benches).</summary>
+        public int SceneOrder;
+        /// <summary>Wholly nearer than the haze begins: drawn without it.</summary>
+        public bool NearerThanHaze;
         /// <summary>A lamp that gives light: drawn in its own colour, not shaded by the sun.</summary>
         public bool Glows;
     }
@@ -60,10 +64,17 @@ internal sealed class MeshPass
 
     public int DrawnLastFrame { get; private set; }
 
+    /// <summary>This frame's picture is mirrored left-right (the left side of traffic).</summary>
+    private bool _mirrored;
+
     /// <summary>Finds this frame's visible meshes and sorts them; nothing is drawn yet.</summary>
     /// <param name="panels">The opaque panels the interface paints over the scene: what lies wholly under one is not drawn.</param>
-    public void Gather(World world, Vector3 eye, in Frustum frustum, in ScreenBounds screen, Occluders panels, long frame, GpuMeshCache meshes, WorldTexts texts)
+    /// <param name="projection">The frame's projection: in a mirrored picture, a mesh that holds writing is turned round to read.</param>
+    /// <param name="hazeStart">The distance at which the haze begins: what lies wholly nearer is drawn without it.</param>
+    public void Gather(World world, Vector3 eye, in Frustum frustum, in ScreenBounds screen, Occluders panels, long frame, GpuMeshCache meshes, WorldTexts texts,
+        in ScreenProjection projection = default, float hazeStart = 0)
     {
+        _mirrored = projection.Mirrored;
         // Kept from the last frame until now, for benches that draw the same set bare.
         _solid.Clear();
         _translucent.Clear();
@@ -77,6 +88,7 @@ internal sealed class MeshPass
             var gpu = meshes.Get(holder.Mesh!, frame);
             if (!gpu.IsDrawable) continue;
             var gameWorld = holder.Transform.WorldMatrix;
+            if (_mirrored && holder.Mesh!.HoldsWriting) gameWorld = MirrorWriting.Readable(gameWorld, gpu.Bounds.Center, projection.Right);
             float scale = LargestScale(gameWorld);
             // Shrunk to nothing (popping in or out): nothing to see, and no normal matrix to be had.
             if (!(scale > 1e-5f)) continue;
@@ -93,9 +105,11 @@ internal sealed class MeshPass
                 Model = Handedness.ModelMatrix(gameWorld),
                 Tint = tint.ToRaylib(),
                 InsideOut = Handedness.TurnsInsideOut(gameWorld),
+                SceneOrder = i,
                 Glows = material?.Glows ?? false,
             };
             float distance = Vector3.DistanceSquared(center, eye);
+            entry.NearerThanHaze = MathF.Sqrt(distance) + radius < hazeStart;
             if (gpu.IsTranslucent || tint.A < 0.999f) _translucent.Add(entry, -distance);
             else _solid.Add(entry, distance);
             drawn++;
@@ -133,24 +147,34 @@ internal sealed class MeshPass
         DrawnLastFrame = 0;
     }
 
-    /// <summary>The draws of the last frame in the order submitted: mesh, model matrix, tint, drawn without depth writes.</summary>
-    public void CopyLastFrame(List<(GpuMesh Mesh, Matrix4x4 Model, Raylib_cs.Color Tint, bool InsideOut, bool Translucent)> into)
+    /// <summary>
+    /// The draws of the last frame in the order submitted: mesh, model matrix, tint, drawn without depth
+    /// writes, and the holder's place in the scene's order.
+    /// </summary>
+    public void CopyLastFrame(List<(GpuMesh Mesh, Matrix4x4 Model, Raylib_cs.Color Tint, bool InsideOut, bool Translucent, int SceneOrder)> into)
     {
         into.Clear();
-        for (int i = 0; i < _solid.Count; i++) into.Add((_solid.Items[i].Mesh, _solid.Items[i].Model, _solid.Items[i].Tint, _solid.Items[i].InsideOut, false));
-        for (int i = 0; i < _translucent.Count; i++) into.Add((_translucent.Items[i].Mesh, _translucent.Items[i].Model, _translucent.Items[i].Tint, _translucent.Items[i].InsideOut, true));
+        for (int i = 0; i < _solid.Count; i++)
+        {
+            ref readonly var q = ref _solid.Items[i];
+            into.Add((q.Mesh, q.Model, q.Tint, q.InsideOut, false, q.SceneOrder));
+        }
+        for (int i = 0; i < _translucent.Count; i++)
+        {
+            ref readonly var q = ref _translucent.Items[i];
+            into.Add((q.Mesh, q.Model, q.Tint, q.InsideOut, true, q.SceneOrder));
+        }
     }
 
     public static bool IsShown(MeshHolder holder) =>
         holder.Visible && holder.Mesh is not null && holder.IsAttached && !holder.GameObject.IsRemoved && holder.GameObject.ActiveInHierarchy;
 
-    private static void Submit(in Queued entry, LitShader shader)
+    private void Submit(in Queued entry, LitShader shader)
     {
-        shader.SetTint(entry.Tint);
-        shader.SetGlowing(entry.Glows);
-        if (entry.InsideOut) Rlgl.SetCullFace(0);
-        Raylib.DrawMesh(entry.Mesh.Mesh, shader.Material, entry.Model);
-        if (entry.InsideOut) Rlgl.SetCullFace(1);
+        var material = shader.For(entry.Tint, entry.NearerThanHaze, entry.Glows);
+        if (entry.InsideOut) Rlgl.SetCullFace(PictureMirror.InsideOutCulling(_mirrored));
+        Raylib.DrawMesh(entry.Mesh.Mesh, material, entry.Model);
+        if (entry.InsideOut) Rlgl.SetCullFace(PictureMirror.OutsideCulling(_mirrored));
     }
 
     private static float LargestScale(in Matrix4x4 m)

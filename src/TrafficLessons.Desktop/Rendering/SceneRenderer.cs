@@ -13,7 +13,7 @@ namespace TrafficLessons.Desktop.Rendering;
 public sealed class SceneRenderer : IDisposable
 {
     /// <summary>Distances over which far things fade into the horizon colour.</summary>
-    private const float HazeStart = 450f, HazeEnd = 1800f;
+    internal const float HazeStart = 450f, HazeEnd = 1800f;
 
     private readonly LitShader _shader;
     private readonly FlatShader _flat;
@@ -26,6 +26,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly Occluders _occluders = new();
     private long _frame;
     private bool _disposed;
+    private MultisampledTarget? _multisampled;
 
     public SceneRenderer(ErrorLog log) : this(log, null) { }
 
@@ -56,27 +57,42 @@ public sealed class SceneRenderer : IDisposable
     internal int TextPictures => _texts.Count;
     /// <summary>Where the last frame drew each interface text's block of lines, in window pixels.</summary>
     internal IReadOnlyList<(UiText Text, Rectangle Block)> TextBlocks => _interface.TextBlocks;
+    /// <summary>The shapes the last frame's interface drew (a bench's plain program draws the same).</summary>
+    internal IReadOnlyList<DrawnShape> InterfaceShapes => _interface.Drawn;
+    /// <summary>Draws the scene alone, without the interface over it (benches measuring the two apart).</summary>
+    internal bool WithoutInterface { get; set; }
+    /// <summary>Meshes wholly nearer than the haze are drawn without it (benches turn it off to measure what it saves).</summary>
+    internal bool HazelessNearby { get; set; } = true;
+    /// <summary>Whether the last frame drew the sky and the scene (not under a panel hiding the whole window, nor without a camera).</summary>
+    internal bool SceneDrawn { get; private set; }
 
     /// <summary>The direction towards the sun in the game's frame: high, from behind the player's left shoulder.</summary>
     internal static readonly System.Numerics.Vector3 TowardsSun = System.Numerics.Vector3.Normalize(new(-0.45f, 1f, 0.35f));
+
+    /// <summary>From here on every frame is drawn into this multisampled picture, then resolved into the window (kept and released by the renderer).</summary>
+    internal void DrawMultisampled(MultisampledTarget target) => _multisampled = target;
 
     public void Draw(World world, int screenWidth, int screenHeight)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         if (screenWidth <= 0 || screenHeight <= 0) return;
         _frame++;
+        _multisampled?.Begin();
         var view = SceneView.Find(world);
         var mapping = CanvasMapping.For(screenWidth, screenHeight);
-        _interface.Prepare(world, mapping, screenWidth, screenHeight, _occluders);
+        if (WithoutInterface) _occluders.Clear();
+        else _interface.Prepare(world, mapping, screenWidth, screenHeight, _occluders);
         // Under a panel that fills the window (the menu's background) neither sky nor scene shows.
-        if (_interface.CoversWindow) _meshPass.Skip();
+        if (!WithoutInterface && _interface.CoversWindow) _meshPass.Skip();
         else if (!view.HasCamera)
         {
             SkyPainter.DrawWithoutCamera(screenWidth, screenHeight, _flat);
             _meshPass.Skip();
         }
         else Draw3D(world, view, screenWidth, screenHeight);
-        _interface.Draw(mapping, screenWidth, screenHeight, _frame, _texts, _occluders, _flat);
+        SceneDrawn = view.HasCamera && !(!WithoutInterface && _interface.CoversWindow);
+        if (!WithoutInterface) _interface.Draw(mapping, screenWidth, screenHeight, _frame, _texts, _occluders, _flat);
+        _multisampled?.Resolve();
         _ahead.Step(world, _meshes, _frame);
         _meshes.Sweep(_frame);
         _texts.Sweep(_frame);
@@ -90,23 +106,25 @@ public sealed class SceneRenderer : IDisposable
         var frustum = Frustum.Of(view.RaylibCamera, width / (float)height, SceneView.NearPlane, SceneView.FarPlane);
         var haze = view.Camera!.SkyHorizon;
         _shader.SetFrame(Handedness.ToRaylib(TowardsSun), view.RaylibCamera.Position, haze, HazeStart, HazeEnd);
-        var screen = ScreenBounds.Of(view.RaylibCamera, width, height, SceneView.NearPlane);
-        _meshPass.Gather(world, view.RaylibCamera.Position, frustum, screen, _occluders, _frame, _meshes, _worldTexts);
-        Raylib.BeginMode3D(view.RaylibCamera);
+        var projection = view.Projection(width, height);
+        var screen = ScreenBounds.Of(view.RaylibCamera, width, height, SceneView.NearPlane, projection.Mirrored);
+        _meshPass.Gather(world, view.RaylibCamera.Position, frustum, screen, _occluders, _frame, _meshes, _worldTexts, projection, HazelessNearby ? HazeStart : 0);
+        PictureMirror.Begin3D(view, projection);
         _meshPass.DrawSolid(_shader);
-        Raylib.EndMode3D();
+        PictureMirror.End3D(projection);
         // Behind everything solid: only the pixels that no mesh (and no panel) took are painted.
         SkyPainter.DrawBehindScene(view, width, height, world.Time.UnscaledTime, _flat);
-        Raylib.BeginMode3D(view.RaylibCamera);
+        PictureMirror.Begin3D(view, projection);
         _meshPass.DrawTranslucent(_shader);
         _worldTexts.Draw(world, view, frustum, _frame, _texts);
-        Raylib.EndMode3D();
+        PictureMirror.End3D(projection);
     }
 
     public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
+        _multisampled?.Dispose();
         _texts.Dispose();
         _meshes.Dispose();
         _flat.Dispose();

@@ -11,9 +11,11 @@ internal readonly struct ScreenBounds
 {
     private readonly Matrix4x4 _view;
     private readonly float _focal, _halfWidth, _halfHeight, _near;
+    private readonly bool _mirrored;
 
-    private ScreenBounds(Matrix4x4 view, float focal, float halfWidth, float halfHeight, float near)
+    private ScreenBounds(Matrix4x4 view, float focal, float halfWidth, float halfHeight, float near, bool mirrored)
     {
+        _mirrored = mirrored;
         _view = view;
         _focal = focal;
         _halfWidth = halfWidth;
@@ -21,9 +23,10 @@ internal readonly struct ScreenBounds
         _near = near;
     }
 
-    public static ScreenBounds Of(in Camera3D camera, int width, int height, float near) =>
+    /// <param name="mirrored">The picture is mirrored left-right (the left side of traffic).</param>
+    public static ScreenBounds Of(in Camera3D camera, int width, int height, float near, bool mirrored = false) =>
         new(Matrix4x4.CreateLookAt(camera.Position, camera.Target, camera.Up),
-            height / 2f / MathF.Tan(camera.FovY * MathF.PI / 360f), width / 2f, height / 2f, near);
+            height / 2f / MathF.Tan(camera.FovY * MathF.PI / 360f), width / 2f, height / 2f, near, mirrored);
 
     /// <summary>
     /// The rectangle the sphere (raylib's frame) fills in the window; false when part of it is at or
@@ -37,6 +40,7 @@ internal readonly struct ScreenBounds
         if (!(depth - radius > _near)) return false;
         var (left, right) = Extent(v.X, depth, radius);
         var (down, up) = Extent(v.Y, depth, radius);
+        if (_mirrored) (left, right) = (-right, -left);
         rect = new Rectangle(_halfWidth + left * _focal, _halfHeight - up * _focal, (right - left) * _focal, (up - down) * _focal);
         return true;
     }

@@ -65,6 +65,23 @@ internal static class SkyPainter
         Rlgl.DisableDepthTest();
     }
 
+    /// <summary>
+    /// The sky as a plain program paints it, for a bench's reference: first, over the whole window above
+    /// the horizon, without the depth test (the game paints it after the scene, where nothing took the pixel).
+    /// </summary>
+    internal static void DrawFirst(in SceneView view, int width, int height, double time, FlatShader flat)
+    {
+        var camera = view.Camera ?? DefaultCamera;
+        flat.Begin();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.Begin(DrawMode.Triangles);
+        Paint(view, width, height, time, camera.SkyTop, camera.SkyHorizon);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        flat.End();
+        Rlgl.EnableBackfaceCulling();
+    }
+
     private static void Paint(in SceneView view, int width, int height, double time, GameColor top, GameColor horizon)
     {
         float halfFov = view.FieldOfView * MathF.PI / 360f;
@@ -104,7 +121,9 @@ internal static class SkyPainter
         {
             float delta = WrapAngle(cloud.X + drift - heading);
             if (MathF.Abs(delta) > halfHorizontal + 0.3f) continue;
-            float x = width / 2f + MathF.Tan(delta) / MathF.Tan(halfHorizontal) * width / 2f;
+            float across = MathF.Tan(delta) / MathF.Tan(halfHorizontal) * width / 2f;
+            // In a mirrored picture (the left side of traffic) the sky is mirrored with everything else.
+            float x = width / 2f + (view.Mirrored ? -across : across);
             float y = ScreenY(cloud.Y, elevation, halfFov, height);
             float r = cloud.Z * height * 0.5f;
             if (y < -r * 2 || y > height + r * 2) continue;

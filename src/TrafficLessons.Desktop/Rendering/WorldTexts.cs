@@ -7,7 +7,8 @@ namespace TrafficLessons.Desktop.Rendering;
 /// <summary>
 /// Words standing in the world: each 3D text as a picture on a flat quad at its object, facing the
 /// object's -z, letters <see cref="Text3D.Height"/> tall; and the words that materials print on sign
-/// faces. Drawn after the meshes, tested against depth but not writing it.
+/// faces. Drawn after the meshes, tested against depth but not writing it. In a mirrored picture (the
+/// left side of traffic) each word's picture is laid on its quad turned round, so it still reads.
 /// </summary>
 internal sealed class WorldTexts
 {
@@ -28,6 +29,8 @@ internal sealed class WorldTexts
     private int _faceWordCount;
     /// <summary>The camera position (raylib's frame), to tell the front of a quad from its back.</summary>
     private Vector3 _eye;
+    /// <summary>This frame's picture is mirrored left-right.</summary>
+    private bool _mirrored;
 
     public void AddFaceWord(string word, Engine.Color color, in Matrix4x4 world, in FaceFrame frame)
     {
@@ -38,6 +41,7 @@ internal sealed class WorldTexts
     public void Draw(World world, in SceneView view, in Frustum frustum, long frame, TextTextureCache textures)
     {
         _eye = view.RaylibCamera.Position;
+        _mirrored = view.Mirrored;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
@@ -103,10 +107,12 @@ internal sealed class WorldTexts
         Rlgl.Begin(DrawMode.Quads);
         if (picture.Premultiplied) Rlgl.Color4ub(a, a, a, a);
         else Rlgl.Color4ub(255, 255, 255, a);
-        Rlgl.TexCoord2f(0, 1); Vertex(bottomLeft);
-        Rlgl.TexCoord2f(1, 1); Vertex(bottomRight);
-        Rlgl.TexCoord2f(1, 0); Vertex(topRight);
-        Rlgl.TexCoord2f(0, 0); Vertex(topLeft);
+        // The mirror turns the quad round on the screen; the picture turned round on it reads again.
+        float left = _mirrored ? 1 : 0, right = 1 - left;
+        Rlgl.TexCoord2f(left, 1); Vertex(bottomLeft);
+        Rlgl.TexCoord2f(right, 1); Vertex(bottomRight);
+        Rlgl.TexCoord2f(right, 0); Vertex(topRight);
+        Rlgl.TexCoord2f(left, 0); Vertex(topLeft);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }

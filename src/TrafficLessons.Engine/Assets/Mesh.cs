@@ -28,6 +28,12 @@ public sealed class Mesh
     public int[] Indices { get; }
     public BoxBounds Bounds { get; }
     public int TriangleCount => Indices.Length / 3;
+
+    /// <summary>
+    /// The mesh is writing laid flat (a number painted on the road): where the picture is mirrored for
+    /// the left side of traffic, it is drawn turned half round so that it still reads.
+    /// </summary>
+    public bool HoldsWriting { get; init; }
 }
 
 /// <summary>An axis-aligned box given by its centre and full size.</summary>

@@ -5,13 +5,15 @@ namespace TrafficLessons.Engine;
 /// <summary>The JSON summary of a run written at exit: scene, time, settings, player, outcome, texts, sounds, log.</summary>
 public static class RunReport
 {
-    public static void Write(Stream output, World world, long frames, IReadOnlyList<string> missed)
+    /// <param name="graphics">What the window drew with (renderer, multisampling), as name and value; null without a window.</param>
+    public static void Write(Stream output, World world, long frames, IReadOnlyList<string> missed, IReadOnlyList<(string Name, string Value)>? graphics = null)
     {
         using var w = new Utf8JsonWriter(output, new JsonWriterOptions { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
         w.WriteStartObject();
         w.WriteString("scene", world.ActiveScene.Name);
         w.WriteNumber("frames", frames);
         w.WriteNumber("time", Math.Round(world.Time.Time, 4));
+        w.WriteString("trafficSide", world.TrafficSide == TrafficSide.Left ? "left" : "right");
 
         w.WriteStartObject("settings");
         foreach (var (key, value) in world.Settings.Snapshot()) w.WriteNumber(key, value);
@@ -53,6 +55,13 @@ public static class RunReport
         w.WriteStartArray("missed");
         foreach (var m in missed) w.WriteStringValue(m);
         w.WriteEndArray();
+
+        if (graphics is not null)
+        {
+            w.WriteStartObject("graphics");
+            foreach (var (name, value) in graphics) w.WriteString(name, value);
+            w.WriteEndObject();
+        }
 
         w.WriteStartArray("log");
         foreach (var line in world.Log.Lines) w.WriteStringValue(line);

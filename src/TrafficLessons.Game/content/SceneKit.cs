@@ -79,7 +79,10 @@ public static class SceneKit
         return obj;
     }
 
-    /// <summary>A pictogram the renderer draws by name ("car", "walker", "padlock", "horn", …).</summary>
+    /// <summary>
+    /// A pictogram the renderer draws by name ("car", "walker", "padlock", "horn", …); one that points to
+    /// a side is turned round on the left side of traffic (<see cref="Pictures.SidePictures"/>).
+    /// </summary>
     public static GameObject Picture(this World world, string name, GameObject? parent, Vector2 position, Vector2 size, string icon, Color color)
     {
         var obj = world.Object(name, new Vector3(position, 0), parent);
@@ -87,7 +90,7 @@ public static class SceneKit
         {
             i.Size = size;
             i.Color = Color.Clear;
-            i.Icon = icon;
+            i.Icon = Pictures.SidePictures.AsShown(icon, world.TrafficSide);
             i.IconColor = color;
             i.RaycastTarget = false;
         });
@@ -111,7 +114,10 @@ public static class SceneKit
         });
     }
 
-    /// <summary>A rounded button with an optional pictogram; the click handler runs on a click while interactable.</summary>
+    /// <summary>
+    /// A rounded button with an optional pictogram (turned round on the left side of traffic where it
+    /// points to a side); the click handler runs on a click while interactable.
+    /// </summary>
     public static UiButton Button(this World world, string name, GameObject? parent, Vector2 position, Vector2 size, Color color,
         string? icon = null, Action? onClick = null)
     {
@@ -121,7 +127,7 @@ public static class SceneKit
             i.Size = size;
             i.Color = color;
             i.CornerRadius = Math.Min(size.X, size.Y) * 0.25f;
-            i.Icon = icon;
+            i.Icon = Pictures.SidePictures.AsShown(icon, world.TrafficSide);
         });
         var button = obj.Add<UiButton>(b => b.Size = size);
         if (onClick is not null) button.AddClickHandler(onClick);

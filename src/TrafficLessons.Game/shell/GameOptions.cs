@@ -23,4 +23,7 @@ public sealed record GameOptions
     public int? Profile { get; init; }
     /// <summary>The wall clock for the time played per day; the system's unless a test gives one.</summary>
     public TimeProvider? Clock { get; init; }
+
+    /// <summary>The side traffic keeps in this run, in place of the stored one; not stored. Null: the stored side.</summary>
+    public TrafficSide? TrafficSide { get; init; }
 }

@@ -21,11 +21,12 @@ public static class TrafficLessonsGame
         else ProfileChoice.StartWithFirstChild(settings);
         var advertising = new HouseAdvertising();
         var services = new GameServices(advertising, options.Analytics ?? new OfflineAnalytics(), new DeviceLanguage(options.Language), options.Clock);
+        TrafficSideChoice.ChooseOnce(settings, services.DeviceLanguage);
         var assets = new AssetLibrary { Log = log };
         GameAssets.Register(assets);
         var world = new World(new WorldSetup
         {
-            Scenes = Catalogue(options.Advertising),
+            Scenes = Catalogue(options.Advertising, options.TrafficSide),
             Assets = assets,
             Settings = settings,
             Services = services,
@@ -38,12 +39,13 @@ public static class TrafficLessonsGame
         return world;
     }
 
-    public static SceneCatalogue Catalogue(AdvertisingSettings ads)
+    /// <param name="trafficSide">A side for this run in place of the stored one (not stored).</param>
+    public static SceneCatalogue Catalogue(AdvertisingSettings ads, TrafficSide? trafficSide = null)
     {
         var catalogue = new SceneCatalogue(SceneNames.Startup);
-        catalogue.Add(SceneNames.Startup, w => StartupScene.Build(w, ads));
-        catalogue.Add(SceneNames.Menu, MenuScene.Build);
-        foreach (var lesson in LessonCatalogue.All) catalogue.Add(lesson.Scene, w => lesson.Build(w, lesson, ads));
+        catalogue.Add(SceneNames.Startup, TrafficSideChoice.Sided(w => StartupScene.Build(w, ads), trafficSide));
+        catalogue.Add(SceneNames.Menu, TrafficSideChoice.Sided(MenuScene.Build, trafficSide));
+        foreach (var lesson in LessonCatalogue.All) catalogue.Add(lesson.Scene, TrafficSideChoice.Sided(w => lesson.Build(w, lesson, ads), trafficSide));
         return catalogue;
     }
 }

@@ -1,6 +1,7 @@
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Content.Scenes;
 using TrafficLessons.Game.Menu;
+using TrafficLessons.Game.Shell;
 
 namespace TrafficLessons.Game.Tests.Menu;
 
@@ -80,15 +81,22 @@ public class ParentChoicesTests
         Assert.Equal((true, false), (game.Object("btmaodireita").Child("escolhido")!.ActiveSelf, game.Object("btmaoesquerda").Child("escolhido")!.ActiveSelf));
     }
 
+    /// <summary>The first start stores the side of the device's region, so the page marks that one before anyone chose.</summary>
     [Theory]
-    [InlineData(TrafficSide.Right)]
-    [InlineData(TrafficSide.Left)]
-    public void Before_a_side_is_chosen_the_side_the_world_shows_is_marked(TrafficSide shown)
+    [InlineData("pt-BR", TrafficSide.Right)]
+    [InlineData("en-GB", TrafficSide.Left)]
+    public void Before_a_side_is_chosen_the_side_the_world_shows_is_marked(string deviceLanguage, TrafficSide shown)
     {
-        var game = MenuGame.Open();
-        game.World.TrafficSide = shown;
+        var game = MenuGame.Wrap(TrafficLessonsGame.Create(new GameOptions
+        {
+            Settings = new MemorySettingsStore(),
+            StartScene = SceneNames.Menu,
+            Language = deviceLanguage,
+            Log = new ErrorLog { EchoToConsole = false },
+        }));
+        Assert.Equal(shown, game.World.TrafficSide);
         OpenChoices(game);
-        Assert.False(game.Settings.TryGetInt("maoinglesa", out _));
+        Assert.Equal(shown == TrafficSide.Left ? 1 : 0, game.Settings.GetInt("maoinglesa"));
         Assert.Equal(shown == TrafficSide.Right, game.Object("btmaodireita").Child("escolhido")!.ActiveSelf);
         Assert.Equal(shown == TrafficSide.Left, game.Object("btmaoesquerda").Child("escolhido")!.ActiveSelf);
     }

@@ -113,7 +113,7 @@ public class ParentPageChildrenTests
         game.Host.Step();
         Assert.Equal(2, ProfileChoice.Store(game.World.Settings)!.Current);
         // the first child's keys are gone; another program's, the family's and the second child's stay
-        Assert.Equal(new[] { "outroprograma=9", "perfil1=0", "perfil2=2", "volumevoz=40" },
+        Assert.Equal(new[] { "maoinglesa=0", "outroprograma=9", "perfil1=0", "perfil2=2", "volumevoz=40" },
             file.Snapshot().Where(k => !k.Key.StartsWith("p2.", StringComparison.Ordinal)).Select(k => $"{k.Key}={k.Value}"));
         Assert.Equal((1, 6), (file.GetInt("p2.fase1"), file.GetInt("p2.lingua")));
 

@@ -1,3 +1,4 @@
+using TrafficLessons.Engine;
 using TrafficLessons.Game.Content.Scenes.Pedestrian;
 using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Lessons.Losing;
@@ -5,7 +6,7 @@ using TrafficLessons.Game.Lessons.Pedestrian;
 
 namespace TrafficLessons.Game.Tests.Pedestrian;
 
-/// <summary>A child who breaks the lesson's rule loses, where they broke it.</summary>
+/// <summary>A child who breaks the lesson's rule loses, where they broke it (the look and car tables on both sides of traffic).</summary>
 [Collection(GameCollection.Name)]
 public class WalkCarelessTests
 {
@@ -52,14 +53,16 @@ public class WalkCarelessTests
         Assert.False(d.Won);
     }
 
-    [Theory]
-    [InlineData("pedestre3", "btolharcima")]
-    [InlineData("pedestre3", "btolharbaixo")]
-    [InlineData("pedestre4", "btolharcima")]
-    [InlineData("pedestre4", null)]
-    public void In_the_look_lessons_looking_one_way_only_loses_at_the_first_street(string scene, string? only)
+    public static IEnumerable<object[]> OneWayLooks() => Playthroughs.TrafficSides.OnBoth(new TheoryData<string, string?>
     {
-        var d = WalkDriver.Open(scene);
+        { "pedestre3", "btolharcima" }, { "pedestre3", "btolharbaixo" }, { "pedestre4", "btolharcima" }, { "pedestre4", null },
+    });
+
+    [Theory]
+    [MemberData(nameof(OneWayLooks))]
+    public void In_the_look_lessons_looking_one_way_only_loses_at_the_first_street(string scene, string? only, TrafficSide side)
+    {
+        var d = WalkDriver.Open(scene, side: side);
         d.Start();
         Assert.True(d.WalkUpTo(WalkLayout.Streets[0].StopLineX));
         if (only is not null)
@@ -74,7 +77,7 @@ public class WalkCarelessTests
     }
 
     /// <summary>Where a careless child goes at once instead of waiting for the car that is coming.</summary>
-    public static TheoryData<string, int> CarComing => new()
+    public static IEnumerable<object[]> CarComing => Playthroughs.TrafficSides.OnBoth(new TheoryData<string, int>
     {
         { "pedestre2", 1 },
         { "pedestre3", 1 },
@@ -82,13 +85,13 @@ public class WalkCarelessTests
         { "pedestre6", 1 },
         { "pedestre7", 1 },
         { "pedestre8", 2 },
-    };
+    });
 
     [Theory]
     [MemberData(nameof(CarComing))]
-    public void Stepping_onto_the_street_while_a_car_is_coming_is_a_hit(string scene, int street)
+    public void Stepping_onto_the_street_while_a_car_is_coming_is_a_hit(string scene, int street, TrafficSide side)
     {
-        var d = WalkDriver.Open(scene);
+        var d = WalkDriver.Open(scene, side: side);
         d.Start();
         var route = WalkRoute.Of(scene);
         var kerb = WalkLayout.Streets[street - 1].StopLineX;

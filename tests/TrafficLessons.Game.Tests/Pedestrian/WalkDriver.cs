@@ -25,9 +25,9 @@ internal sealed class WalkDriver
     public HeadlessHost Host { get; }
 
     /// <summary>A new game (in English unless told) opened straight in <paramref name="scene"/>; the start panel is still up.</summary>
-    public static WalkDriver Open(string scene, float frameTime = 1f / 60f, int lingua = 2)
+    public static WalkDriver Open(string scene, float frameTime = 1f / 60f, int lingua = 2, TrafficSide side = TrafficSide.Right)
     {
-        var settings = new MemorySettingsStore([new KeyValuePair<string, int>("lingua", lingua)]);
+        var settings = new MemorySettingsStore([new KeyValuePair<string, int>("lingua", lingua), Playthroughs.TrafficSides.Stored(side)]);
         var world = TrafficLessonsGame.Create(new GameOptions
         {
             Settings = settings,
@@ -35,7 +35,7 @@ internal sealed class WalkDriver
             Seed = 1,
             Log = new ErrorLog { EchoToConsole = false },
         });
-        return new WalkDriver(world, frameTime);
+        return new WalkDriver(Playthroughs.TrafficSides.Checked(world, side), frameTime);
     }
 
     public GameObject Walker => World.FindWithTag("player") ?? throw new InvalidOperationException("no object is tagged \"player\"");

@@ -6,7 +6,7 @@ namespace TrafficLessons.Game.Tests.Pedestrian;
 
 /// <summary>
 /// Every walking lesson is won by a child who keeps its rule, whenever they start, at 60 and at 30
-/// frames per second; a child who breaks it loses.
+/// frames per second and on both sides of traffic; a child who breaks it loses.
 /// </summary>
 [Collection(GameCollection.Name)]
 public class WalkFairnessTests
@@ -21,23 +21,23 @@ public class WalkFairnessTests
 
     private static bool HasLights(string scene) => scene is "pedestre1" or "pedestre2" or "pedestre6" or "pedestre8";
 
-    public static TheoryData<string, float> LessonsAndRates()
+    public static IEnumerable<object[]> LessonsAndRates()
     {
         var cases = new TheoryData<string, float>();
         foreach (var scene in Lessons)
         foreach (var rate in new[] { 60f, 30f })
             cases.Add(scene, rate);
-        return cases;
+        return Playthroughs.TrafficSides.OnBoth(cases);
     }
 
     [Theory]
     [MemberData(nameof(LessonsAndRates))]
-    public void A_careful_child_wins_from_every_start_moment(string scene, float rate)
+    public void A_careful_child_wins_from_every_start_moment(string scene, float rate, TrafficSide side)
     {
         var failures = new List<string>();
         foreach (var delay in HasLights(scene) ? LightDelays : Delays)
         {
-            var d = WalkDriver.Open(scene, 1f / rate);
+            var d = WalkDriver.Open(scene, 1f / rate, side: side);
             d.Start(delay);
             try
             {

@@ -5,7 +5,8 @@ using TrafficLessons.Engine;
 namespace TrafficLessons.Game.Tests.Playthroughs;
 
 /// <summary>
-/// The mandatory-direction lessons played as a child would, at 60 and at 30 frames per second: the
+/// The mandatory-direction lessons played as a child would, at 60 and at 30 frames per second, on both
+/// sides of traffic (on the left the turn buttons have changed places on the screen): the
 /// car drives itself to each junction and stops; the child looks at the sign and presses the turn
 /// it shows (the careful route), or the other one.
 /// </summary>
@@ -22,19 +23,30 @@ public class DirectionPlaythroughTests
     /// <summary>The game's careful run: the turn each junction's sign shows.</summary>
     private static string[] Turns(string scene) => LessonCatalogue.Get(scene).ShowMe!.Planned!().OfType<TapWhenShown>().Select(t => t.Button).ToArray();
 
-    public static TheoryData<string, float, double> CarefulRuns()
+    public static IEnumerable<object[]> CarefulRuns()
     {
         var cases = new TheoryData<string, float, double>();
         foreach (var scene in CarefulRoute.Keys)
             foreach (var frameTime in new[] { 1f / 60f, 1f / 30f })
                 foreach (var pause in new[] { 0.2, 3.0 })
                     cases.Add(scene, frameTime, pause);
-        return cases;
+        return TrafficSides.OnBoth(cases);
     }
 
-    private static LessonDriver Start(string scene, float frameTime)
+    /// <summary>The wrong turns: the buttons pressed, one per junction, at 60 and at 30 frames per second.</summary>
+    public static IEnumerable<object[]> WrongTurns() => TrafficSides.OnBoth(new TheoryData<string, string[], float>
     {
-        var d = LessonDriver.Open(scene);
+        { "fase15", ["btcima"], 1f / 60f },
+        { "fase15", ["btcima"], 1f / 30f },
+        { "fase15", ["btbaixo", "btbaixo2"], 1f / 60f },
+        { "fase15", ["btbaixo", "btbaixo2"], 1f / 30f },
+        { "fase16", ["btbaixo"], 1f / 60f },
+        { "fase16", ["btbaixo"], 1f / 30f },
+    });
+
+    private static LessonDriver Start(string scene, float frameTime, TrafficSide side = TrafficSide.Right)
+    {
+        var d = LessonDriver.Open(scene, side);
         d.Host.FrameTime = frameTime;
         d.ClickStart();
         return d;
@@ -55,9 +67,9 @@ public class DirectionPlaythroughTests
 
     [Theory]
     [MemberData(nameof(CarefulRuns))]
-    public void Turning_the_way_each_sign_shows_reaches_the_goal_through_every_star(string scene, float frameTime, double pause)
+    public void Turning_the_way_each_sign_shows_reaches_the_goal_through_every_star(string scene, float frameTime, double pause, TrafficSide side)
     {
-        var d = Start(scene, frameTime);
+        var d = Start(scene, frameTime, side);
         var (buttons, stars) = CarefulRoute[scene];
         foreach (var button in buttons) TurnAtJunction(d, button, pause);
         Assert.True(d.RunUntil(() => d.Over, 40));
@@ -68,15 +80,10 @@ public class DirectionPlaythroughTests
     }
 
     [Theory]
-    [InlineData("fase15", new[] { "btcima" }, 1f / 60f)]
-    [InlineData("fase15", new[] { "btcima" }, 1f / 30f)]
-    [InlineData("fase15", new[] { "btbaixo", "btbaixo2" }, 1f / 60f)]
-    [InlineData("fase15", new[] { "btbaixo", "btbaixo2" }, 1f / 30f)]
-    [InlineData("fase16", new[] { "btbaixo" }, 1f / 60f)]
-    [InlineData("fase16", new[] { "btbaixo" }, 1f / 30f)]
-    public void Turning_the_other_way_runs_into_the_barrier_that_closes_it(string scene, string[] buttons, float frameTime)
+    [MemberData(nameof(WrongTurns))]
+    public void Turning_the_other_way_runs_into_the_barrier_that_closes_it(string scene, string[] buttons, float frameTime, TrafficSide side)
     {
-        var d = Start(scene, frameTime);
+        var d = Start(scene, frameTime, side);
         foreach (var button in buttons) TurnAtJunction(d, button, 0.5);
         Assert.True(d.RunUntil(() => d.Over, 40));
         Assert.True(d.RunUntil(() => d.Lost, 1.5), $"the closed way should lose (at {d.Player.Transform.Position})");

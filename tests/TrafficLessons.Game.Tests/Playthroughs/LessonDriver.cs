@@ -38,6 +38,15 @@ internal sealed class LessonDriver
         return Open(scene, settings, frameTime);
     }
 
+    /// <summary>A new game in Portuguese whose stored traffic side is <paramref name="side"/>, opened straight in <paramref name="scene"/>.</summary>
+    public static LessonDriver Open(string scene, TrafficSide side, float frameTime = SixtyFrames)
+    {
+        var settings = new MemorySettingsStore([KeyValuePair.Create("lingua", 1), TrafficSides.Stored(side)]);
+        var d = Open(scene, settings, frameTime);
+        TrafficSides.Checked(d.World, side);
+        return d;
+    }
+
     /// <summary>A new game opened straight in <paramref name="scene"/> on these settings (a file's, for instance).</summary>
     /// <param name="profile">The child who plays (as <c>--profile</c>); null for the first.</param>
     /// <param name="clock">The wall clock of the time played per day; null for the system's.</param>

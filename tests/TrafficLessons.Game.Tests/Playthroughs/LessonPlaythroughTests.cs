@@ -1,8 +1,10 @@
+using TrafficLessons.Engine;
+
 namespace TrafficLessons.Game.Tests.Playthroughs;
 
 /// <summary>
-/// Each intersection lesson played from start to end on its real scene: a child who keeps the rule
-/// wins, one who holds the button from start to end loses.
+/// Each intersection lesson played from start to end on its real scene, on both sides of traffic: a
+/// child who keeps the rule wins, one who holds the button from start to end loses.
 /// </summary>
 [Collection(GameCollection.Name)]
 public class LessonPlaythroughTests
@@ -11,17 +13,17 @@ public class LessonPlaythroughTests
     /// <summary>A careful run, waits included, is over well within this much game time.</summary>
     private const double CarefulLimit = 60;
 
-    public static TheoryData<string, string> Lessons => new()
+    public static IEnumerable<object[]> Lessons => TrafficSides.OnBoth(new TheoryData<string, string>
     {
         { "fase1", "fase2" }, { "fase2", "fase3" }, { "fase3", "fase4" }, { "fase4", "fase5" },
         { "fase5", "fase6" }, { "fase6", "fase7" }, { "fase7", "fase8" },
-    };
+    });
 
     [Theory]
     [MemberData(nameof(Lessons))]
-    public void A_careful_driver_wins_and_unlocks_the_next_lesson(string scene, string next)
+    public void A_careful_driver_wins_and_unlocks_the_next_lesson(string scene, string next, TrafficSide side)
     {
-        var d = LessonDriver.Open(scene);
+        var d = LessonDriver.Open(scene, side);
         d.ClickStart();
         double started = d.Time;
         foreach (var checkpoint in CarefulRoute.Of(scene))
@@ -46,9 +48,9 @@ public class LessonPlaythroughTests
 
     [Theory]
     [MemberData(nameof(Lessons))]
-    public void Holding_the_button_from_start_to_end_loses(string scene, string next)
+    public void Holding_the_button_from_start_to_end_loses(string scene, string next, TrafficSide side)
     {
-        var d = LessonDriver.Open(scene);
+        var d = LessonDriver.Open(scene, side);
         d.ClickStart();
         d.Hold();
         Assert.True(d.RunUntil(() => d.Over, 40), $"holding the button through {scene} should end the lesson (x = {d.X})");

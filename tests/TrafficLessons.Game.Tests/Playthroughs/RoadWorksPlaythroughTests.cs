@@ -4,7 +4,8 @@ using TrafficLessons.Game.Lessons.Driving;
 namespace TrafficLessons.Game.Tests.Playthroughs;
 
 /// <summary>
-/// The road-works lessons played as a child would, at 60 and at 30 frames per second: the careful
+/// The road-works lessons played as a child would, at 60 and at 30 frames per second, on both sides of
+/// traffic: the careful
 /// child presses the lane button as the car reaches each works sign, a little early or late as
 /// children are; the careless one never presses, or presses at the wrong moment.
 /// </summary>
@@ -18,15 +19,20 @@ public class RoadWorksPlaythroughTests
     private static readonly (string Scene, int Sites, int Points)[] Lessons = [("fase13", 3, 3), ("fase14", 7, 7)];
     private static readonly float[] FrameTimes = [1f / 60f, 1f / 30f];
 
-    public static TheoryData<string, float, double> CarefulRuns()
+    public static IEnumerable<object[]> CarefulRuns()
     {
         var cases = new TheoryData<string, float, double>();
         foreach (var (scene, _, _) in Lessons)
             foreach (var frameTime in FrameTimes)
                 foreach (var reaction in new[] { -0.5, 0, 0.5 })
                     cases.Add(scene, frameTime, reaction);
-        return cases;
+        return TrafficSides.OnBoth(cases);
     }
+
+    public static IEnumerable<object[]> NoChanges() => TrafficSides.OnBoth(new TheoryData<string, float>
+    {
+        { "fase13", 1f / 60f }, { "fase13", 1f / 30f }, { "fase14", 1f / 60f }, { "fase14", 1f / 30f },
+    });
 
     /// <summary>Presses the lane button when the car's nose is <paramref name="reaction"/> seconds of driving past sign <paramref name="sign"/>.</summary>
     private static void ChangeAtSign(LessonDriver d, int sign, double reaction)
@@ -37,9 +43,9 @@ public class RoadWorksPlaythroughTests
         Assert.True(d.Host.ClickNow(LaneButton), "the lane button should be there to press");
     }
 
-    private static LessonDriver Start(string scene, float frameTime)
+    private static LessonDriver Start(string scene, float frameTime, TrafficSide side = TrafficSide.Right)
     {
-        var d = LessonDriver.Open(scene);
+        var d = LessonDriver.Open(scene, side);
         d.Host.FrameTime = frameTime;
         d.ClickStart();
         return d;
@@ -47,10 +53,10 @@ public class RoadWorksPlaythroughTests
 
     [Theory]
     [MemberData(nameof(CarefulRuns))]
-    public void Changing_lane_at_every_sign_wins_with_a_point_for_every_site(string scene, float frameTime, double reaction)
+    public void Changing_lane_at_every_sign_wins_with_a_point_for_every_site(string scene, float frameTime, double reaction, TrafficSide side)
     {
         var (_, sites, points) = Lessons.Single(l => l.Scene == scene);
-        var d = Start(scene, frameTime);
+        var d = Start(scene, frameTime, side);
         for (int k = 1; k <= sites; k++) ChangeAtSign(d, k, reaction);
         Assert.True(d.RunUntil(() => d.Over, 60));
         Assert.True(d.Won, $"a careful run should win (x = {d.X})");
@@ -60,13 +66,10 @@ public class RoadWorksPlaythroughTests
     }
 
     [Theory]
-    [InlineData("fase13", 1f / 60f)]
-    [InlineData("fase13", 1f / 30f)]
-    [InlineData("fase14", 1f / 60f)]
-    [InlineData("fase14", 1f / 30f)]
-    public void Never_changing_lane_loses_at_the_first_works(string scene, float frameTime)
+    [MemberData(nameof(NoChanges))]
+    public void Never_changing_lane_loses_at_the_first_works(string scene, float frameTime, TrafficSide side)
     {
-        var d = Start(scene, frameTime);
+        var d = Start(scene, frameTime, side);
         Assert.True(d.RunUntil(() => d.Over, 60));
         Assert.True(d.RunUntil(() => d.Lost, 1.5));
         Assert.False(d.Won);

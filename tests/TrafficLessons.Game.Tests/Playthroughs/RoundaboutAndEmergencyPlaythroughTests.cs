@@ -1,9 +1,11 @@
+using TrafficLessons.Engine;
+
 namespace TrafficLessons.Game.Tests.Playthroughs;
 
 /// <summary>
 /// The roundabout and emergency-vehicle lessons played through on their real scenes at 60 and 30
-/// frames per second: a child who gives way wins whenever they come to the give-way line or start
-/// the lesson; one who does not loses where they did not.
+/// frames per second, on both sides of traffic: a child who gives way wins whenever they come to the
+/// give-way line or start the lesson; one who does not loses where they did not.
 /// </summary>
 [Collection(GameCollection.Name)]
 public class RoundaboutAndEmergencyPlaythroughTests
@@ -20,7 +22,7 @@ public class RoundaboutAndEmergencyPlaythroughTests
     /// <summary>Seconds the child already stands at each give-way line before looking for the gap: any moment of the circling car's 10 s lap.</summary>
     private static readonly double[] Lingering = [0, 1.5, 3, 4.5, 6, 7.5, 9];
 
-    public static TheoryData<string, string, double, float> CarefulRoundabouts()
+    public static IEnumerable<object[]> CarefulRoundabouts()
     {
         var cases = new TheoryData<string, string, double, float>();
         foreach (var frame in FrameTimes)
@@ -29,14 +31,14 @@ public class RoundaboutAndEmergencyPlaythroughTests
                 cases.Add("fase17", "fase18", linger, frame);
                 cases.Add("fase18", "fase19", linger, frame);
             }
-        return cases;
+        return TrafficSides.OnBoth(cases);
     }
 
     [Theory]
     [MemberData(nameof(CarefulRoundabouts))]
-    public void Giving_way_at_every_roundabout_wins_whenever_the_child_comes_to_the_line(string scene, string next, double linger, float frame)
+    public void Giving_way_at_every_roundabout_wins_whenever_the_child_comes_to_the_line(string scene, string next, double linger, float frame, TrafficSide side)
     {
-        var d = LessonDriver.Open(scene, frameTime: frame);
+        var d = LessonDriver.Open(scene, side, frame);
         d.ClickStart();
         foreach (var checkpoint in CarefulRoute.Of(scene))
         {
@@ -59,7 +61,7 @@ public class RoundaboutAndEmergencyPlaythroughTests
     }
 
     /// <summary>Where the child stops giving way: at the first roundabout, or only at a later one.</summary>
-    public static TheoryData<string, int, float, float, float> CarelessRoundabouts()
+    public static IEnumerable<object[]> CarelessRoundabouts()
     {
         var cases = new TheoryData<string, int, float, float, float>();
         foreach (var frame in FrameTimes)
@@ -70,14 +72,14 @@ public class RoundaboutAndEmergencyPlaythroughTests
             cases.Add("fase18", 1, 380f, 520f, frame);
             cases.Add("fase18", 2, 650f, 790f, frame);
         }
-        return cases;
+        return TrafficSides.OnBoth(cases);
     }
 
     [Theory]
     [MemberData(nameof(CarelessRoundabouts))]
-    public void Driving_into_a_roundabout_without_giving_way_loses_there(string scene, int carefulAt, float fromX, float toX, float frame)
+    public void Driving_into_a_roundabout_without_giving_way_loses_there(string scene, int carefulAt, float fromX, float toX, float frame, TrafficSide side)
     {
-        var d = LessonDriver.Open(scene, frameTime: frame);
+        var d = LessonDriver.Open(scene, side, frame);
         d.ClickStart();
         foreach (var checkpoint in CarefulRoute.Of(scene).Take(carefulAt))
         {
@@ -113,7 +115,7 @@ public class RoundaboutAndEmergencyPlaythroughTests
     /// <summary>Seconds on the start panel before the child starts: any moment of the lights' 18 s cycle.</summary>
     private static readonly double[] StartDelays = [0.5, 2, 4, 6, 8, 10, 12, 14, 16, 17.5];
 
-    public static TheoryData<string, double, float> EmergencyStarts()
+    public static IEnumerable<object[]> EmergencyStarts()
     {
         var cases = new TheoryData<string, double, float>();
         foreach (var frame in FrameTimes)
@@ -122,14 +124,14 @@ public class RoundaboutAndEmergencyPlaythroughTests
                 cases.Add("fase19", delay, frame);
                 cases.Add("fase20", delay, frame);
             }
-        return cases;
+        return TrafficSides.OnBoth(cases);
     }
 
     [Theory]
     [MemberData(nameof(EmergencyStarts))]
-    public void Letting_the_ambulance_pass_although_the_light_is_green_wins_whenever_the_child_starts(string scene, double delay, float frame)
+    public void Letting_the_ambulance_pass_although_the_light_is_green_wins_whenever_the_child_starts(string scene, double delay, float frame, TrafficSide side)
     {
-        var d = LessonDriver.Open(scene, frameTime: frame);
+        var d = LessonDriver.Open(scene, side, frame);
         d.Wait(delay);
         d.ClickStart();
         foreach (var checkpoint in CarefulRoute.Of(scene))
@@ -151,7 +153,7 @@ public class RoundaboutAndEmergencyPlaythroughTests
     /// <summary>Seconds into a fresh green when the child drives on from the line without waiting for the ambulance: at once, or after a little hesitation.</summary>
     private static readonly double[] SetOffs = [0, 1, 2, 3];
 
-    public static TheoryData<string, double, double, float> EmergencySetOffs()
+    public static IEnumerable<object[]> EmergencySetOffs()
     {
         var cases = new TheoryData<string, double, double, float>();
         foreach (var frame in FrameTimes)
@@ -161,14 +163,14 @@ public class RoundaboutAndEmergencyPlaythroughTests
                     cases.Add("fase19", delay, setOff, frame);
                     cases.Add("fase20", delay, setOff, frame);
                 }
-        return cases;
+        return TrafficSides.OnBoth(cases);
     }
 
     [Theory]
     [MemberData(nameof(EmergencySetOffs))]
-    public void Driving_off_within_3_s_of_green_without_waiting_for_the_ambulance_meets_it(string scene, double delay, double setOff, float frame)
+    public void Driving_off_within_3_s_of_green_without_waiting_for_the_ambulance_meets_it(string scene, double delay, double setOff, float frame, TrafficSide side)
     {
-        var d = LessonDriver.Open(scene, frameTime: frame);
+        var d = LessonDriver.Open(scene, side, frame);
         d.Wait(delay);
         d.ClickStart();
         var route = CarefulRoute.Of(scene);

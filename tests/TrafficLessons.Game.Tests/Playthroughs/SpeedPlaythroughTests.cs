@@ -4,7 +4,8 @@ using TrafficLessons.Game.Localisation;
 namespace TrafficLessons.Game.Tests.Playthroughs;
 
 /// <summary>
-/// The speed lessons played on their real scenes at 60 and at 30 frames per second: a child who
+/// The speed lessons played on their real scenes at 60 and at 30 frames per second (the careful and the
+/// careless run on both sides of traffic): a child who
 /// brakes over every bump and through every "20" zone wins; one who never brakes, lets go for a
 /// single frame inside a zone, or lets go just before a bump loses there.
 /// </summary>
@@ -26,16 +27,17 @@ public class SpeedPlaythroughTests
     }
 
     public static TheoryData<string, float> Every => Cases(Scenes);
+    public static IEnumerable<object[]> EveryOnBothSides => TrafficSides.OnBoth(Cases(Scenes));
     public static TheoryData<string, float> Zoned => Cases(WithZones);
     public static TheoryData<string, float> Bumpy => Cases(WithBumps);
 
     [Theory]
-    [MemberData(nameof(Every))]
-    public void A_careful_child_wins_and_unlocks_the_next_lesson(string scene, float frameTime)
+    [MemberData(nameof(EveryOnBothSides))]
+    public void A_careful_child_wins_and_unlocks_the_next_lesson(string scene, float frameTime, TrafficSide side)
     {
         foreach (double waitFirst in new[] { 0.5, 4.25 })       // the spawners' rounds fall differently
         {
-            var d = SpeedDriver.Open(scene, frameTime);
+            var d = SpeedDriver.Open(scene, frameTime, side: side);
             d.Start(waitFirst);
             var route = SpeedRoute.Of(d.World);
             Assert.NotEmpty(route);
@@ -52,10 +54,10 @@ public class SpeedPlaythroughTests
     }
 
     [Theory]
-    [MemberData(nameof(Every))]
-    public void Never_braking_loses_at_the_first_bump_or_zone(string scene, float frameTime)
+    [MemberData(nameof(EveryOnBothSides))]
+    public void Never_braking_loses_at_the_first_bump_or_zone(string scene, float frameTime, TrafficSide side)
     {
-        var d = SpeedDriver.Open(scene, frameTime);
+        var d = SpeedDriver.Open(scene, frameTime, side: side);
         d.Start();
         var first = SpeedRoute.Of(d.World)[0];
         Assert.True(d.RunUntil(() => false, 60));

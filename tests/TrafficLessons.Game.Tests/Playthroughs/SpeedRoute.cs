@@ -47,9 +47,9 @@ internal sealed class SpeedDriver
     public MemorySettingsStore Settings { get; }
     public bool Braking { get; private set; }
 
-    public static SpeedDriver Open(string scene, float frameTime, int seed = 1, int lingua = 1)
+    public static SpeedDriver Open(string scene, float frameTime, int seed = 1, int lingua = 1, TrafficSide side = TrafficSide.Right)
     {
-        var settings = new MemorySettingsStore(new[] { new KeyValuePair<string, int>("lingua", lingua) });
+        var settings = new MemorySettingsStore(new[] { new KeyValuePair<string, int>("lingua", lingua), TrafficSides.Stored(side) });
         var world = TrafficLessonsGame.Create(new GameOptions
         {
             Settings = settings,
@@ -57,7 +57,7 @@ internal sealed class SpeedDriver
             Seed = seed,
             Log = new ErrorLog { EchoToConsole = false },
         });
-        return new SpeedDriver(world, settings, frameTime);
+        return new SpeedDriver(TrafficSides.Checked(world, side), settings, frameTime);
     }
 
     public float X => World.FindWithTag("player")!.Transform.Position.X;

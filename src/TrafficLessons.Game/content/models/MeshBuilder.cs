@@ -51,7 +51,9 @@ public sealed class MeshBuilder
         _indices.Add(Corner(c, color));
     }
 
-    public Mesh Build(string name) => new(name, _positions.ToArray(), _colors.ToArray(), _indices.ToArray());
+    /// <param name="holdsWriting">The mesh is writing, drawn so that it reads also in a mirrored picture.</param>
+    public Mesh Build(string name, bool holdsWriting = false) =>
+        new(name, _positions.ToArray(), _colors.ToArray(), _indices.ToArray()) { HoldsWriting = holdsWriting };
 
     private int Corner(Vector3 position, Color color)
     {

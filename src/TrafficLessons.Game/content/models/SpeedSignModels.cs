@@ -69,7 +69,7 @@ public static class SpeedSignModels
         float firstLeft = WorldLayout.PlayerLaneZ + (width * 2 + gap) / 2;   // the reader's left is +z
         Digit(b, Two, firstLeft);
         Digit(b, Zero, firstLeft - width - gap);
-        return b.Build(name);
+        return b.Build(name, holdsWriting: true);
     }
 
     // The seven segments of a digit: top, upper left, upper right, middle, lower left, lower right, bottom.

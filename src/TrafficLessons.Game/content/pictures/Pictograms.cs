@@ -90,7 +90,13 @@ public static partial class Pictograms
         // sounds shown as pictures, for a child who cannot hear them
         ("siren", Siren),
         ("sound-rings", SoundRings),
-        ("burst", Burst));
+        ("burst", Burst),
+        // Turned round for the left side of traffic (see SidePictures).
+        ("turn-up-mirrored", TurnUpMirrored),
+        ("turn-down-mirrored", TurnDownMirrored),
+        ("roundabout-clockwise", RoundaboutClockwise),
+        ("car-mirrored", CarMirrored),
+        ("racing-car-mirrored", RacingCarMirrored));
 
     public static IReadOnlyCollection<string> Names => ByName.Keys;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TrafficLessons.Engine;
+using TrafficLessons.Game.Content.Pictures;
 using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Localisation;
 using TrafficLessons.Game.Menu;
@@ -52,11 +53,14 @@ public static class MenuScene
         // On the road, so that in a wide window they spread along it with no gap.
         for (int i = 0; i < 8; i++)
             Scenery(world.Panel($"faixa{i + 1}", road, new Vector2(-840 + i * 240, 0), new Vector2(120, 14), MenuColors.RoadMark, radius: 7));
-        // The lesson's racing car, in the chosen colour.
-        var car = world.Picture("carrinho", screen, new Vector2(-560, -405), new Vector2(250, 140), "racing-car", MenuColors.CarPaints[0]);
-        car.Add<Animator>(a => a.Controller = DrivingCar());
+        // The lesson's racing car, in the chosen colour, driving on the near side of the road: left to right
+        // where traffic keeps right, right to left where it keeps left; the light stands where it comes to.
+        float way = world.TrafficSide == TrafficSide.Left ? -1 : 1;
+        var car = world.Picture("carrinho", screen, new Vector2(-560 * way, -405), new Vector2(250, 140),
+            SidePictures.Driving("racing-car", world.TrafficSide), MenuColors.CarPaints[0]);
+        car.Add<Animator>(a => a.Controller = DrivingCar(way));
         car.Add<MenuCarPaint>(p => p.Image = car.Get<UiImage>());
-        world.Picture("semaforo", screen, new Vector2(760, -290), new Vector2(100, 210), "traffic-light", Color.Hex(0x333A44));
+        world.Picture("semaforo", screen, new Vector2(760 * way, -290), new Vector2(100, 210), "traffic-light", Color.Hex(0x333A44));
         var title = world.Label("titulo", screen, new Vector2(0, 390), new Vector2(1500, 170), "Traffic Lessons", 130, MenuColors.Title, outline: true);
         title.GameObject.Add<GameTitleText>(t => t.Text = title);
 
@@ -71,12 +75,12 @@ public static class MenuScene
         return screen;
     }
 
-    /// <summary>The little car drives along the road, out at the right and in again from the left.</summary>
-    private static AnimatorController DrivingCar()
+    /// <summary>The little car drives along the road, out at one side and in again from the other (<paramref name="way"/> 1: to the right).</summary>
+    private static AnimatorController DrivingCar(float way)
     {
         var drive = new AnimationClip("carrinho", 9f, loop: true,
             new Track("", AnimatedProperty.LocalPosition,
-                new Key(0f, new Vector3(-1100, -405, 0)), new Key(9f, new Vector3(1100, -405, 0))));
+                new Key(0f, new Vector3(-1100 * way, -405, 0)), new Key(9f, new Vector3(1100 * way, -405, 0))));
         return AnimatorController.Single("andando", new[] { new AnimatorState("andando", drive) });
     }
 

@@ -1,3 +1,4 @@
+using TrafficLessons.Game.Content.Pictures;
 using TrafficLessons.Game.Localisation;
 using System.Numerics;
 using TrafficLessons.Engine;
@@ -27,17 +28,20 @@ public static class StartupScene
         world.Panel("nuvem2", background, new Vector2(-600, 370), new Vector2(170, 80), Color.White, radius: 40);
         world.Panel("nuvem3", background, new Vector2(420, 300), new Vector2(230, 70), Color.White, radius: 35);
 
-        // A little car drives along the road while the card is up.
-        var passer = world.Picture("carro_passando", background, new Vector2(-1100, -395), new Vector2(150, 110), "car", Color.Hex(0x3DB5FF));
+        // A little car drives along the road while the card is up, on the near side: left to right where
+        // traffic keeps right, right to left where it keeps left; the card's car and light are mirrored with it.
+        float way = world.TrafficSide == TrafficSide.Left ? -1 : 1;
+        var car = SidePictures.Driving("car", world.TrafficSide);
+        var passer = world.Picture("carro_passando", background, new Vector2(-1100 * way, -395), new Vector2(150, 110), car, Color.Hex(0x3DB5FF));
         passer.Add<Animator>(a => a.Controller = AnimatorController.Single("andando",
             new[] { new AnimatorState("andando", new AnimationClip("andando", 4f, loop: true,
-                new Track("", AnimatedProperty.LocalPosition, new Key(0, new Vector3(-1100, -395, 0)), new Key(4f, new Vector3(1100, -395, 0))))) }));
+                new Track("", AnimatedProperty.LocalPosition, new Key(0, new Vector3(-1100 * way, -395, 0)), new Key(4f, new Vector3(1100 * way, -395, 0))))) }));
 
         var card = world.Object("cartao", Vector3.Zero, background).Scaled(Vector3.Zero);
         var title = world.Label("titulo", card, new Vector2(0, 170), new Vector2(1600, 200), "Traffic Lessons", 150, Color.Hex(0xFFD23F), outline: true);
         title.GameObject.Add<GameTitleText>(t => t.Text = title);
-        world.Picture("carro", card, new Vector2(-120, -90), new Vector2(300, 220), "car", Color.Hex(0xE53935));
-        world.Picture("semaforo", card, new Vector2(200, -80), new Vector2(160, 260), "traffic-light", Color.Hex(0x333A44));
+        world.Picture("carro", card, new Vector2(-120 * way, -90), new Vector2(300, 220), car, Color.Hex(0xE53935));
+        world.Picture("semaforo", card, new Vector2(200 * way, -80), new Vector2(160, 260), "traffic-light", Color.Hex(0x333A44));
 
         var animator = card.Add<Animator>(a => a.Controller = TitleAnimation());
         var picker = ProfileChoice.TitleCardAsks(world.Settings) ? ProfileButtons(world, background) : null;

@@ -78,7 +78,9 @@ public static class WalkingLessons
     /// </summary>
     private static void FootbridgeButton(World world, LessonStageParts stage, PlayerWalkerParts walker, FootbridgeWalk bridges)
     {
-        var button = world.Button(FootbridgeChoice.ButtonName, stage.Canvas, FootbridgeButtonAt, FootbridgeButtonSize, ButtonColor, "turn-left",
+        // On the left side of traffic the world is mirrored: the bridge stands on the right of the screen.
+        var at = world.TrafficSide == TrafficSide.Left ? FootbridgeButtonAt with { X = -FootbridgeButtonAt.X } : FootbridgeButtonAt;
+        var button = world.Button(FootbridgeChoice.ButtonName, stage.Canvas, at, FootbridgeButtonSize, ButtonColor, "turn-left",
             bridges.Choose);
         button.GameObject.SetActive(false);
         walker.Root.Add<FootbridgeChoice>(c =>

@@ -15,23 +15,31 @@ internal sealed record StageControls(carro? Drive, buzina? Horn, Dictionary<stri
     private static readonly Vector2 HornSize = new(300, 300);
 
     /// <summary>
-    /// The other controls: name, place, size and picture. The brake takes the main spot when the
-    /// lesson has no drive button, the lane button when it has neither.
+    /// The other controls: name, place, place on the left side of traffic, size and picture. The brake
+    /// takes the main spot when the lesson has no drive button, the lane button when it has neither.
     /// </summary>
-    private static readonly (LessonControls Control, string Name, Vector2 At, Vector2 Size, string Icon)[] OtherControls =
+    /// <remarks>
+    /// On the left side of traffic the world is shown as its mirror image, so a control that points to a
+    /// side of the screen sits on the other side (and its picture turns round, see SidePictures): the
+    /// turn buttons change places, and the look button that looks up the street (towards the near
+    /// lane's cars, which come from the right there) moves to the right edge, above the walk button,
+    /// so each look button sits on the side it looks to.
+    /// </remarks>
+    private static readonly (LessonControls Control, string Name, Vector2 At, Vector2 LeftTrafficAt, Vector2 Size, string Icon)[] OtherControls =
     [
-        (LessonControls.Brake, "btfreiar", new(340, -380), new(260, 260), "brake"),
-        (LessonControls.Lane, "btdesviar", new(-380, -380), new(260, 260), "lane-change"),
+        (LessonControls.Brake, "btfreiar", new(340, -380), new(340, -380), new(260, 260), "brake"),
+        (LessonControls.Lane, "btdesviar", new(-380, -380), new(-380, -380), new(260, 260), "lane-change"),
         // The turn buttons show up only at their junction, as big arrows where the way goes on the screen:
         // at the first the car faces into the screen and turns left (btcima, +z) or right (btbaixo);
         // at the second it runs to the right of the screen and turns away into it (btcima2, +x) or
-        // back towards the camera (btbaixo2).
-        (LessonControls.Turns, "btcima", new(-400, 40), new(300, 300), "turn-left"),
-        (LessonControls.Turns, "btbaixo", new(400, 40), new(300, 300), "turn-right"),
-        (LessonControls.SecondTurns, "btcima2", new(740, 265), new(270, 270), "turn-up"),
-        (LessonControls.SecondTurns, "btbaixo2", new(740, -5), new(260, 260), "turn-down"),
-        (LessonControls.Looks, "btolharcima", new(-760, 170), new(240, 240), "eye-left"),
-        (LessonControls.Looks, "btolharbaixo", new(-760, -90), new(240, 240), "eye-right"),
+        // back towards the camera (btbaixo2). On the left side of traffic all of it is the other way round.
+        (LessonControls.Turns, "btcima", new(-400, 40), new(400, 40), new(300, 300), "turn-left"),
+        (LessonControls.Turns, "btbaixo", new(400, 40), new(-400, 40), new(300, 300), "turn-right"),
+        // (on the left edge a little lower, clear of the points under the top left corner)
+        (LessonControls.SecondTurns, "btcima2", new(740, 265), new(-740, 235), new(270, 270), "turn-up"),
+        (LessonControls.SecondTurns, "btbaixo2", new(740, -5), new(-740, -35), new(260, 260), "turn-down"),
+        (LessonControls.Looks, "btolharcima", new(-760, 170), new(760, 170), new(240, 240), "eye-left"),
+        (LessonControls.Looks, "btolharbaixo", new(-760, -90), new(-760, -90), new(240, 240), "eye-right"),
     ];
 
     /// <summary>The controls, each handed the kind of lesson it sits in.</summary>
@@ -42,9 +50,11 @@ internal sealed record StageControls(carro? Drive, buzina? Horn, Dictionary<stri
         var horn = wanted.HasFlag(LessonControls.Horn) ? HornButton(world, canvas, player, kind) : null;
         var others = new Dictionary<string, UiButton>(StringComparer.Ordinal);
         bool mainSpotFree = !wanted.HasFlag(LessonControls.Drive);
-        foreach (var (control, name, at, size, icon) in OtherControls)
+        bool leftTraffic = world.TrafficSide == TrafficSide.Left;
+        foreach (var (control, name, rightTrafficAt, leftTrafficAt, size, icon) in OtherControls)
         {
             if (!wanted.HasFlag(control)) continue;
+            var at = leftTraffic ? leftTrafficAt : rightTrafficAt;
             bool takesMainSpot = mainSpotFree && (control is LessonControls.Brake or LessonControls.Lane);
             if (takesMainSpot) mainSpotFree = false;
             others[name] = world.Button(name, canvas, takesMainSpot ? MainSpot : at, takesMainSpot ? MainSize : size, StagePalette.Purple, icon);
