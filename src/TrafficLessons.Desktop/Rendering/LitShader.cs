@@ -6,6 +6,7 @@ namespace TrafficLessons.Desktop.Rendering;
 /// <summary>
 /// The light of the scene: a warm sun from one direction, a sky-to-ground hemisphere fill so that no
 /// face goes dark, vertex colour × material tint, and a touch of haze towards the horizon colour.
+/// A surface that glows (a lit lamp) is drawn by a program of its own, in its colour as it is.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -67,12 +68,34 @@ internal sealed unsafe class LitShader : IDisposable
         }
         """;
 
+    /// <summary>For a surface that gives light: its colour as it is, neither shaded nor hazed (a lamp shines through the haze).</summary>
+    private const string GlowingVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform vec4 colDiffuse;
+        out vec4 fragColor;
+        void main()
+        {
+            fragColor = vertexColor * colDiffuse;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
     private readonly int _sunDirection, _sunColor, _skyLight, _groundLight, _viewPosition, _hazeColor, _hazeRange;
     private readonly Locations _hazeless;
-    private readonly bool _hasHazeless;
+    private readonly bool _hasHazeless, _hasGlowing;
 
     public LitShader() : this(VertexSource, FragmentSource)
     {
+        var glowing = Raylib.LoadShaderFromMemory(GlowingVertexSource, HazelessFragmentSource);
+        if (Raylib.IsShaderValid(glowing) && glowing.Id != Rlgl.GetShaderIdDefault())
+        {
+            GlowingMaterial = Raylib.LoadMaterialDefault();
+            GlowingMaterial.Shader = glowing;
+            _hasGlowing = true;
+        }
         var hazeless = Raylib.LoadShaderFromMemory(VertexSource, HazelessFragmentSource);
         if (!Raylib.IsShaderValid(hazeless) || hazeless.Id == Rlgl.GetShaderIdDefault()) return;
         HazelessMaterial = Raylib.LoadMaterialDefault();
@@ -110,10 +133,20 @@ internal sealed unsafe class LitShader : IDisposable
     public Material Material;
     /// <summary>The same light without the haze, for meshes wholly nearer than it begins (the same picture, less work a pixel).</summary>
     public Material HazelessMaterial;
+    /// <summary>For the surfaces that glow.</summary>
+    public Material GlowingMaterial;
 
-    /// <summary>The material to draw the next mesh with, its tint set: without the haze where the mesh lies wholly nearer than it begins.</summary>
-    public Material For(Raylib_cs.Color tint, bool nearerThanHaze)
+    /// <summary>
+    /// The material to draw the next mesh with, its tint set: without the haze where the mesh lies wholly
+    /// nearer than it begins; unshaded where it glows.
+    /// </summary>
+    public Material For(Raylib_cs.Color tint, bool nearerThanHaze, bool glows)
     {
+        if (glows && _hasGlowing)
+        {
+            GlowingMaterial.Maps[(int)MaterialMapIndex.Diffuse].Color = tint;
+            return GlowingMaterial;
+        }
         if (nearerThanHaze && _hasHazeless)
         {
             HazelessMaterial.Maps[(int)MaterialMapIndex.Diffuse].Color = tint;
@@ -155,5 +188,6 @@ internal sealed unsafe class LitShader : IDisposable
         // The material's maps belong to raylib; its shader is ours and goes with it.
         Raylib.UnloadMaterial(Material);
         if (_hasHazeless) Raylib.UnloadMaterial(HazelessMaterial);
+        if (_hasGlowing) Raylib.UnloadMaterial(GlowingMaterial);
     }
 }

@@ -24,6 +24,8 @@ internal sealed class MeshPass
         public int SceneOrder;
         /// <summary>Wholly nearer than the haze begins: drawn without it.</summary>
         public bool NearerThanHaze;
+        /// <summary>A lamp that gives light: drawn in its own colour, not shaded by the sun.</summary>
+        public bool Glows;
     }
 
     /// <summary>
@@ -104,6 +106,7 @@ internal sealed class MeshPass
                 Tint = tint.ToRaylib(),
                 InsideOut = Handedness.TurnsInsideOut(gameWorld),
                 SceneOrder = i,
+                Glows = material?.Glows ?? false,
             };
             float distance = Vector3.DistanceSquared(center, eye);
             entry.NearerThanHaze = MathF.Sqrt(distance) + radius < hazeStart;
@@ -168,7 +171,7 @@ internal sealed class MeshPass
 
     private void Submit(in Queued entry, LitShader shader)
     {
-        var material = shader.For(entry.Tint, entry.NearerThanHaze);
+        var material = shader.For(entry.Tint, entry.NearerThanHaze, entry.Glows);
         if (entry.InsideOut) Rlgl.SetCullFace(PictureMirror.InsideOutCulling(_mirrored));
         Raylib.DrawMesh(entry.Mesh.Mesh, material, entry.Model);
         if (entry.InsideOut) Rlgl.SetCullFace(PictureMirror.OutsideCulling(_mirrored));

@@ -23,7 +23,12 @@ public sealed class Material
     public Color FaceTextColor { get; }
     /// <summary>A named pictogram that the renderer draws on an interface image (e.g. "note", "note-crossed").</summary>
     public string? Icon { get; }
+    /// <summary>
+    /// The surface gives light (a lit lamp): it is drawn in its own colour, the same in sun and shade,
+    /// so that a lit lamp stands out from a dark one as much as its colour allows.
+    /// </summary>
+    public bool Glows { get; init; }
 
     /// <summary>A material of this object's own, looking the same as this one.</summary>
-    public Material Copy() => new(Name, Color, FaceText, FaceTextColor, Icon);
+    public Material Copy() => new(Name, Color, FaceText, FaceTextColor, Icon) { Glows = Glows };
 }

@@ -195,6 +195,8 @@ public sealed class WorldDrawingTests
                 var sign = w.Model("placa", "placa_pare", new Vector3(150, 1, -100));
                 w.Model("face", "placa_pare_face", Vector3.Zero, parent: sign, material: "parept");
                 w.Model("fumaca", "fumaca", new Vector3(30, 12, -70), material: "fumaca");
+                // a lit lamp, which glows, between shaded meshes
+                w.Model("lampada", "lampada", new Vector3(60, 12, -70), material: "luz_verde");
                 w.CreateObject("palavra").Add<Text3D>(t => t.Text = "ESCOLA");
                 w.Label("pontostxt", null, new Vector2(-700, 470), new Vector2(400, 100), "Pontos: 120", 56, Color.White, outline: true);
                 w.Button("btandar", null, new Vector2(760, -380), new Vector2(220, 220), Color.Hex(0x4CAF50), "arrow-up");

@@ -114,8 +114,13 @@ public class ModelKitTests
         var library = new AssetLibrary();
         ModelKit.Register(library);
         static float Brightest(Color c) => MathF.Max(c.R, MathF.Max(c.G, c.B));
-        Assert.All(new[] { "luz_vermelha", "luz_amarela", "luz_verde" }, n => Assert.True(Brightest(library.Material(n)!.Color) > 0.85f));
-        Assert.True(library.Material("luz_vermelha")!.Color.R > 0.9f);
+        string[] lamps = ["luz_vermelha", "luz_amarela", "luz_verde", "brilho_vermelho", "brilho_amarelo", "brilho_verde", "luz_boneco"];
+        // a lit lamp gives light: drawn in its own colour, not dimmed by the shade
+        Assert.All(lamps, n => Assert.True(library.Material(n)!.Glows, n));
+        Assert.All(new[] { "luz_amarela", "luz_verde" }, n => Assert.True(Brightest(library.Material(n)!.Color) > 0.85f));
+        // the red is deep, so that the green stands well above it also to colour-blind eyes, yet a clear red
+        var red = library.Material("luz_vermelha")!.Color;
+        Assert.True(red.R > 0.75f && red.R > 2.5f * MathF.Max(red.G, red.B));
         Assert.True(library.Material("luz_verde")!.Color.G > 0.8f);
     }
 }

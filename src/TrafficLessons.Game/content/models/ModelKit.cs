@@ -104,14 +104,16 @@ public static class ModelKit
     /// <summary>Every material of the kit by name, with its maker.</summary>
     public static IReadOnlyList<(string Name, Func<string, Material> Make)> Materials { get; } =
     [
-        // the lit lamps of the traffic light (a dark lamp is its lens, left behind when the lamp goes out)
-        ("luz_vermelha", n => new Material(n, Color.Hex(0xFF3A2E))),
-        ("luz_amarela", n => new Material(n, Color.Hex(0xFFC400))),
-        ("luz_verde", n => new Material(n, Color.Hex(0x2EE65A))),
-        // the glow round a lit lamp: its colour, paler
-        ("brilho_vermelho", n => new Material(n, Color.Hex(0xFFB0AC))),
-        ("brilho_amarelo", n => new Material(n, Color.Hex(0xFFE48A))),
-        ("brilho_verde", n => new Material(n, Color.Hex(0xA6FFBC))),
+        // the lit lamps of the traffic light (a dark lamp is its lens, left behind when the lamp goes out); they glow
+        ("luz_vermelha", n => new Material(n, SignalColours.Red) { Glows = true }),
+        ("luz_amarela", n => new Material(n, SignalColours.Amber) { Glows = true }),
+        ("luz_verde", n => new Material(n, SignalColours.Green) { Glows = true }),
+        // the glow round a lit lamp
+        ("brilho_vermelho", n => new Material(n, SignalColours.Red) { Glows = true }),
+        ("brilho_amarelo", n => new Material(n, SignalColours.AmberGlow) { Glows = true }),
+        ("brilho_verde", n => new Material(n, SignalColours.GreenGlow) { Glows = true }),
+        // a lit figure of the walkers' light, in its own colours
+        ("luz_boneco", n => new Material(n, Color.White) { Glows = true }),
         // the stop sign's face in Portuguese and in every other language
         ("parept", n => new Material(n, Palette.SignRed, faceText: "PARE", faceTextColor: Color.White)),
         ("pareen", n => new Material(n, Palette.SignRed, faceText: "STOP", faceTextColor: Color.White)),

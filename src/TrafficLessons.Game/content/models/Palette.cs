@@ -69,8 +69,10 @@ public static class Palette
     public static readonly Color Pavement = Color.Hex(0xE9DDC3);
     public static readonly Color Pavement2 = Color.Hex(0xDCCFB3);
     public static readonly Color Pole = Color.Hex(0x9AA1AB);
-    public static readonly Color Housing = Color.Hex(0x2A2D34);
-    public static readonly Color LensOff = Color.Hex(0x15171C);
+    // the lights' heads are near black, like a signal's backplate, so that even a lit red (dim to
+    // red-green colour-blind eyes) stands out from the head and dark lenses round it
+    public static readonly Color Housing = Color.Hex(0x0E0F12);
+    public static readonly Color LensOff = Color.Hex(0x08090B);
 
     // nature
     public static readonly Color Grass = Color.Hex(0x7CCB4A);

@@ -37,7 +37,7 @@ public static class PedestrianModels
     /// <summary>The red standing figure, about 5 tall, flat in the y–z plane, 0.3 thick, origin at its centre, arms at its sides.</summary>
     public static Mesh RedFigure(string name)
     {
-        var red = Palette.BrakeGlow;
+        var red = SignalColours.Red;
         var b = new MeshBuilder();
         const float k = 1.18f;
         b.Add(FacingMinusX(Shapes.Prism(10, 0.6f * k, 0.3f).TurnedX(90).At(0, 1.6f * k, 0)), red);

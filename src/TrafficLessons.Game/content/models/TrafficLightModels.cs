@@ -78,7 +78,7 @@ public static class TrafficLightModels
     /// <summary>The green walking figure, about 5 tall, flat in the y–z plane, 0.3 thick, origin at its centre, striding towards +z.</summary>
     public static Mesh GreenWalker(string name)
     {
-        var green = Color.Hex(0x3CF06A);
+        var green = SignalColours.Green;
         var b = new MeshBuilder();
         const float k = 1.18f;
         b.Add(FacingMinusX(Shapes.Prism(10, 0.6f * k, 0.3f).TurnedX(90).At(0.25f * k, 1.6f * k, 0)), green);

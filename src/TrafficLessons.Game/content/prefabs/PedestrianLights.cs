@@ -17,14 +17,16 @@ public static class PedestrianLights
     public const string RedMesh = "boneco_vermelho";
     public const string GreenMesh = "boneco_verde";
     public const string GlowMesh = "brilho_janela";
+    /// <summary>A lit figure glows in its own colours.</summary>
+    public const string FigureMaterial = "luz_boneco";
 
     public static semaforoped Build(World world, string name, Vector3 position, TrafficLightTraffic? traffic = null,
         float heading = 0f, GameObject? parent = null)
     {
         var root = world.Object(name, position, parent, heading);
         world.Model("poste", PoleMesh, Vector3.Zero, parent: root);
-        var red = world.Model("vermelho", RedMesh, PedestrianModels.RedFigurePosition, parent: root);
-        var green = world.Model("verde", GreenMesh, TrafficLightModels.GreenWalkerPosition, parent: root).Inactive();
+        var red = world.Model("vermelho", RedMesh, PedestrianModels.RedFigurePosition, parent: root, material: FigureMaterial);
+        var green = world.Model("verde", GreenMesh, TrafficLightModels.GreenWalkerPosition, parent: root, material: FigureMaterial).Inactive();
         // a pale frame round the lit window, which comes and goes with its figure
         world.Model("brilho", GlowMesh, Vector3.Zero, parent: red, material: "brilho_vermelho");
         world.Model("brilho", GlowMesh, Vector3.Zero, parent: green, material: "brilho_verde");
