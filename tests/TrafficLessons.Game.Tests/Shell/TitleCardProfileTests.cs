@@ -43,6 +43,10 @@ public class TitleCardProfileTests
         Assert.Equal(SceneNames.Menu, world.ActiveScene.Name);
         Assert.Equal(tapped, ProfileChoice.Store(world.Settings)!.Current);
         Assert.Equal(language, world.Settings.GetInt("lingua"));
+        // the menu shows whose lessons these are, and a tap on the picture reaches what lies under it
+        var playing = world.Find("criancajogandofigura")!.Get<UiImage>()!;
+        Assert.Equal(ProfileRoster.Pictures[ProfileRoster.PictureOf(file, tapped)].Icon, playing.Icon);
+        Assert.False(playing.RaycastTarget);
     }
 
     [Theory]
@@ -58,6 +62,7 @@ public class TitleCardProfileTests
         var (world, host) = Open(file, profile: key == "perfil2" ? 2 : null);
         Assert.Null(world.FindIncludingInactive("perfis"));
         Assert.True(host.RunUntil(() => world.ActiveScene.Name == SceneNames.Menu, 10));
+        Assert.Equal(key == "perfil2", world.FindIncludingInactive("criancajogando") is not null);
     }
 
     [Fact]

@@ -34,12 +34,28 @@ public static class MenuScene
         menu.corcanvaanim = ColourPanel(world, menu);
         menu.linguacanvas = LanguagePanel(world, menu);
         ParentPageScene.Build(world, screen, menu.clique);
+        PlayingChild(world, screen);
         menu.loading = LoadingOverlay(world);
 
         MusicPlayerObject.Build(world);
     }
 
     // ---- the title screen ----
+
+    /// <summary>
+    /// In a family of several children, the picture of the child playing stands beside the parents'
+    /// corner button, so a child sees at once that the lessons shown are their own.
+    /// </summary>
+    private static void PlayingChild(World world, GameObject screen)
+    {
+        if (ProfileChoice.Store(world.Settings) is not { } store || ProfileRoster.Count(store.File) < 2) return;
+        var (icon, color) = ProfileRoster.Pictures[ProfileRoster.PictureOf(store.File, store.Current)];
+        var badge = world.Panel("criancajogando", screen, PlayingChildAt, PlayingChildSize, MenuColors.Cloud, radius: PlayingChildSize.X / 2);
+        badge.Get<UiImage>()!.RaycastTarget = false;
+        world.Picture("criancajogandofigura", badge, Vector2.Zero, PlayingChildSize * 0.8f, icon, color).Get<UiImage>()!.RaycastTarget = false;
+    }
+
+    private static readonly Vector2 PlayingChildAt = new(-750, 460), PlayingChildSize = new(110, 110);
 
     private static GameObject TitleScreen(World world, botoesmenu menu)
     {
