@@ -79,7 +79,7 @@ public sealed class ProgressKeysTests : IDisposable
     public void A_win_when_the_settings_file_is_nearly_full_is_still_there_at_the_next_start()
     {
         string path = Path.Combine(_folder, "settings.json");
-        var text = new StringBuilder("{\"lingua\":1,\"primeira\":1,\"primeiraped\":1,\"fase1\":1,\"faseped1\":1");
+        var text = new StringBuilder("{\"lingua\":1,\"primeira\":1,\"primeiraped\":1,\"fase1\":1,\"faseped1\":1,\"volumevoz\":40,\"textogrande\":1,\"maoinglesa\":1");
         for (int i = 0; text.Length < FileSettingsStore.MaximumFileBytes - 30; i++) text.Append($",\"deoutroprograma{i:D5}\":{i}");
         text.Append('}');
         File.WriteAllText(path, text.ToString());
@@ -98,6 +98,10 @@ public sealed class ProgressKeysTests : IDisposable
         Assert.Equal(1, next.GetInt("fase2"));
         Assert.Equal(1, next.GetInt("vitoriasfase1"));
         Assert.Equal(1, next.GetInt("lingua"));
+        // the parents' choices are the game's own too, never dropped to make room
+        Assert.Equal(40, next.GetInt("volumevoz"));
+        Assert.Equal(1, next.GetInt("textogrande"));
+        Assert.Equal(1, next.GetInt("maoinglesa"));
         Assert.All(next.Snapshot(), p => Assert.True(ProgressKeys.IsKnown(p.Key), $"\"{p.Key}\" should have made room"));
     }
 }

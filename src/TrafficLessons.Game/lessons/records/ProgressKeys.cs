@@ -5,7 +5,7 @@ namespace TrafficLessons.Game.Lessons.Records;
 
 /// <summary>
 /// Every key the game keeps in its settings, in two kinds: the family's choices (language, car
-/// colour, music switch, traffic side), and progress, which a reset forgets: each lesson's unlock key, best stars,
+/// colour, music switch, traffic side, the parents' choices of volumes and ways to play), and progress, which a reset forgets: each lesson's unlock key, best stars,
 /// tries, wins, seconds played, losses by cause and the first press that sends the pointing hand
 /// away, the seconds played per day, and the marks that the first lessons were opened. The list of
 /// profiles is the game's too, and never progress. The keys are taken from the code that writes them.
@@ -15,7 +15,10 @@ public static class ProgressKeys
     public static readonly IReadOnlyList<string> FamilyChoices =
         [SettingsKeys.Language, SettingsKeys.CarColour, SettingsKeys.MusicMuted,
             // the side of the road traffic keeps
-            SettingsKeys.TrafficSide];
+            SettingsKeys.TrafficSide,
+            // what the parents chose for the child on their page
+            SettingsKeys.MusicVolume, SettingsKeys.VoiceVolume, SettingsKeys.EffectsVolume,
+            SettingsKeys.TapToMove, SettingsKeys.CalmPace, SettingsKeys.ReducedMotion, SettingsKeys.LargeText];
 
     private static readonly HashSet<string> Progress = Build();
     private static readonly HashSet<string> Choices = new(FamilyChoices, StringComparer.Ordinal);
