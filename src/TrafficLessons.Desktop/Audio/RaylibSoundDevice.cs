@@ -7,16 +7,24 @@ namespace TrafficLessons.Desktop.Audio;
 public sealed unsafe class RaylibSoundDevice : ISoundDevice, IDisposable
 {
     private readonly ErrorLog _log;
-    /// <summary>A loaded sound or a voice of one; a looping voice of a clip made of samples also has a stream.</summary>
+    /// <summary>
+    /// A loaded sound or a voice of one; a looping voice of a clip made of samples also has a stream.
+    /// A clip made of samples gets raylib's sound (a copy in the device's format, several times the
+    /// clip's size) only when a voice first plays it once through: a clip only ever looped (the
+    /// music) plays from its own samples through the stream and never needs that copy.
+    /// </summary>
     private sealed class Slot
     {
         public Sound Sound;
+        public bool HasSound;
         public short[]? Samples; // the clip's samples, kept for looping voices (clips from files loop by restarting)
         public int SampleRate;
         public Slot? Parent;
+        public bool SoundFailed;
         public LoopStream? Loop;
         public bool LoopFailed;
         public float Volume = 1;
+        public string Name = "";
     }
 
     private readonly List<Slot?> _sounds = new() { null }; // handle 0 is "no sound"
@@ -41,16 +49,43 @@ public sealed unsafe class RaylibSoundDevice : ISoundDevice, IDisposable
 
     public int Load(AudioClip clip)
     {
-        short[]? pcm = clip.Samples is { Length: > 0 } samples && clip.SampleRate > 0 ? ToPcm(samples) : null;
-        var sound = pcm is not null ? FromPcm(pcm, clip.SampleRate)
-            : clip.FilePath is string path ? Raylib.LoadSound(Resolve(path))
-            : default;
+        if (clip.Samples is { Length: > 0 } samples && clip.SampleRate > 0)
+            return Add(new Slot { Samples = ToPcm(samples), SampleRate = clip.SampleRate, Name = clip.Name });
+        var sound = clip.FilePath is string path ? Raylib.LoadSound(Resolve(path)) : default;
         if (!Raylib.IsSoundValid(sound))
         {
-            if (_reported.Add(clip.Name)) _log.Error($"sound: cannot load the clip \"{clip.Name}\"; it stays silent");
+            ReportUnloadable(clip.Name);
             return 0;
         }
-        return Add(new Slot { Sound = sound, Samples = pcm, SampleRate = clip.SampleRate });
+        return Add(new Slot { Sound = sound, HasSound = true, Name = clip.Name });
+    }
+
+    private void ReportUnloadable(string name)
+    {
+        if (_reported.Add(name)) _log.Error($"sound: cannot load the clip \"{name}\"; it stays silent");
+    }
+
+    /// <summary>
+    /// Gives the voice raylib's sound, made from its clip's samples the first time any voice of the
+    /// clip needs it; false (after one log line) when the device cannot make it.
+    /// </summary>
+    private bool HasSound(Slot slot)
+    {
+        if (slot.HasSound) return true;
+        var source = slot.Parent ?? slot;
+        if (!source.HasSound && !source.SoundFailed && source.Samples is { } pcm)
+        {
+            source.Sound = FromPcm(pcm, source.SampleRate);
+            source.HasSound = Raylib.IsSoundValid(source.Sound);
+            source.SoundFailed = !source.HasSound;
+            if (source.SoundFailed) ReportUnloadable(source.Name);
+            else Raylib.SetSoundVolume(source.Sound, source.Volume);
+        }
+        if (slot == source || !source.HasSound) return source.HasSound;
+        slot.Sound = Raylib.LoadSoundAlias(source.Sound);
+        slot.HasSound = Raylib.IsSoundValid(slot.Sound);
+        if (slot.HasSound) Raylib.SetSoundVolume(slot.Sound, slot.Volume);
+        return slot.HasSound;
     }
 
     private static short[] ToPcm(float[] samples)
@@ -87,11 +122,15 @@ public sealed unsafe class RaylibSoundDevice : ISoundDevice, IDisposable
         return Path.Combine(AppContext.BaseDirectory, path);
     }
 
+    /// <summary>Whether the clip behind this sound or voice holds raylib's copy of it in the device's format.</summary>
+    internal bool HoldsDeviceCopy(int handle) => Get(handle) is { } slot && (slot.Parent ?? slot).HasSound;
+
     public int Alias(int sound)
     {
         if (Get(sound) is not { } loaded) return 0;
+        if (!loaded.HasSound) return Add(new Slot { Parent = loaded, Name = loaded.Name }); // its sound is made when it first plays once through
         var alias = Raylib.LoadSoundAlias(loaded.Sound);
-        return Raylib.IsSoundValid(alias) ? Add(new Slot { Sound = alias, Parent = loaded }) : 0;
+        return Raylib.IsSoundValid(alias) ? Add(new Slot { Sound = alias, HasSound = true, Parent = loaded, Name = loaded.Name }) : 0;
     }
 
     public void Play(int voice, bool loop)
@@ -99,12 +138,12 @@ public sealed unsafe class RaylibSoundDevice : ISoundDevice, IDisposable
         if (Get(voice) is not { } slot) return;
         if (loop && LoopOf(slot) is { } stream)
         {
-            Raylib.StopSound(slot.Sound);
+            if (slot.HasSound) Raylib.StopSound(slot.Sound);
             stream.PlayFromStart();
             return;
         }
         slot.Loop?.Stop();
-        Raylib.PlaySound(slot.Sound);
+        if (HasSound(slot)) Raylib.PlaySound(slot.Sound);
     }
 
     /// <summary>The voice's stream, made the first time it loops; null for a clip that loops by restarting.</summary>
@@ -123,18 +162,18 @@ public sealed unsafe class RaylibSoundDevice : ISoundDevice, IDisposable
     public void Stop(int voice)
     {
         if (Get(voice) is not { } slot) return;
-        Raylib.StopSound(slot.Sound);
+        if (slot.HasSound) Raylib.StopSound(slot.Sound);
         slot.Loop?.Stop();
     }
 
     public bool IsPlaying(int voice) =>
-        Get(voice) is { } slot && (Raylib.IsSoundPlaying(slot.Sound) || slot.Loop is { IsPlaying: true });
+        Get(voice) is { } slot && ((slot.HasSound && Raylib.IsSoundPlaying(slot.Sound)) || slot.Loop is { IsPlaying: true });
 
     public void SetVolume(int voice, float volume)
     {
         if (Get(voice) is not { } slot) return;
         slot.Volume = volume;
-        Raylib.SetSoundVolume(slot.Sound, volume);
+        if (slot.HasSound) Raylib.SetSoundVolume(slot.Sound, volume);
         slot.Loop?.SetVolume(volume);
     }
 
@@ -152,19 +191,19 @@ public sealed unsafe class RaylibSoundDevice : ISoundDevice, IDisposable
             _loops.Remove(slot.Loop);
             slot.Loop.Dispose();
         }
-        Raylib.UnloadSoundAlias(slot.Sound);
+        if (slot.HasSound) Raylib.UnloadSoundAlias(slot.Sound);
         Free(voice);
     }
 
     public void Unload(int sound)
     {
         if (Get(sound) is not { } slot) return;
-        Raylib.UnloadSound(slot.Sound);
+        if (slot.HasSound) Raylib.UnloadSound(slot.Sound);
         Free(sound);
     }
 
     private Slot? Get(int handle) =>
-        handle > 0 && handle < _sounds.Count && _sounds[handle] is { } slot && Raylib.IsSoundValid(slot.Sound) ? slot : null;
+        handle > 0 && handle < _sounds.Count && _sounds[handle] is { } slot ? slot : null;
 
     private int Add(Slot slot)
     {
