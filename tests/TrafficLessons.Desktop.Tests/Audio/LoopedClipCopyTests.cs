@@ -9,6 +9,7 @@ namespace TrafficLessons.Desktop.Tests.Audio;
 /// stream and leaves no such copy in memory; a clip that also plays once through gets it then, and
 /// its looping voice still plays.
 /// </summary>
+[Collection(SoundCardCollection.Name)]
 public sealed class LoopedClipCopyTests : IDisposable
 {
     private readonly RaylibSoundDevice? _device;

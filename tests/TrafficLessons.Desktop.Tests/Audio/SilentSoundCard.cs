@@ -7,7 +7,8 @@ namespace TrafficLessons.Desktop.Tests.Audio;
 /// machines without one (a build server, a virtual screen) and are silent on those with one: the
 /// ALSA library is pointed at a configuration whose default device is its null plugin. It must be
 /// set before the first device opens in the process, in the process's own environment, which is the
-/// one the native library reads.
+/// one the native library reads. Changing it races with any thread reading it, so only tests of
+/// <see cref="SoundCardCollection"/>, which run alone, may call <see cref="Use"/>.
 /// </summary>
 internal static class SilentSoundCard
 {
