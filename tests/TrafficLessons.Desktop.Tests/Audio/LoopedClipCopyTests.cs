@@ -16,7 +16,6 @@ public sealed class LoopedClipCopyTests : IDisposable
 
     public LoopedClipCopyTests()
     {
-        SilentSoundCard.Use();
         _device = RaylibSoundDevice.TryOpen(new ErrorLog());
     }
 
