@@ -16,10 +16,20 @@ public sealed class LoopedClipCopyTests : IDisposable
 
     public LoopedClipCopyTests()
     {
-        _device = RaylibSoundDevice.TryOpen(new ErrorLog());
+        // Without a sound card the device is not even tried: looking for one starts the sound
+        // libraries' own threads inside the test host, beside the windows of other tests.
+        _device = HasSoundCard() ? RaylibSoundDevice.TryOpen(new ErrorLog()) : null;
     }
 
     public void Dispose() => _device?.Dispose();
+
+    /// <summary>Linux lists its sound cards in /proc/asound/cards; elsewhere the device is tried.</summary>
+    private static bool HasSoundCard()
+    {
+        if (!OperatingSystem.IsLinux()) return true;
+        const string cards = "/proc/asound/cards";
+        return File.Exists(cards) && !File.ReadAllText(cards).Contains("no soundcards", StringComparison.Ordinal);
+    }
 
     private static AudioClip Tune() => AudioClip.FromSamples("tune", Enumerable.Range(0, 22050).Select(i => MathF.Sin(i * 0.05f) * 0.5f).ToArray(), 22050);
 
@@ -31,7 +41,7 @@ public sealed class LoopedClipCopyTests : IDisposable
     [InlineData(new[] { false, true }, true)]
     public void OnlyAVoicePlayedOnceThroughMakesTheDeviceCopy(bool[] voicesLoop, bool copyMade)
     {
-        Skip.If(_device is null, "no audio device on this machine");
+        Skip.If(_device is null, "no sound card on this machine");
         int sound = _device!.Load(Tune());
         Assert.NotEqual(0, sound);
         var voices = voicesLoop.Select(loop => (Voice: _device.Alias(sound), Loop: loop)).ToArray();
