@@ -9,7 +9,8 @@ public class LessonRecordTests
 {
     private const float CarHalfLength = 16f;
 
-    private static void PlayCarefully(LessonDriver d, string scene)
+    /// <summary>Drives a lesson's careful route to its end, stopping at each line until the way is clear.</summary>
+    internal static void PlayCarefully(LessonDriver d, string scene)
     {
         foreach (var checkpoint in CarefulRoute.Of(scene))
         {

@@ -3,6 +3,7 @@ using TrafficLessons.Game.Lessons;
 using TrafficLessons.Game.Lessons.Losing;
 using TrafficLessons.Game.Lessons.Records;
 using TrafficLessons.Game.Shell;
+using TrafficLessons.Game.Tests.Lessons;
 using TrafficLessons.Game.Tests.Playthroughs;
 
 namespace TrafficLessons.Game.Tests.Shell;
@@ -11,22 +12,6 @@ namespace TrafficLessons.Game.Tests.Shell;
 [Collection(GameCollection.Name)]
 public class ProfilePlayTests
 {
-    private const float CarHalfLength = 16f;
-
-    internal static void PlayCarefully(LessonDriver d, string scene)
-    {
-        foreach (var checkpoint in CarefulRoute.Of(scene))
-        {
-            float line = RoadView.LineAt(d.World, checkpoint.Line);
-            Assert.True(d.DriveUpTo(line, CarHalfLength));
-            d.Wait(checkpoint.AtLeast);
-            Assert.True(d.RunUntil(() => checkpoint.MayGo(d, line) || d.Over, 30));
-        }
-        d.Hold();
-        Assert.True(d.RunUntil(() => d.Over, 30));
-        d.Release();
-    }
-
     /// <summary>Holds drive from the start until the lesson is lost; returns the cause the lose panel shows.</summary>
     internal static LoseCause LoseCarelessly(LessonDriver d)
     {
@@ -49,7 +34,7 @@ public class ProfilePlayTests
         // the first child wins the first lesson at once
         var first = LessonDriver.Open("fase1", file, profile: 1);
         first.ClickStart();
-        PlayCarefully(first, "fase1");
+        LessonRecordTests.PlayCarefully(first, "fase1");
         Assert.True(first.Won);
         first.Host.RunSeconds(1);
 
@@ -59,7 +44,7 @@ public class ProfilePlayTests
         var cause = LoseCarelessly(second);
         Assert.True(second.Host.ClickNow("btreset"));
         second.ClickStart();
-        PlayCarefully(second, "fase1");
+        LessonRecordTests.PlayCarefully(second, "fase1");
         Assert.True(second.Won);
         second.Host.RunSeconds(1);
 
