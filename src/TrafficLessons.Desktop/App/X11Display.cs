@@ -51,11 +51,16 @@ internal static unsafe class X11Display
     /// <summary>Closes the connection <see cref="CannotOpen"/> tried, once the window has its own.</summary>
     public static void CloseCheckConnection()
     {
-        if (_checkConnection == 0) return;
+        // Taken once: two callers must never both close it (a second close would close whatever
+        // file took its descriptor meanwhile).
+        var connection = Interlocked.Exchange(ref _checkConnection, 0);
+        if (connection == 0) return;
         var close = (delegate* unmanaged[Cdecl]<nint, int>)NativeLibrary.GetExport(_library, "XCloseDisplay");
-        close(_checkConnection);
-        _checkConnection = 0;
+        close(connection);
     }
+
+    /// <summary>Whether the display answers now, asked on a connection of its own that is closed again.</summary>
+    public static bool Answers() => !(OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) || (TryLoad() && DisplayAnswers());
 
     /// <summary>
     /// From now on X errors are noted rather than fatal. <paramref name="connectionLost"/> runs if the

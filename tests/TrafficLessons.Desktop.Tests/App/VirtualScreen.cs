@@ -34,8 +34,9 @@ public sealed class VirtualScreen : IDisposable
         }
         try
         {
-            // -displayfd writes the display number once the server accepts connections, so nothing waits on a clock.
-            var start = new ProcessStartInfo(xvfb, "-displayfd 1 -screen 0 1600x1000x24 -nolisten tcp")
+            // -displayfd writes the display number once the server accepts connections, so nothing waits on a
+            // clock. -noreset: a server that resets as its last client leaves drops whoever connects meanwhile.
+            var start = new ProcessStartInfo(xvfb, "-displayfd 1 -screen 0 1600x1000x24 -nolisten tcp -noreset")
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
@@ -56,12 +57,7 @@ public sealed class VirtualScreen : IDisposable
 
     public string? Display { get; }
 
-    private static bool Answers()
-    {
-        bool answers = X11Display.CannotOpen() is null;
-        X11Display.CloseCheckConnection();
-        return answers;
-    }
+    private static bool Answers() => X11Display.Answers();
     public string Unavailable { get; } = "";
 
     private static string? FindOnPath(string program)
