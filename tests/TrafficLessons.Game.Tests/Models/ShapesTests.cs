@@ -148,4 +148,21 @@ public class ShapesTests
         Assert.Empty(MeshGeometry.UnmatchedEdges(insideOut));
         Assert.Contains(MeshGeometry.PieceVolumes(insideOut), v => v < 0);
     }
+
+    /// <summary>A pane left open at its back: hidden when the back is in a wall, a hole when it sticks out.</summary>
+    [Theory]
+    [InlineData(0.15f, false)]   // back 0.1 inside the wall
+    [InlineData(0.40f, true)]    // back 0.15 in front of the wall: one sees into the pane
+    [InlineData(-3.0f, false)]   // wholly inside the wall
+    public void AnOpenPartIsAHoleUnlessItsOpenEdgesAreBuried(float paneZ, bool hole)
+    {
+        var pane = Shapes.Box(4.8f, 5.6f, 0.5f).WithoutFacesLooking(-Vector3.UnitZ);
+        Assert.Equal(10, pane.TriangleCount);
+        var mesh = new MeshBuilder()
+            .Add(Shapes.BevelBox(20, 20, 10, 1.2f).At(0, 0, -5), Palette.White)   // the wall's face at z = 0
+            .Add(pane.At(0, 0, paneZ), Palette.Glass)
+            .Build("wall");
+        Assert.NotEmpty(MeshGeometry.UnmatchedEdges(mesh));
+        Assert.Equal(hole, MeshGeometry.OpenEdgesInSight(mesh).Count > 0);
+    }
 }

@@ -47,7 +47,8 @@ public static class BuildingModels
         b.Add(roof, Color.Hex(0xE5483A));
         b.Add(Shapes.Box(4, 9, 4).At(11, h + 8.5f, -6), Color.Hex(0xC2553F));
         b.Add(Shapes.Box(4.8f, 1, 4.8f).At(11, h + 13.2f, -6), Palette.DarkGrey);
-        Windows(b, w, d, [5.5f, 13.5f], 3, 2, Palette.Glass, skip: (face, floor, col) => face == 0 && floor == 0 && col == 1);
+        // The upper windows end (at 19) where the wall's bevel begins, so their backs stay inside the wall.
+        Windows(b, w, d, [5.5f, 13.4f], 3, 2, Palette.Glass, skip: (face, floor, col) => face == 0 && floor == 0 && col == 1);
         FrontDoor(b, d, Palette.Green);
         return b.Build(name);
     }
@@ -100,6 +101,9 @@ public static class BuildingModels
     private static void Windows(MeshBuilder b, float w, float d, float[] floorBottoms, int frontColumns, int sideColumns, Color glass,
         Func<int, int, int, bool> skip)
     {
+        // The pane's back lies in the wall and its bottom in the sill; the sill's back lies in the wall.
+        var pane = Shapes.Box(4.8f, 5.6f, 0.5f).WithoutFacesLooking(-Vector3.UnitZ, -Vector3.UnitY);
+        var sill = Shapes.Box(6.0f, 0.6f, 1.2f).WithoutFacesLooking(-Vector3.UnitZ);
         for (var face = 0; face < 4; face++)
         {
             var along = face % 2 == 0 ? w : d;
@@ -112,8 +116,8 @@ public static class BuildingModels
                 if (skip(face, floor, col)) continue;
                 var x = -along / 2 + along * (col + 0.5f) / columns;
                 var y = floorBottoms[floor];
-                b.Add(Shapes.Box(4.8f, 5.6f, 0.5f).At(x, y + 2.8f, across / 2 + 0.15f).Transformed(turn), glass);
-                b.Add(Shapes.Box(6.0f, 0.6f, 1.2f).At(x, y - 0.2f, across / 2 + 0.4f).Transformed(turn), Palette.White);
+                b.Add(pane.At(x, y + 2.8f, across / 2 + 0.15f).Transformed(turn), glass);
+                b.Add(sill.At(x, y - 0.2f, across / 2 + 0.4f).Transformed(turn), Palette.White);
             }
         }
     }

@@ -60,6 +60,28 @@ public sealed class Shape
         zAxis.X, zAxis.Y, zAxis.Z, 0,
         0, 0, 0, 1));
 
+    /// <summary>
+    /// The shape without the faces that look along any of <paramref name="directions"/>: for a part
+    /// pressed into another (a window into its wall), the faces buried inside, which no camera can
+    /// see and which would still cost their corners every frame. The shape is no longer closed.
+    /// </summary>
+    public Shape WithoutFacesLooking(params Vector3[] directions)
+    {
+        var kept = new List<int>(Triangles.Length);
+        var colors = TriangleColors is null ? null : new List<Color?>(TriangleCount);
+        for (var t = 0; t < TriangleCount; t++)
+        {
+            var a = Positions[Triangles[t * 3]];
+            var normal = Vector3.Normalize(Vector3.Cross(Positions[Triangles[t * 3 + 1]] - a, Positions[Triangles[t * 3 + 2]] - a));
+            if (directions.Any(d => Vector3.Dot(normal, Vector3.Normalize(d)) > 0.9998f)) continue;
+            kept.Add(Triangles[t * 3]);
+            kept.Add(Triangles[t * 3 + 1]);
+            kept.Add(Triangles[t * 3 + 2]);
+            colors?.Add(TriangleColors![t]);
+        }
+        return new Shape(Positions, kept.ToArray(), colors?.ToArray());
+    }
+
     /// <summary>Every triangle given the same colour slot (for pieces merged from several shapes).</summary>
     public Shape Colored(Color color)
     {
