@@ -30,6 +30,8 @@ if (!Raylib.IsWindowReady())
 }
 using (var renderer = new SceneRenderer(log))
 {
+    // The plain program draws a building made in parts as the one whole mesh a plain program loads.
+    renderer.MeshPass.ListsWholeMeshes = true;
     var world = options.Command is "lessons" or "sides" or "savings" or "firstplay" ? null! : options.MakeWorld(log);
     if (options.Command == "lessons") LessonRun.Run(renderer, options, log);
     else if (options.Command == "sides") MirrorFigure.Run(renderer, options);

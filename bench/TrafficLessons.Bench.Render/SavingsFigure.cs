@@ -19,6 +19,7 @@ internal static class SavingsFigure
     private static readonly (string Name, Action<SceneRenderer, bool> Set)[] Savings =
     {
         ("meshes nearer than the haze drawn without it", (r, on) => r.HazelessNearby = on),
+        ("windows of walls turned away left out", (r, on) => r.MeshPass.LeavesOutHiddenDetail = on),
     };
 
     public static void Run(SceneRenderer renderer, BenchOptions options, ErrorLog log)

@@ -16,9 +16,20 @@ internal static class FlatMeshesAhead
         var holders = world.AllMeshes;
         for (int i = 0; i < holders.Count; i++)
         {
-            if (holders[i].Mesh is not { TriangleCount: > 0 } mesh || Laid.ContainsKey(mesh)) continue;
-            if (FlatMesh.Of(mesh) is { } flat) Laid.TryAdd(mesh, flat);
+            if (holders[i].Mesh is not { } mesh) continue;
+            if (mesh.Parts is { } parts)
+            {
+                LayOut(parts.Core);
+                foreach (var detail in parts.Details) LayOut(detail.Mesh);
+            }
+            else LayOut(mesh);
         }
+    }
+
+    private static void LayOut(Engine.Mesh mesh)
+    {
+        if (mesh.TriangleCount == 0 || Laid.ContainsKey(mesh)) return;
+        if (FlatMesh.Of(mesh) is { } flat) Laid.TryAdd(mesh, flat);
     }
 
     /// <summary>The layout made ahead for this mesh, if any (and it is forgotten here).</summary>

@@ -26,8 +26,17 @@ internal sealed class GpuMeshCache : IDisposable
         return gpu;
     }
 
-    /// <summary>Uploads a mesh now, ahead of its first draw, and keeps it for the whole run.</summary>
-    public void Keep(Engine.Mesh mesh, long frame) => Get(mesh, frame).KeptForRun = true;
+    /// <summary>Uploads a mesh now, ahead of its first draw, and keeps it for the whole run (a mesh made in parts: its parts, which are what is drawn).</summary>
+    public void Keep(Engine.Mesh mesh, long frame)
+    {
+        if (mesh.Parts is { } parts)
+        {
+            Keep(parts.Core, frame);
+            foreach (var detail in parts.Details) Keep(detail.Mesh, frame);
+            return;
+        }
+        Get(mesh, frame).KeptForRun = true;
+    }
 
     /// <summary>Releases meshes that no frame has drawn for a long time (the scene that used them is gone).</summary>
     public void Sweep(long frame)

@@ -26,6 +26,10 @@ internal sealed class MeshPass
         public bool NearerThanHaze;
         /// <summary>A lamp that gives light: drawn in its own colour, not shaded by the sun.</summary>
         public bool Glows;
+        /// <summary>One part of a mesh drawn in parts (the bench's plain program draws the whole instead).</summary>
+        public bool IsPart;
+        /// <summary>For a whole mesh listed for benches: it is see-through.</summary>
+        public bool Translucent;
     }
 
     /// <summary>
@@ -61,11 +65,21 @@ internal sealed class MeshPass
 
     private readonly Queue _solid = new(1024);
     private readonly Queue _translucent = new(128);
+    /// <summary>The meshes drawn in parts this frame, each as the whole mesh (listed for benches only).</summary>
+    private readonly Queue _wholes = new(256);
 
     public int DrawnLastFrame { get; private set; }
 
     /// <summary>This frame's picture is mirrored left-right (the left side of traffic).</summary>
     private bool _mirrored;
+
+    /// <summary>
+    /// A mesh made in parts (a building's block and the windows of each wall) is drawn as its parts,
+    /// leaving out the details the eye cannot see. Off: drawn whole (tests and benches comparing).
+    /// </summary>
+    internal bool LeavesOutHiddenDetail { get; set; } = true;
+    /// <summary>Also lists each mesh drawn in parts as the whole mesh (for a bench's plain program, which draws it so).</summary>
+    internal bool ListsWholeMeshes { get; set; }
 
     /// <summary>Finds this frame's visible meshes and sorts them; nothing is drawn yet.</summary>
     /// <param name="panels">The opaque panels the interface paints over the scene: what lies wholly under one is not drawn.</param>
@@ -78,6 +92,8 @@ internal sealed class MeshPass
         // Kept from the last frame until now, for benches that draw the same set bare.
         _solid.Clear();
         _translucent.Clear();
+        _wholes.Clear();
+        var view = new View(eye, frustum, screen, panels, hazeStart);
 
         int drawn = 0;
         var holders = world.AllMeshes;
@@ -85,43 +101,102 @@ internal sealed class MeshPass
         {
             var holder = holders[i];
             if (!IsShown(holder)) continue;
-            var gpu = meshes.Get(holder.Mesh!, frame);
-            if (!gpu.IsDrawable) continue;
+            var mesh = holder.Mesh!;
+            var material = holder.Material;
+            var parts = LeavesOutHiddenDetail && !mesh.HoldsWriting && material?.FaceText is not { Length: > 0 } ? mesh.Parts : null;
+            var gpu = parts is null ? meshes.Get(mesh, frame) : null;
+            if (gpu is { IsDrawable: false }) continue;
             var gameWorld = holder.Transform.WorldMatrix;
-            if (_mirrored && holder.Mesh!.HoldsWriting) gameWorld = MirrorWriting.Readable(gameWorld, gpu.Bounds.Center, projection.Right);
+            if (_mirrored && mesh.HoldsWriting) gameWorld = MirrorWriting.Readable(gameWorld, mesh.Bounds.Center, projection.Right);
             float scale = LargestScale(gameWorld);
             // Shrunk to nothing (popping in or out): nothing to see, and no normal matrix to be had.
             if (!(scale > 1e-5f)) continue;
-            var center = Handedness.ToRaylib(Vector3.Transform(gpu.Bounds.Center, gameWorld));
-            float radius = gpu.BoundingRadius * scale;
-            if (!frustum.MayShow(center, radius)) continue;
-            if (panels.Count > 0 && screen.TryRectangle(center, radius, out var onScreen) && panels.Cover(onScreen)) continue;
 
-            var material = holder.Material;
             var tint = material?.Color ?? Engine.Color.White;
             var entry = new Queued
             {
-                Mesh = gpu,
                 Model = Handedness.ModelMatrix(gameWorld),
                 Tint = tint.ToRaylib(),
                 InsideOut = Handedness.TurnsInsideOut(gameWorld),
                 SceneOrder = i,
                 Glows = material?.Glows ?? false,
             };
-            float distance = Vector3.DistanceSquared(center, eye);
-            entry.NearerThanHaze = MathF.Sqrt(distance) + radius < hazeStart;
-            if (gpu.IsTranslucent || tint.A < 0.999f) _translucent.Add(entry, -distance);
-            else _solid.Add(entry, distance);
-            drawn++;
-            if (material?.FaceText is { Length: > 0 } word)
+            bool seeThrough = tint.A < 0.999f;
+            if (parts is null)
             {
-                gpu.Face ??= FaceFrame.Of(gpu.Bounds);
-                texts.AddFaceWord(word, material.FaceTextColor, gameWorld, gpu.Face.Value);
+                if (!TryQueue(ref entry, gpu!, gameWorld, scale, seeThrough, view)) continue;
+                drawn++;
+                if (material?.FaceText is { Length: > 0 } word)
+                {
+                    gpu!.Face ??= FaceFrame.Of(gpu.Bounds);
+                    texts.AddFaceWord(word, material.FaceTextColor, gameWorld, gpu.Face.Value);
+                }
+                continue;
             }
+            drawn += QueueParts(ref entry, mesh, parts, gameWorld, scale, seeThrough, view, frame, meshes);
         }
         _solid.Sort();
         _translucent.Sort();
         DrawnLastFrame = drawn;
+    }
+
+    /// <summary>What culling needs of this frame's view.</summary>
+    private readonly ref struct View(Vector3 eye, in Frustum frustum, in ScreenBounds screen, Occluders panels, float hazeStart)
+    {
+        public readonly Vector3 Eye = eye;
+        public readonly Frustum Frustum = frustum;
+        public readonly ScreenBounds Screen = screen;
+        public readonly Occluders Panels = panels;
+        public readonly float HazeStart = hazeStart;
+
+        /// <summary>Whether a sphere (in raylib's space) is in view and not wholly under an opaque panel.</summary>
+        public bool Shows(Vector3 center, float radius) =>
+            Frustum.MayShow(center, radius) && !(Panels.Count > 0 && Screen.TryRectangle(center, radius, out var onScreen) && Panels.Cover(onScreen));
+    }
+
+    /// <summary>Queues one mesh drawn with the entry's matrix and tint, if it is in view; false when it is not.</summary>
+    private bool TryQueue(ref Queued entry, GpuMesh gpu, in Matrix4x4 gameWorld, float scale, bool seeThrough, in View view)
+    {
+        var center = Handedness.ToRaylib(Vector3.Transform(gpu.Bounds.Center, gameWorld));
+        float radius = gpu.BoundingRadius * scale;
+        if (!view.Shows(center, radius)) return false;
+        entry.Mesh = gpu;
+        float distance = Vector3.DistanceSquared(center, view.Eye);
+        entry.NearerThanHaze = MathF.Sqrt(distance) + radius < view.HazeStart;
+        if (gpu.IsTranslucent || seeThrough) _translucent.Add(entry, -distance);
+        else _solid.Add(entry, distance);
+        return true;
+    }
+
+    /// <summary>A mesh in view drawn as its core and the details of its faces that the eye may see; the number of parts queued.</summary>
+    private int QueueParts(ref Queued entry, Engine.Mesh mesh, MeshParts parts, in Matrix4x4 gameWorld, float scale, bool seeThrough, in View view,
+        long frame, GpuMeshCache meshes)
+    {
+        var core = meshes.Get(parts.Core, frame);
+        for (int d = 0; d < parts.Details.Count; d++) meshes.Get(parts.Details[d].Mesh, frame);
+        var center = Handedness.ToRaylib(Vector3.Transform(mesh.Bounds.Center, gameWorld));
+        if (!view.Shows(center, mesh.Bounds.Size.Length() / 2 * scale)) return 0;
+        if (ListsWholeMeshes)
+        {
+            var whole = entry;
+            whole.Mesh = meshes.Get(mesh, frame);
+            whole.Translucent = whole.Mesh.IsTranslucent || seeThrough;
+            _wholes.Add(whole, 0);
+        }
+        entry.IsPart = true;
+        int queued = 0;
+        if (core.IsDrawable && TryQueue(ref entry, core, gameWorld, scale, seeThrough, view)) queued++;
+        if (!Matrix4x4.Invert(gameWorld, out var toLocal)) return queued;
+        // The eye in the mesh's own space (raylib's space and the game's differ by a mirror in z, its own inverse).
+        var eye = Vector3.Transform(Handedness.ToRaylib(view.Eye), toLocal);
+        for (int d = 0; d < parts.Details.Count; d++)
+        {
+            var detail = parts.Details[d];
+            if (!detail.MayBeSeenFrom(eye)) continue;
+            var gpu = meshes.Get(detail.Mesh, frame);
+            if (gpu.IsDrawable && TryQueue(ref entry, gpu, gameWorld, scale, seeThrough, view)) queued++;
+        }
+        return queued;
     }
 
     /// <summary>The solid meshes gathered, nearest first.</summary>
@@ -144,6 +219,7 @@ internal sealed class MeshPass
     {
         _solid.Clear();
         _translucent.Clear();
+        _wholes.Clear();
         DrawnLastFrame = 0;
     }
 
@@ -157,12 +233,22 @@ internal sealed class MeshPass
         for (int i = 0; i < _solid.Count; i++)
         {
             ref readonly var q = ref _solid.Items[i];
-            into.Add((q.Mesh, q.Model, q.Tint, q.InsideOut, false, q.SceneOrder));
+            if (!q.IsPart || !ListsWholeMeshes) into.Add((q.Mesh, q.Model, q.Tint, q.InsideOut, false, q.SceneOrder));
+        }
+        for (int i = 0; i < _wholes.Count; i++)
+        {
+            ref readonly var q = ref _wholes.Items[i];
+            if (!q.Translucent) into.Add((q.Mesh, q.Model, q.Tint, q.InsideOut, false, q.SceneOrder));
         }
         for (int i = 0; i < _translucent.Count; i++)
         {
             ref readonly var q = ref _translucent.Items[i];
-            into.Add((q.Mesh, q.Model, q.Tint, q.InsideOut, true, q.SceneOrder));
+            if (!q.IsPart || !ListsWholeMeshes) into.Add((q.Mesh, q.Model, q.Tint, q.InsideOut, true, q.SceneOrder));
+        }
+        for (int i = 0; i < _wholes.Count; i++)
+        {
+            ref readonly var q = ref _wholes.Items[i];
+            if (q.Translucent) into.Add((q.Mesh, q.Model, q.Tint, q.InsideOut, true, q.SceneOrder));
         }
     }
 

@@ -34,6 +34,12 @@ public sealed class Mesh
     /// the left side of traffic, it is drawn turned half round so that it still reads.
     /// </summary>
     public bool HoldsWriting { get; init; }
+
+    /// <summary>
+    /// The same triangles in parts, where the mesh is a solid block with detail on its faces: a
+    /// renderer may draw the core and only the details that the eye can see. Null for one piece.
+    /// </summary>
+    public MeshParts? Parts { get; init; }
 }
 
 /// <summary>An axis-aligned box given by its centre and full size.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using TrafficLessons.Engine;
 using TrafficLessons.Game.Content.Models;
 
@@ -43,6 +44,19 @@ public class ModelKitTests
     [Theory]
     [MemberData(nameof(EveryMesh))]
     public void EveryPieceFacesOutwards(string name) => Assert.All(MeshGeometry.PieceVolumes(Make(name)), v => Assert.True(v > 0, $"a piece of {name} is inside out ({v})"));
+
+    /// <summary>A mesh made in parts (a building's block and its walls' windows) is its parts, triangle for triangle.</summary>
+    [Theory]
+    [MemberData(nameof(EveryMesh))]
+    public void APartedMeshIsItsParts(string name)
+    {
+        var mesh = Make(name);
+        if (mesh.Parts is not { } parts) return;
+        Assert.Equal(mesh.TriangleCount, parts.Core.TriangleCount + parts.Details.Sum(d => d.Mesh.TriangleCount));
+        Assert.All(parts.Details, d => Assert.True(d.Mesh.TriangleCount > 0));
+        // every detail stands on the outside of its face, within reach of it
+        Assert.All(parts.Details, d => Assert.All(d.Mesh.Positions, p => Assert.InRange(Vector3.Dot(p - d.FaceCenter, d.Outward), -0.5f, 1.5f)));
+    }
 
     [Theory]
     [MemberData(nameof(EveryMesh))]

@@ -11,56 +11,60 @@ public static class BuildingModels
     /// <summary>A pink block of flats, 4 floors, 36 × 32, 44 tall, with a water tank on the roof.</summary>
     public static Mesh Flats(string name)
     {
-        var b = new MeshBuilder();
         const float w = 36, d = 32, h = 44;
+        var building = new Walls(w, h, d, BodyBevel);
+        var b = building.Core;
         Body(b, w, h, d, Color.Hex(0xFF7BAC));
         var floors = new[] { 6f, 16f, 26f, 36f };
-        Windows(b, w, d, floors, 4, 3, Palette.Glass, skip: (face, floor, col) => face == 0 && floor == 0 && col is 1 or 2);
+        Windows(building, floors, 4, 3, Palette.Glass, skip: (face, floor, col) => face == 0 && floor == 0 && col is 1 or 2);
         FrontDoor(b, d, Palette.Yellow);
         b.Add(Shapes.Prism(10, 3.5f, 5f).At(8, h + 1.6f + 3.5f, -6), Palette.Sky);
         b.Add(Shapes.Box(5f, 1.2f, 5f).At(8, h + 1.6f + 0.6f, -6), Palette.DarkGrey);
-        return b.Build(name);
+        return building.Build(name);
     }
 
     /// <summary>A sky-blue tower, 7 floors, 30 × 30, 72 tall, with an antenna.</summary>
     public static Mesh Tower(string name)
     {
-        var b = new MeshBuilder();
         const float w = 30, d = 30, h = 72;
+        var building = new Walls(w, h, d, BodyBevel);
+        var b = building.Core;
         Body(b, w, h, d, Color.Hex(0x5BC0F8));
         var floors = Enumerable.Range(0, 7).Select(f => 6f + f * 9.6f).ToArray();
-        Windows(b, w, d, floors, 3, 3, Color.Hex(0xE8F7FF), skip: (face, floor, col) => face == 0 && floor == 0 && col == 1);
+        Windows(building, floors, 3, 3, Color.Hex(0xE8F7FF), skip: (face, floor, col) => face == 0 && floor == 0 && col == 1);
         FrontDoor(b, d, Palette.Orange);
         b.Add(Shapes.Prism(6, 0.4f, 10f).At(-6, h + 1.6f + 5f, 4), Palette.White);
         b.Add(Shapes.Sphere(0.9f, 6, 3).At(-6, h + 1.6f + 10.4f, 4), Palette.Red);
-        return b.Build(name);
+        return building.Build(name);
     }
 
     /// <summary>A yellow house with a red pitched roof (ridge along x) and a chimney, 40 × 30, about 35 tall.</summary>
     public static Mesh House(string name)
     {
-        var b = new MeshBuilder();
-        const float w = 40, d = 30, h = 20;
-        b.Add(Shapes.BevelBox(w, h, d, 1.0f).At(0, h / 2, 0), Color.Hex(0xFFC94A));
+        const float w = 40, d = 30, h = 20, bevel = 1.0f;
+        var building = new Walls(w, h, d, bevel);
+        var b = building.Core;
+        b.Add(Shapes.BevelBox(w, h, d, bevel).At(0, h / 2, 0), Color.Hex(0xFFC94A));
         Vector2[] gable = [new(-d / 2 - 2.5f, h - 0.5f), new(d / 2 + 2.5f, h - 0.5f), new(0, h + 13f)];
         var roof = Shapes.Extrude(gable, w + 4).WithAxes(Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX);
         b.Add(roof, Color.Hex(0xE5483A));
         b.Add(Shapes.Box(4, 9, 4).At(11, h + 8.5f, -6), Color.Hex(0xC2553F));
         b.Add(Shapes.Box(4.8f, 1, 4.8f).At(11, h + 13.2f, -6), Palette.DarkGrey);
         // The upper windows end (at 19) where the wall's bevel begins, so their backs stay inside the wall.
-        Windows(b, w, d, [5.5f, 13.4f], 3, 2, Palette.Glass, skip: (face, floor, col) => face == 0 && floor == 0 && col == 1);
+        Windows(building, [5.5f, 13.4f], 3, 2, Palette.Glass, skip: (face, floor, col) => face == 0 && floor == 0 && col == 1);
         FrontDoor(b, d, Palette.Green);
-        return b.Build(name);
+        return building.Build(name);
     }
 
     /// <summary>A mint-green building with balconies and a shop with a striped awning, 5 floors, 34 × 30, 52 tall.</summary>
     public static Mesh Shops(string name)
     {
-        var b = new MeshBuilder();
         const float w = 34, d = 30, h = 52;
+        var building = new Walls(w, h, d, BodyBevel);
+        var b = building.Core;
         Body(b, w, h, d, Color.Hex(0x5ED6A8));
         var floors = new[] { 5f, 15f, 25f, 35f, 45f };
-        Windows(b, w, d, floors, 3, 3, Palette.Glass, skip: (face, floor, _) => face == 0 && floor == 0);
+        Windows(building, floors, 3, 3, Palette.Glass, skip: (face, floor, _) => face == 0 && floor == 0);
         // the shop window and its awning
         b.Add(Shapes.Box(22, 7, 0.5f).At(0, 4.5f, d / 2 + 0.2f), Palette.Glass);
         for (var i = 0; i < 8; i++)
@@ -78,12 +82,14 @@ public static class BuildingModels
             b.Add(Shapes.Box(9, 2.6f, 0.4f).At(x, y - 1.9f, d / 2 + 3.0f), Palette.White);
         }
         FrontDoor(b, d, Palette.Purple, x: 13.5f);
-        return b.Build(name);
+        return building.Build(name);
     }
+
+    private const float BodyBevel = 1.2f;
 
     private static void Body(MeshBuilder b, float w, float h, float d, Color wall)
     {
-        b.Add(Shapes.BevelBox(w, h, d, 1.2f).At(0, h / 2, 0), wall);
+        b.Add(Shapes.BevelBox(w, h, d, BodyBevel).At(0, h / 2, 0), wall);
         b.Add(Shapes.BevelBox(w + 1.2f, 1.6f, d + 1.2f, 0.4f).At(0, h + 0.8f, 0), Palette.White);
     }
 
@@ -98,9 +104,10 @@ public static class BuildingModels
     /// A window with a white sill at every floor height and column on the four faces (face 0 is the
     /// front, +z; then +x, -z, -x). <paramref name="skip"/> leaves room for doors and shop fronts.
     /// </summary>
-    private static void Windows(MeshBuilder b, float w, float d, float[] floorBottoms, int frontColumns, int sideColumns, Color glass,
+    private static void Windows(Walls walls, float[] floorBottoms, int frontColumns, int sideColumns, Color glass,
         Func<int, int, int, bool> skip)
     {
+        float w = walls.Width, d = walls.Depth;
         // The pane's back lies in the wall and its bottom in the sill; the sill's back lies in the wall.
         var pane = Shapes.Box(4.8f, 5.6f, 0.5f).WithoutFacesLooking(-Vector3.UnitZ, -Vector3.UnitY);
         var sill = Shapes.Box(6.0f, 0.6f, 1.2f).WithoutFacesLooking(-Vector3.UnitZ);
@@ -116,9 +123,42 @@ public static class BuildingModels
                 if (skip(face, floor, col)) continue;
                 var x = -along / 2 + along * (col + 0.5f) / columns;
                 var y = floorBottoms[floor];
-                b.Add(pane.At(x, y + 2.8f, across / 2 + 0.15f).Transformed(turn), glass);
-                b.Add(sill.At(x, y - 0.2f, across / 2 + 0.4f).Transformed(turn), Palette.White);
+                walls.Detail[face].Add(pane.At(x, y + 2.8f, across / 2 + 0.15f).Transformed(turn), glass);
+                walls.Detail[face].Add(sill.At(x, y - 0.2f, across / 2 + 0.4f).Transformed(turn), Palette.White);
             }
+        }
+    }
+
+    /// <summary>
+    /// A building's block (its walls, roof and doors: <see cref="Core"/>) and the windows of each of its
+    /// four walls (<see cref="Detail"/>, face 0 the front, +z; then +x, -z, -x), kept apart as well as
+    /// together, so that a renderer can leave out the windows of the walls turned away from the eye.
+    /// </summary>
+    private sealed class Walls(float width, float height, float depth, float bevel)
+    {
+        public float Width => width;
+        public float Depth => depth;
+        public MeshBuilder Core { get; } = new();
+        public MeshBuilder[] Detail { get; } = [new(), new(), new(), new()];
+
+        public Mesh Build(string name)
+        {
+            var whole = new MeshBuilder().AddAll(Core);
+            var details = new List<FaceDetail>();
+            for (var face = 0; face < 4; face++)
+            {
+                if (Detail[face].TriangleCount == 0) continue;
+                whole.AddAll(Detail[face]);
+                var turn = Matrix4x4.CreateRotationY(face * MathF.PI / 2);
+                var outward = Vector3.TransformNormal(Vector3.UnitZ, turn);
+                var along = Vector3.TransformNormal(Vector3.UnitX, turn);
+                var across = face % 2 == 0 ? depth : width;
+                var alongSize = face % 2 == 0 ? width : depth;
+                // the flat part of the wall, inside its bevelled edges
+                var flat = new Vector2(alongSize / 2 - bevel, height / 2 - bevel);
+                details.Add(new FaceDetail(Detail[face].Build($"{name}.{face}"), outward * (across / 2) + new Vector3(0, height / 2, 0), outward, along, flat));
+            }
+            return whole.Build(name, parts: new MeshParts(Core.Build(name + ".core"), details));
         }
     }
 }

@@ -28,6 +28,15 @@ public sealed class MeshBuilder
         return this;
     }
 
+    /// <summary>Adds every triangle gathered by another builder.</summary>
+    public MeshBuilder AddAll(MeshBuilder other)
+    {
+        for (var i = 0; i < other._indices.Count; i += 3)
+            Triangle(other._positions[other._indices[i]], other._positions[other._indices[i + 1]], other._positions[other._indices[i + 2]],
+                other._colors[other._indices[i]]);
+        return this;
+    }
+
     /// <summary>Adds a part and its mirror image across the x = 0 plane (left and right wheels, lights, doors).</summary>
     public MeshBuilder AddMirroredX(Shape shape, Color color)
     {
@@ -52,8 +61,9 @@ public sealed class MeshBuilder
     }
 
     /// <param name="holdsWriting">The mesh is writing, drawn so that it reads also in a mirrored picture.</param>
-    public Mesh Build(string name, bool holdsWriting = false) =>
-        new(name, _positions.ToArray(), _colors.ToArray(), _indices.ToArray()) { HoldsWriting = holdsWriting };
+    /// <param name="parts">The same triangles in parts (a block and the details on its faces), for a renderer that leaves out what is hidden.</param>
+    public Mesh Build(string name, bool holdsWriting = false, MeshParts? parts = null) =>
+        new(name, _positions.ToArray(), _colors.ToArray(), _indices.ToArray()) { HoldsWriting = holdsWriting, Parts = parts };
 
     private int Corner(Vector3 position, Color color)
     {
