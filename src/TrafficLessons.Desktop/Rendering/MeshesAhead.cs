@@ -35,10 +35,14 @@ internal sealed class MeshesAhead
     }
 
     /// <summary>Uploads everything left at once (benches that measure steady frames from the start).</summary>
-    public void Finish(World world, GpuMeshCache meshes, long frame)
+    /// <param name="wholesToo">Also a mesh made in parts as one whole (for a bench's plain program, which draws it so).</param>
+    public void Finish(World world, GpuMeshCache meshes, long frame, bool wholesToo = false)
     {
         if (!ReferenceEquals(_library, world.Assets)) Step(world, meshes, frame);
         while (_next < _names.Length)
             if (world.Assets.Mesh(_names[_next++]) is { } mesh) meshes.Keep(mesh, frame);
+        if (!wholesToo) return;
+        foreach (var name in _names)
+            if (world.Assets.Mesh(name) is { Parts: not null } mesh) meshes.Get(mesh, frame).KeptForRun = true;
     }
 }

@@ -47,7 +47,7 @@ public sealed class SceneRenderer : IDisposable
     public bool AllMeshesAhead => _ahead.IsDone;
 
     /// <summary>Uploads at once what is left of the meshes ahead of need (benches measuring from the first frame).</summary>
-    public void UploadAllMeshes(World world) => _ahead.Finish(world, _meshes, _frame);
+    public void UploadAllMeshes(World world) => _ahead.Finish(world, _meshes, _frame, wholesToo: _meshPass.ListsWholeMeshes);
     internal GpuMeshCache Meshes => _meshes;
     internal MeshPass MeshPass => _meshPass;
     /// <summary>The window rectangles that the last frame's opaque panels hid from the scene.</summary>

@@ -111,6 +111,7 @@ internal static class MeshGeometry
         return crossings % 2 == 1;
     }
 
+    /// <summary>For each welded corner, the connected piece it belongs to.</summary>
     private static int[] Pieces(Mesh mesh, int[] ids)
     {
         var parent = Enumerable.Range(0, ids.Max() + 1).ToArray();
@@ -129,14 +130,7 @@ internal static class MeshGeometry
     public static List<float> PieceVolumes(Mesh mesh)
     {
         var ids = Weld(mesh);
-        var parent = Enumerable.Range(0, ids.Max() + 1).ToArray();
-        int Find(int i) => parent[i] == i ? i : parent[i] = Find(parent[i]);
-        for (var t = 0; t < mesh.Indices.Length; t += 3)
-        {
-            var a = Find(ids[mesh.Indices[t]]);
-            parent[Find(ids[mesh.Indices[t + 1]])] = a;
-            parent[Find(ids[mesh.Indices[t + 2]])] = a;
-        }
+        var piece = Pieces(mesh, ids);
         var volumes = new Dictionary<int, double>();
         var origin = mesh.Bounds.Center;
         for (var t = 0; t < mesh.Indices.Length; t += 3)
@@ -144,8 +138,8 @@ internal static class MeshGeometry
             var a = mesh.Positions[mesh.Indices[t]] - origin;
             var b = mesh.Positions[mesh.Indices[t + 1]] - origin;
             var c = mesh.Positions[mesh.Indices[t + 2]] - origin;
-            var piece = Find(ids[mesh.Indices[t]]);
-            volumes[piece] = volumes.GetValueOrDefault(piece) + Vector3.Dot(a, Vector3.Cross(b, c)) / 6.0;
+            var of = piece[ids[mesh.Indices[t]]];
+            volumes[of] = volumes.GetValueOrDefault(of) + Vector3.Dot(a, Vector3.Cross(b, c)) / 6.0;
         }
         return volumes.Values.Select(v => (float)v).ToList();
     }
