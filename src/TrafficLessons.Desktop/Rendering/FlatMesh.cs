@@ -50,6 +50,27 @@ internal sealed class FlatMesh
         return flat;
     }
 
+    /// <summary>Several laid-out meshes as one, in the order given; null when the corners would not fit 16-bit indices.</summary>
+    public static FlatMesh? Join(IReadOnlyList<FlatMesh> parts)
+    {
+        var joined = new FlatMesh();
+        var indices = new List<ushort>();
+        foreach (var part in parts)
+        {
+            int first = joined._positions.Count;
+            if (first + part._positions.Count > MaxCorners) return null;
+            joined._positions.AddRange(part._positions);
+            joined._normals.AddRange(part._normals);
+            joined._colors.AddRange(part._colors);
+            foreach (var index in part.Indices) indices.Add((ushort)(first + index));
+        }
+        joined.Indices = indices.ToArray();
+        return joined;
+    }
+
+    /// <summary>The box around the corners.</summary>
+    public Engine.BoxBounds Bounds() => Engine.BoxBounds.Of(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_positions));
+
     public void CopyTo(Span<Vector3> vertices, Span<Vector3> normals, Span<Raylib_cs.Color> colors, Span<ushort> indices)
     {
         for (int i = 0; i < _positions.Count; i++)

@@ -37,7 +37,18 @@ internal sealed unsafe class GpuMesh : IDisposable
         bool translucent = FlatMesh.HasSeeThroughCorner(source);
         int triangles = source.TriangleCount;
         if (triangles == 0) return new GpuMesh(default, false, translucent, source.Bounds);
-        var flat = FlatMeshesAhead.Take(source) ?? FlatMesh.Of(source) ?? throw new ArgumentException($"mesh \"{source.Name}\" has more corners than {FlatMesh.MaxCorners}", nameof(source));
+        return Upload(LaidOut(source), translucent, source.Bounds);
+    }
+
+    /// <summary>The mesh laid out for flat shading (the layout made ahead, if there is one).</summary>
+    public static FlatMesh LaidOut(Engine.Mesh source) =>
+        FlatMeshesAhead.Take(source) ?? FlatMesh.Of(source) ?? throw new ArgumentException($"mesh \"{source.Name}\" has more corners than {FlatMesh.MaxCorners}", nameof(source));
+
+    /// <summary>A mesh already laid out (several joined into one, say), with the box around it.</summary>
+    public static GpuMesh Upload(FlatMesh flat, bool translucent, Engine.BoxBounds bounds)
+    {
+        int triangles = flat.Indices.Length / 3;
+        if (triangles == 0) return new GpuMesh(default, false, translucent, bounds);
         var mesh = new Raylib_cs.Mesh(flat.CornerCount, triangles);
         mesh.AllocVertices();
         mesh.AllocNormals();
@@ -46,7 +57,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         flat.CopyTo(mesh.VerticesAs<Vector3>(), mesh.NormalsAs<Vector3>(), mesh.ColorsAs<Raylib_cs.Color>(), mesh.IndicesAs<ushort>());
         Raylib.UploadMesh(ref mesh, false);
         ForgetMainMemoryCopy(ref mesh);
-        return new GpuMesh(mesh, true, translucent, source.Bounds);
+        return new GpuMesh(mesh, true, translucent, bounds);
     }
 
     /// <summary>

@@ -69,6 +69,9 @@ internal sealed class MeshPass
     private readonly Queue _wholes = new(256);
 
     public int DrawnLastFrame { get; private set; }
+    /// <summary>Details of meshes made in parts (walls of windows) drawn in the last frame.</summary>
+    internal int DetailsDrawnLastFrame { get; private set; }
+    private int _detailsDrawn;
 
     /// <summary>This frame's picture is mirrored left-right (the left side of traffic).</summary>
     private bool _mirrored;
@@ -93,6 +96,7 @@ internal sealed class MeshPass
         _solid.Clear();
         _translucent.Clear();
         _wholes.Clear();
+        _detailsDrawn = 0;
         var view = new View(eye, frustum, screen, panels, hazeStart);
 
         int drawn = 0;
@@ -138,6 +142,7 @@ internal sealed class MeshPass
         _solid.Sort();
         _translucent.Sort();
         DrawnLastFrame = drawn;
+        DetailsDrawnLastFrame = _detailsDrawn;
     }
 
     /// <summary>What culling needs of this frame's view.</summary>
@@ -168,12 +173,10 @@ internal sealed class MeshPass
         return true;
     }
 
-    /// <summary>A mesh in view drawn as its core and the details of its faces that the eye may see; the number of parts queued.</summary>
+    /// <summary>A mesh in view drawn as its core and the details of its faces that the eye may see, joined in one mesh; 1 when queued.</summary>
     private int QueueParts(ref Queued entry, Engine.Mesh mesh, MeshParts parts, in Matrix4x4 gameWorld, float scale, bool seeThrough, in View view,
         long frame, GpuMeshCache meshes)
     {
-        var core = meshes.Get(parts.Core, frame);
-        for (int d = 0; d < parts.Details.Count; d++) meshes.Get(parts.Details[d].Mesh, frame);
         var center = Handedness.ToRaylib(Vector3.Transform(mesh.Bounds.Center, gameWorld));
         if (!view.Shows(center, mesh.Bounds.Size.Length() / 2 * scale)) return 0;
         if (ListsWholeMeshes)
@@ -183,20 +186,18 @@ internal sealed class MeshPass
             whole.Translucent = whole.Mesh.IsTranslucent || seeThrough;
             _wholes.Add(whole, 0);
         }
-        entry.IsPart = true;
-        int queued = 0;
-        if (core.IsDrawable && TryQueue(ref entry, core, gameWorld, scale, seeThrough, view)) queued++;
-        if (!Matrix4x4.Invert(gameWorld, out var toLocal)) return queued;
-        // The eye in the mesh's own space (raylib's space and the game's differ by a mirror in z, its own inverse).
-        var eye = Vector3.Transform(Handedness.ToRaylib(view.Eye), toLocal);
-        for (int d = 0; d < parts.Details.Count; d++)
+        int shown = (1 << parts.Details.Count) - 1;
+        if (Matrix4x4.Invert(gameWorld, out var toLocal))
         {
-            var detail = parts.Details[d];
-            if (!detail.MayBeSeenFrom(eye)) continue;
-            var gpu = meshes.Get(detail.Mesh, frame);
-            if (gpu.IsDrawable && TryQueue(ref entry, gpu, gameWorld, scale, seeThrough, view)) queued++;
+            // The eye in the mesh's own space (raylib's space and the game's differ by a mirror in z, its own inverse).
+            var eye = Vector3.Transform(Handedness.ToRaylib(view.Eye), toLocal);
+            for (int d = 0; d < parts.Details.Count; d++)
+                if (!parts.Details[d].MayBeSeenFrom(eye)) shown &= ~(1 << d);
         }
-        return queued;
+        entry.IsPart = true;
+        if (!TryQueue(ref entry, meshes.Get(parts, shown, frame), gameWorld, scale, seeThrough, view)) return 0;
+        _detailsDrawn += System.Numerics.BitOperations.PopCount((uint)shown);
+        return 1;
     }
 
     /// <summary>The solid meshes gathered, nearest first.</summary>

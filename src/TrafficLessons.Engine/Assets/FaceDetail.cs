@@ -65,5 +65,22 @@ public sealed class FaceDetail
     }
 }
 
-/// <summary>A mesh's triangles in parts: the core, always drawn, and the details of its faces, drawn where they may be seen.</summary>
-public sealed record MeshParts(Mesh Core, IReadOnlyList<FaceDetail> Details);
+/// <summary>
+/// A mesh's triangles in parts: the core, always drawn, and the details of its faces, drawn where they
+/// may be seen. At most <see cref="MostDetails"/> details, so that a renderer can keep the core with each
+/// choice of details as one mesh (one draw, whichever walls show).
+/// </summary>
+public sealed record MeshParts
+{
+    public const int MostDetails = 4;
+
+    public MeshParts(Mesh core, IReadOnlyList<FaceDetail> details)
+    {
+        if (details.Count > MostDetails) throw new ArgumentException($"at most {MostDetails} details", nameof(details));
+        Core = core;
+        Details = details;
+    }
+
+    public Mesh Core { get; }
+    public IReadOnlyList<FaceDetail> Details { get; }
+}

@@ -23,18 +23,18 @@ public sealed class WallsTurnedAwayTests
 
     public static TheoryData<string, Vector3, int> Eyes => new()
     {
-        // where the eye is, and how many parts (block and walls of windows) are drawn; the tower is 30 × 72 × 30, its front towards +z
-        { "in front", new Vector3(0, 5, 120), 4 },
-        { "aslant in front", new Vector3(-90, 8, 90), 3 },
-        { "behind", new Vector3(20, 5, -140), 4 },
-        { "grazing along the front wall", new Vector3(260, 3, 14), 4 },
-        { "far down the street", new Vector3(-600, 5, 70), 4 },
-        { "high above: the top windows of every wall may show past the roof's edge", new Vector3(40, 260, 60), 5 },
+        // where the eye is, and how many of the four walls' windows are drawn; the tower is 30 × 72 × 30, its front towards +z
+        { "in front", new Vector3(0, 5, 120), 3 },
+        { "aslant in front", new Vector3(-90, 8, 90), 2 },
+        { "behind", new Vector3(20, 5, -140), 3 },
+        { "grazing along the front wall", new Vector3(260, 3, 14), 3 },
+        { "far down the street", new Vector3(-600, 5, 70), 3 },
+        { "high above: the top windows of every wall may show past the roof's edge", new Vector3(40, 260, 60), 4 },
     };
 
     [SkippableTheory]
     [MemberData(nameof(Eyes))]
-    public void TheBuildingLooksTheSameWithTheHiddenWindowsLeftOut(string where, Vector3 eye, int partsDrawn)
+    public void TheBuildingLooksTheSameWithTheHiddenWindowsLeftOut(string where, Vector3 eye, int wallsDrawn)
     {
         Skip.If(_window.Unavailable is not null, _window.Unavailable);
         var (whole, inParts, drawn) = _window.Run(() =>
@@ -52,14 +52,14 @@ public sealed class WallsTurnedAwayTests
             var whole = Screen.Capture(Street(), renderer, 2);
             renderer.MeshPass.LeavesOutHiddenDetail = true;
             var inParts = Screen.Capture(Street(), renderer, 2);
-            return (whole, inParts, renderer.MeshesDrawn);
+            return (whole, inParts, renderer.MeshPass.DetailsDrawnLastFrame);
         });
         int differing = 0;
         for (int y = 0; y < whole.Height; y++)
             for (int x = 0; x < whole.Width; x++)
                 if (Screen.Distance(whole.At(x, y), inParts.At(x, y)) > 0) differing++;
         Assert.True(differing <= EdgePixels, $"{where}: {differing} pixels differ from the whole building's picture");
-        Assert.Equal(partsDrawn, drawn);
+        Assert.Equal(wallsDrawn, drawn);
     }
 
     private static void LookingAt(World world, Vector3 eye, Vector3 target)
