@@ -10,7 +10,7 @@ namespace TrafficLessons.Desktop.Rendering;
 /// pixels are rejected before they are shaded), then (after the sky) see-through ones farthest first
 /// without writing depth. The holder's mesh and material are read every frame, so swapping either at
 /// run time (a car body, a stop-sign face) shows at once. Words printed on faces are handed to the
-/// world texts.
+/// world texts. A building is drawn without the windows of the walls its block hides from the eye.
 /// </summary>
 internal sealed class MeshPass
 {
@@ -77,8 +77,8 @@ internal sealed class MeshPass
     private bool _mirrored;
 
     /// <summary>
-    /// A mesh made in parts (a building's block and the windows of each wall) is drawn as its parts,
-    /// leaving out the details the eye cannot see. Off: drawn whole (tests and benches comparing).
+    /// A mesh made in parts (a building's block and the windows of each wall) is drawn as its block
+    /// joined with only the details the eye may see. Off: drawn whole (tests and benches comparing).
     /// </summary>
     internal bool LeavesOutHiddenDetail { get; set; } = true;
     /// <summary>Also lists each mesh drawn in parts as the whole mesh (for a bench's plain program, which draws it so).</summary>
