@@ -53,12 +53,13 @@ internal sealed class GpuMeshCache : IDisposable
         var details = parts.Details.Select(d => GpuMesh.LaidOut(d.Mesh)).ToArray();
         var seeThrough = parts.Details.Select(d => FlatMesh.HasSeeThroughCorner(d.Mesh)).ToArray();
         var every = new GpuMesh[1 << details.Length];
+        bool coreSeeThrough = FlatMesh.HasSeeThroughCorner(parts.Core);
         var chosen = new List<FlatMesh>(details.Length + 1);
         for (int shown = 0; shown < every.Length; shown++)
         {
             chosen.Clear();
             chosen.Add(core);
-            bool translucent = FlatMesh.HasSeeThroughCorner(parts.Core);
+            bool translucent = coreSeeThrough;
             for (int d = 0; d < details.Length; d++)
             {
                 if ((shown & (1 << d)) == 0) continue;

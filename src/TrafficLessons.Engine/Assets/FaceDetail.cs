@@ -70,7 +70,7 @@ public sealed class FaceDetail
 /// may be seen. At most <see cref="MostDetails"/> details, so that a renderer can keep the core with each
 /// choice of details as one mesh (one draw, whichever walls show).
 /// </summary>
-public sealed record MeshParts
+public sealed class MeshParts
 {
     public const int MostDetails = 4;
 
